@@ -1,0 +1,47 @@
+using Velmora.Engine.Nodes;
+
+namespace Velmora.Engine.Scenes;
+
+/// <summary>
+/// Scenes registered by name. <see cref="LoadSceneAsync"/> asks for a change; the swap happens at the end of
+/// the current frame. Nodes under <see cref="PersistentRoot"/> survive every scene change.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, Func<Scene>> _factories = new(StringComparer.Ordinal);
+    private string? _pending;
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Canvas-space root for nodes marked to survive scene loads (drawn after the active scene).</summary>
+    public Node PersistentRoot { get; } = new("Persistent");
+
+    public event Action<Scene>? SceneLoaded;
+
+    public void Register(string name, Func<Scene> factory) => _factories[name] = factory;
+
+    public bool IsRegistered(string name) => _factories.ContainsKey(name);
+
+    public void LoadSceneAsync(string name)
+    {
+        if (!_factories.ContainsKey(name)) throw new ArgumentException($"No scene is registered as '{name}'.", nameof(name));
+        _pending = name;
+    }
+
+    /// <summary>Performs a requested change; the host calls this at the end of each frame.</summary>
+    public void ApplyPendingLoad()
+    {
+        if (_pending is null) return;
+        var name = _pending;
+        _pending = null;
+        if (ActiveScene is not null)
+        {
+            ActiveScene.World.Destroy();
+            ActiveScene.Canvas.Destroy();
+        }
+        var scene = _factories[name]();
+        ActiveScene = scene;
+        scene.Build();
+        SceneLoaded?.Invoke(scene);
+    }
+}

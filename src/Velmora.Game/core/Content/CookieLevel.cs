@@ -1,0 +1,18 @@
+namespace Velmora.Game.Core.Content;
+
+/// <summary>A letter-swipe crossword level.</summary>
+public sealed class CookieLevel
+{
+    public string? LevelId { get; set; }
+    public int LevelNumber { get; set; }
+    /// <summary>Letters of the ring; a letter a word needs twice is listed twice.</summary>
+    public List<char>? Letters { get; set; }
+    public List<string>? Answers { get; set; }
+    public List<string>? KeyAnswers { get; set; }
+    public List<string>? DummyAnswers { get; set; }
+    /// <summary>Per answer: its cell numbers joined by ",", first letter first.</summary>
+    public List<string>? AnswersCellNumbers { get; set; }
+    public List<string>? KeyAnswersCellNumbers { get; set; }
+    /// <summary>Six rows without the half-cell shift instead of five.</summary>
+    public bool IsConnected { get; set; }
+}
