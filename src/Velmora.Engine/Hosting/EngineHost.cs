@@ -1,3 +1,4 @@
+using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
@@ -18,6 +19,8 @@ public sealed class EngineHost
     public SceneManager Scenes { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
+
+    public InputRouter Input { get; } = new();
 
     /// <summary>One frame: worker results, fixed steps, updates, then removal of destroyed nodes and any scene change.</summary>
     public void Step(float deltaSeconds)
