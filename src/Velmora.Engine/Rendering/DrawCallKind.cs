@@ -1,0 +1,3 @@
+namespace Velmora.Engine.Rendering;
+
+public enum DrawCallKind { Texture, Triangles, Shape, Text }

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Velmora.Engine.Rendering;
+
+/// <summary>Measures shaped text with real font metrics, without a GPU.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Advance width and line height of <paramref name="visual"/> at <paramref name="sizePx"/>.</summary>
+    Vector2 Measure(string visual, float sizePx, FontWeight weight);
+}

@@ -1,0 +1,66 @@
+using Velmora.Engine.Nodes;
+
+namespace Velmora.Engine.Rendering;
+
+/// <summary>
+/// A picture held in memory as rows of RGBA bytes (straight alpha, top row first). Code-made shapes and
+/// decoded PNG files are pixel images; the renderer uploads one to the GPU the first time it is drawn and again
+/// after <see cref="MarkChanged"/>. Works without a GPU, so headless scenes use the same pictures.
+/// </summary>
+public sealed class PixelImage : ITexture
+{
+    public PixelImage(int width, int height)
+        : this(width, height, new byte[checked(width * height * 4)]) { }
+
+    /// <summary>Wraps <paramref name="rgba"/> (width × height × 4 bytes) without copying it.</summary>
+    public PixelImage(int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Image size {width}×{height} must be positive.");
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"Expected {width * height * 4} bytes for {width}×{height} RGBA, got {rgba.Length}.", nameof(rgba));
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The pixels, 4 bytes each (R, G, B, A), row by row from the top.</summary>
+    public byte[] Rgba { get; }
+
+    /// <summary>Grows each time the pixels are changed after upload; the renderer re-uploads when it differs.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The renderer's own upload of this image (opaque to everything else).</summary>
+    internal object? DeviceTexture { get; set; }
+
+    internal int DeviceVersion { get; set; }
+
+    public void MarkChanged() => Version++;
+
+    public Rgba GetPixel(int x, int y)
+    {
+        int i = Index(x, y);
+        return new Rgba(Rgba[i] / 255f, Rgba[i + 1] / 255f, Rgba[i + 2] / 255f, Rgba[i + 3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Rgba color)
+    {
+        int i = Index(x, y);
+        Rgba[i] = ToByte(color.R);
+        Rgba[i + 1] = ToByte(color.G);
+        Rgba[i + 2] = ToByte(color.B);
+        Rgba[i + 3] = ToByte(color.A);
+    }
+
+    private int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {Width}×{Height} image.");
+        return (y * Width + x) * 4;
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}
