@@ -1,0 +1,7 @@
+namespace Velmora.Game.Core;
+
+/// <summary>Persian texts the core shows the player.</summary>
+public static class CoreStrings
+{
+    public const string ProfileUnreadable = "اطلاعات ذخیره‌شده‌ی بازی خوانده نشد. نسخه‌ای از آن نگه داشته شد و بازی از نو شروع شد.";
+}

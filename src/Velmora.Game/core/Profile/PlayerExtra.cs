@@ -1,0 +1,19 @@
+namespace Velmora.Game.Core.Profile;
+
+/// <summary>The second profile record, stored as JSON under the preference "playerExtra".</summary>
+public sealed class PlayerExtra
+{
+    public List<string>? JellyModeFaCompletedLevels { get; set; }
+    public List<string>? JellyModeEnCompletedLevels { get; set; }
+    public EnumHelpers.Lang JellyModeLang { get; set; }
+    public int Energy { get; set; }
+    public string? ReferralCode { get; set; }
+    public string? UserToken { get; set; }
+
+    /// <summary>The record made when none is stored yet.</summary>
+    public static PlayerExtra CreateNew() => new()
+    {
+        JellyModeFaCompletedLevels = [],
+        JellyModeEnCompletedLevels = [],
+    };
+}
