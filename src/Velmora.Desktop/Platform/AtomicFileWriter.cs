@@ -1,0 +1,53 @@
+namespace Velmora.Desktop.Platform;
+
+/// <summary>
+/// Replaces a file so that a reader only ever sees the old content or the new content, never a mix:
+/// the bytes go to a temporary file in the same folder, are forced to disk, and the temporary file is
+/// renamed over the target. A failure leaves the target as it was and removes the temporary file.
+/// </summary>
+internal class AtomicFileWriter
+{
+    /// <summary>Permissions of newly written files: owner read and write only.</summary>
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Writes <paramref name="content"/> to <paramref name="path"/>; returns null on success or a description of the failure.</summary>
+    public string? TryReplace(string path, ReadOnlySpan<byte> content)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            // the mode is set when the file is created, so the content is never readable by others, not even briefly
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly;
+            using (var stream = new FileStream(temp, options))
+            {
+                WriteContent(stream, content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDelete(temp);
+            return e.Message;
+        }
+    }
+
+    /// <summary>Writes the bytes into the temporary file; the step where a full disk shows up.</summary>
+    protected virtual void WriteContent(Stream stream, ReadOnlySpan<byte> content) => stream.Write(content);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a leftover temporary file is harmless: it is never read
+        }
+    }
+}

@@ -1,0 +1,210 @@
+using System.Text.Json;
+using Velmora.Engine.Preferences;
+
+namespace Velmora.Desktop.Platform;
+
+/// <summary>
+/// The preferences store on the desktop: every value lives in memory and the whole set is kept in one
+/// JSON file, <c>preferences.json</c>, in the data directory. Changes only mark the store dirty;
+/// <see cref="Flush"/> writes the file atomically, so a burst of changes in one frame costs one write and a
+/// crash or a full disk leaves the last good file in place. A file that cannot be read at start is moved
+/// aside (never deleted) and <see cref="LoadProblem"/> says so. Used on the main thread only.
+/// </summary>
+public sealed class JsonFilePreferencesStore : IPreferencesStore
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly AtomicFileWriter _writer;
+    private readonly TimeProvider _time;
+    private bool _dirty;
+    private bool _changedSinceFailure;
+
+    // set when an unreadable file could not be moved aside: overwriting it would destroy the player's data
+    private bool _mustNotOverwrite;
+
+    public JsonFilePreferencesStore(string dataDirectory, TimeProvider? time = null)
+        : this(dataDirectory, time ?? TimeProvider.System, new AtomicFileWriter())
+    {
+    }
+
+    internal JsonFilePreferencesStore(string dataDirectory, TimeProvider time, AtomicFileWriter writer)
+    {
+        _time = time;
+        _writer = writer;
+        FilePath = Path.Combine(dataDirectory, FileName);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>A Persian message for a toast when the stored file could not be read at start; null when all went well.</summary>
+    public string? LoadProblem { get; private set; }
+
+    /// <summary>Where the unreadable file was moved or copied to, when that happened.</summary>
+    public string? CorruptFileBackupPath { get; private set; }
+
+    /// <summary>Why the last write failed; null after a successful write.</summary>
+    public string? LastWriteError { get; private set; }
+
+    /// <summary>True while memory holds changes the file does not have yet.</summary>
+    public bool HasUnsavedChanges => _dirty;
+
+    /// <summary>Raised with the reason each time a write fails; the previous file stays as it was.</summary>
+    public event Action<string>? WriteFailed;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PreferenceKind.String, out var value) ? value.Text! : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Int, out var value) ? value.Integer : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, PreferenceKind.Float, out var value) ? value.Real : defaultValue;
+
+    public bool GetBool(string key, bool defaultValue = false) =>
+        TryGet(key, PreferenceKind.Bool, out var value) ? value.Flag : defaultValue;
+
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetBool(string key, bool value) => Set(key, PreferenceValue.Of(value));
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            MarkChanged();
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+            return;
+        _values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>
+    /// Writes pending changes. After a failed write the store waits for the next change before trying again,
+    /// so a full disk is not hammered every frame; <see cref="TrySave"/> retries at once.
+    /// </summary>
+    public void Flush()
+    {
+        if (_dirty && (LastWriteError is null || _changedSinceFailure))
+            TrySave();
+    }
+
+    /// <summary>Writes pending changes now (for example on exit); false when the write failed.</summary>
+    public bool TrySave()
+    {
+        if (!_dirty)
+            return true;
+
+        string? error = _mustNotOverwrite
+            ? "the unreadable preferences file could not be moved aside, so it is not overwritten"
+            : _writer.TryReplace(FilePath, PreferencesFileFormat.Write(_values));
+        LastWriteError = error;
+        _changedSinceFailure = false;
+        if (error is null)
+        {
+            _dirty = false;
+            return true;
+        }
+        WriteFailed?.Invoke(error);
+        return false;
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
+        _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Set(string key, PreferenceValue value)
+    {
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        _values[key] = value;
+        MarkChanged();
+    }
+
+    private void MarkChanged()
+    {
+        _dirty = true;
+        _changedSinceFailure = true;
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(FilePath))
+                return;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside(copy: false);
+            return;
+        }
+
+        // an empty file holds nothing to lose, but it is still kept in case it tells how it came about
+        if (bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+        {
+            SetAside(copy: false);
+            return;
+        }
+
+        Dictionary<string, PreferenceValue> stored;
+        int skipped;
+        try
+        {
+            stored = PreferencesFileFormat.Read(bytes, out skipped);
+        }
+        catch (JsonException)
+        {
+            SetAside(copy: false);
+            return;
+        }
+
+        foreach (var (key, value) in stored)
+            _values[key] = value;
+        if (skipped > 0)
+        {
+            // keep the readable values, keep the original file for reference, and write the clean set at the next flush
+            SetAside(copy: true);
+            MarkChanged();
+        }
+    }
+
+    private void SetAside(bool copy)
+    {
+        string backup = BackupPath();
+        try
+        {
+            if (copy)
+                File.Copy(FilePath, backup);
+            else
+                File.Move(FilePath, backup);
+            CorruptFileBackupPath = backup;
+            LoadProblem = copy ? PlatformStrings.PreferencesPartlyUnreadable : PlatformStrings.PreferencesCorrupt;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _mustNotOverwrite = !copy;
+            LoadProblem = copy ? PlatformStrings.PreferencesPartlyUnreadable : PlatformStrings.PreferencesNotSaved;
+        }
+    }
+
+    private string BackupPath()
+    {
+        string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string candidate = $"{FilePath}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(candidate); n++)
+            candidate = $"{FilePath}.corrupt-{stamp}-{n}";
+        return candidate;
+    }
+}
