@@ -48,7 +48,7 @@ public sealed partial class GameManager(GameServices services) : Component
 
     protected override void Awake()
     {
-        Services.ScreenWakeLock.KeepScreenOn();
+        Services.ScreenSleepBlocker?.KeepAwake();
         if (instance is not null && !ReferenceEquals(instance, this))
         {
             Node.Destroy();
@@ -63,8 +63,8 @@ public sealed partial class GameManager(GameServices services) : Component
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
-        Services.PushNotifications.Initialize(oneSignalAppId, static _ => { });
-        Services.InstallAttribution.Initialize(Services.Settings.AttributionAppId, logging: false);
+        Services.PushNotifications?.Initialize(oneSignalAppId);
+        Services.InstallAttribution?.Initialize(Services.Settings.AttributionAppId);
     }
 
     protected override void Update(float deltaSeconds)

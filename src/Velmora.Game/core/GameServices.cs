@@ -3,7 +3,6 @@ using Velmora.Engine.Preferences;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Content;
-using Velmora.Game.Core.Platform;
 using Velmora.Game.Device;
 using Velmora.Game.Web;
 
@@ -25,8 +24,9 @@ public sealed class GameServices
     public Random Random { get; init; } = Random.Shared;
     /// <summary>The local clock: first-run stamps and new profiles.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
-    public IScreenWakeLock ScreenWakeLock { get; init; } = new NoPlatformServices();
-    public IPushNotificationService PushNotifications { get; init; } = new NoPlatformServices();
-    public IInstallAttributionService InstallAttribution { get; init; } = new NoPlatformServices();
+    /// <summary>Platform services a host may lack; a missing one is simply not started.</summary>
+    public IScreenSleepBlocker? ScreenSleepBlocker { get; init; }
+    public IPushNotificationService? PushNotifications { get; init; }
+    public IInstallAttribution? InstallAttribution { get; init; }
     public GameSettings Settings { get; init; } = new();
 }

@@ -1,4 +1,4 @@
-namespace Velmora.Game.Core.Platform;
+namespace Velmora.Game.Core;
 
 /// <summary>Values the build or the host configures rather than the code.</summary>
 public sealed class GameSettings
