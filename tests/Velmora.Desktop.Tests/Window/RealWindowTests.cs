@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace Velmora.Desktop.Tests.Window;
+
+/// <summary>
+/// Starts the real desktop app in a real window (under Xvfb when there is no display), lets it take its own
+/// screenshot and checks that the picture is a drawn frame, not a blank or black one.
+/// </summary>
+public sealed class RealWindowTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("velmora-window-").FullName;
+
+    [Theory]
+    [InlineData("splash", 0.8)]
+    [InlineData("menu", 4.0)]
+    public void The_window_shows_a_drawn_frame(string name, double afterSeconds)
+    {
+        string shot = Path.Combine(_dataDir, name + ".png");
+
+        var run = RunGame("--data-dir", _dataDir, "--screenshot", shot, "--after", afterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        var image = LoadPng(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) > 64, "the frame has too few colours to be a drawn screen");
+        Assert.True(DarkShare(image) < 0.8, "the frame is mostly black");
+        Assert.True(File.Exists(Path.Combine(_dataDir, "preferences.json")), "start-up saved no profile");
+    }
+
+    [Fact]
+    public void A_scene_named_on_the_command_line_opens_directly()
+    {
+        string shot = Path.Combine(_dataDir, "cookie.png");
+
+        var run = RunGame("--data-dir", _dataDir, "--scene", "CookieMode", "--screenshot", shot, "--after", "2");
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.True(DistinctColours(LoadPng(shot)) > 64);
+    }
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+
+    private static (int ExitCode, string Output) RunGame(params string[] gameArgs)
+    {
+        string app = Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll");
+        Assert.True(File.Exists(app), $"the desktop app is not built next to the tests: {app}");
+
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", app }) start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = "dotnet";
+            start.ArgumentList.Add(app);
+        }
+        foreach (var a in gameArgs) start.ArgumentList.Add(a);
+        // no sound card in CI: the game must run silent rather than fail
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static ImageResult LoadPng(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        using var stream = File.OpenRead(path);
+        return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+    }
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var colours = new HashSet<int>();
+        for (int i = 0; i < image.Data.Length; i += 4)
+            colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        return colours.Count;
+    }
+
+    private static double DarkShare(ImageResult image)
+    {
+        int dark = 0, pixels = image.Data.Length / 4;
+        for (int i = 0; i < image.Data.Length; i += 4)
+            if (image.Data[i] + image.Data[i + 1] + image.Data[i + 2] < 30) dark++;
+        return (double)dark / pixels;
+    }
+}
