@@ -32,6 +32,8 @@ public abstract class Tween
 
     internal bool HasBegun => _begun;
 
+    private const float EndTolerance = 1e-5f;
+
     public object? Id { get; internal set; }
 
     /// <summary>The node whose destruction stops this tween silently.</summary>
@@ -126,7 +128,8 @@ public abstract class Tween
         {
             loop = (int)(local / Duration);
             within = (local - loop * Duration) / Duration;
-            if (loops >= 0 && loop >= loops)
+            // frame times summed in floats fall a hair short; a 1 s tween at 0.1 s frames still ends on the tenth
+            if (loops >= 0 && local >= Duration * loops - EndTolerance)
             {
                 loop = loops - 1;
                 within = 1f;
