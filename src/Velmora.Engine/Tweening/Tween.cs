@@ -93,7 +93,11 @@ public abstract class Tween
 
     internal void MarkFinished() => IsKilled = true;
 
-    internal void Attach(TweenRunner runner) => Runner = runner;
+    internal void Attach(TweenRunner runner)
+    {
+        Runner = runner;
+        IsKilled = false;
+    }
 
     /// <summary>
     /// Puts the tween in the state it has <paramref name="time"/> seconds after it was started; returns true once
@@ -190,6 +194,7 @@ public abstract class Tween
         Ease = Ease.OutQuad;
         IsUnscaled = false;
         IsRelative = false;
-        IsKilled = false;
+        // a pooled object reads as dead until it is handed out again
+        IsKilled = true;
     }
 }
