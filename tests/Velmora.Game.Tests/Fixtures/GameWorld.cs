@@ -3,6 +3,7 @@ using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
+using Velmora.Game.Core.Audio;
 
 namespace Velmora.Game.Tests.Fixtures;
 
@@ -40,7 +41,7 @@ public sealed class GameWorld : IDisposable
             Host.Scenes.Register(name, () => new NamedScene(name));
     }
 
-    public GameServices Services(MemoryPreferences? preferences = null) => new()
+    public GameServices Services(MemoryPreferences? preferences = null, ISoundBank? sounds = null) => new()
     {
         Preferences = preferences ?? Preferences,
         Credentials = Credentials,
@@ -50,6 +51,7 @@ public sealed class GameWorld : IDisposable
         Analytics = Analytics,
         Toasts = Toasts,
         Server = Server,
+        Sounds = sounds ?? new EmptySoundBank(),
         Random = new Random(7),
         Clock = new FixedClock(new DateTimeOffset(2026, 3, 20, 23, 59, 0, TimeSpan.Zero)),
     };
