@@ -61,6 +61,24 @@ public class SequenceRunnerTests
     }
 
     [Fact]
+    public void EnumerableOfWaits_RunsLikeAnIterator()
+    {
+        IEnumerable<Wait> Reveal()
+        {
+            foreach (string letter in new[] { "a", "b", "c" })
+            {
+                _log.Add(letter);
+                yield return Wait.Seconds(0.2f);
+            }
+        }
+
+        _sequences.Start(Reveal());
+        for (int i = 0; i < 3; i++) Frame();
+
+        Assert.Equal(new[] { "a", "b" }, _log);
+    }
+
+    [Fact]
     public void Until_ResumesOnTheFrameTheConditionHolds()
     {
         bool ready = false;
