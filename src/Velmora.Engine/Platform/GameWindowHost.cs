@@ -143,6 +143,7 @@ public class GameWindowHost : Game
         {
             var mouse = Mouse.GetState(Window);
             _pointer.Feed(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, WindowMapping);
+            _pointer.FeedWheel(mouse.ScrollWheelValue);
         }
 
         var keys = Keyboard.GetState();
