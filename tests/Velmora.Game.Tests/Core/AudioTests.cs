@@ -6,6 +6,7 @@ using Velmora.Engine.Scenes;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Tests.Fixtures;
 using static Velmora.Game.Core.Audio.SoundManager;
+using WavFile = Velmora.Game.Core.Audio.WavFile;
 
 namespace Velmora.Game.Tests.Core;
 
