@@ -70,6 +70,16 @@ public sealed class EffectsTests
         Assert.True(node.Scale.X > 0.9f, "the next show starts four seconds after the last one began");
     }
 
+    [Fact]
+    public void LoadingSpinner_TurnsClockwiseAtItsSpeed()
+    {
+        var node = Add(new Velmora.Game.Core.LoadingScript(), alpha: 1f);
+
+        Run(0.5f);
+
+        Assert.Equal(-100f, node.Rotation, 1);
+    }
+
     private sealed class FixedRandom(int value) : Random
     {
         public override int Next(int minValue, int maxValue) => value;
