@@ -1,5 +1,7 @@
-using System.Numerics;
+using System.Collections;
 using Velmora.Engine.Nodes;
+using Velmora.Engine.Sequences;
+using Velmora.Engine.Tweening;
 
 namespace Velmora.Game.Core.Effects;
 
@@ -17,68 +19,23 @@ public sealed class WaitAndPlayAnimation(Random random) : Component
 
     public bool playAnim = true;
 
-    private float _cycleLeft;
-    private float _startIn = -1f;
-    private Ramp? _spin;
-    private Ramp? _scale;
-    private bool _growing;
+    protected override void Start() => StartSequence(Cycle());
 
-    protected override void Start() => BeginCycle();
-
-    protected override void Update(float deltaSeconds)
+    private IEnumerator Cycle()
     {
-        // A show that ends as its cycle ends counts as finished, so the next cycle may start the next show.
-        Animate(deltaSeconds);
-        if (_startIn >= 0f)
+        while (true)
         {
-            _startIn -= deltaSeconds;
-            if (_startIn < 0f) StartShow();
+            if (playAnim)
+            {
+                playAnim = false;
+                yield return Wait.Seconds(random.Next(0, 3));
+                // 720° is a whole number of turns: start each show from the same angle so it spins again.
+                Node.Rotation %= 360f;
+                Node.TweenRotation(SpinDegrees, SpinSeconds);
+                Node.TweenScale(1f, GrowSeconds).OnComplete(() =>
+                    Node.TweenScale(0f, ShrinkSeconds).OnComplete(() => playAnim = true));
+            }
+            yield return Wait.Seconds(CycleSeconds);
         }
-        else
-        {
-            _cycleLeft -= deltaSeconds;
-            if (_cycleLeft <= 1e-4f) BeginCycle();
-        }
-    }
-
-    private void BeginCycle()
-    {
-        _cycleLeft = CycleSeconds;
-        if (!playAnim) return;
-        playAnim = false;
-        _startIn = random.Next(0, 3);
-        if (_startIn == 0f) StartShow();
-    }
-
-    private void StartShow()
-    {
-        _startIn = -1f;
-        _cycleLeft = CycleSeconds;
-        // 720° is a whole number of turns: start each show from the same angle so it spins again.
-        _spin = new Ramp(Node.Rotation % 360f, SpinDegrees, SpinSeconds);
-        _scale = new Ramp(Node.Scale.X, 1f, GrowSeconds);
-        _growing = true;
-    }
-
-    private void Animate(float dt)
-    {
-        if (_spin is not null)
-        {
-            _spin.Advance(dt);
-            Node.Rotation = _spin.Value;
-            if (_spin.Done) _spin = null;
-        }
-        if (_scale is null) return;
-        float left = _scale.Advance(dt);
-        if (_scale.Done && _growing)
-        {
-            _growing = false;
-            _scale = new Ramp(1f, 0f, ShrinkSeconds);
-            _scale.Advance(left);
-        }
-        Node.Scale = new Vector2(_scale.Value);
-        if (!_scale.Done || _growing) return;
-        _scale = null;
-        playAnim = true;
     }
 }
