@@ -18,6 +18,9 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Runs on a new scene before it builds, so its roots are wired to the host when components wake.</summary>
+    internal Action<Scene>? Preparing { get; set; }
+
     public void Register(string name, Func<Scene> factory) => _factories[name] = factory;
 
     public bool IsRegistered(string name) => _factories.ContainsKey(name);
@@ -41,6 +44,7 @@ public sealed class SceneManager
         }
         var scene = _factories[name]();
         ActiveScene = scene;
+        Preparing?.Invoke(scene);
         scene.Build();
         SceneLoaded?.Invoke(scene);
     }
