@@ -55,7 +55,6 @@ internal static class ArabicForms
 
         return c switch
         {
-            '\u0621' => new LetterForms('\uFE80', '\0', '\0', '\0'),
             '\u0671' => Two('\uFB50'),
             '\u067E' => Four('\uFB56'), // پ
             '\u0686' => Four('\uFB7A'), // چ
