@@ -33,6 +33,11 @@ public class TextShaperTests
     [InlineData("قیمت 3.5 دلار", "ﺭﻻﺩ 3.5 ﺖﻤﯿﻗ")]
     [InlineData("۱۰٪ تخفیف", "ﻒﯿﻔﺨﺗ ۱۰٪")]
     [InlineData("دمای -5 درجه", "ﻪﺟﺭﺩ 5- ﯼﺎﻣﺩ")]
+    [InlineData("عدد 12,500 تومان", "ﻥﺎﻣﻮﺗ 12,500 ﺩﺪﻋ")]
+    [InlineData("تلفن: ۰۹۱۲-۱۲۳-۴۵۶۷", "۴۵۶۷-۱۲۳-۰۹۱۲ :ﻦﻔﻠﺗ")]
+    [InlineData("سلام (world) hello", "hello (world) ﻡﻼﺳ")] // a bracket pair takes the direction of what it encloses
+    [InlineData("[سلام (abc] def)", "(def [abc) ﻡﻼﺳ]")] // crossed brackets do not pair
+    [InlineData("سلام. ", " .ﻡﻼﺳ")]             // trailing space stays at the line's far end
     [InlineData("بَرَد", "ﺩﺮَﺑَ")]                     // harakat are transparent to joins and stay after their letter
     [InlineData("سلامٌ", "ﻡٌﻼﺳ")]
     [InlineData("Level 5 (new)", "Level 5 (new)")] // left-to-right paragraphs are left alone
