@@ -24,13 +24,15 @@ internal static class ArabicForms
     public static JoiningType JoiningOf(char c)
     {
         if (c is '\u0640' or '\u200D') return JoiningType.Causing;
-        if (c is >= '\u064B' and <= '\u065F' or '\u0670' or >= '\u06D6' and <= '\u06DC' or >= '\u06DF' and <= '\u06E4'
-            or '\u06E7' or '\u06E8' or >= '\u06EA' and <= '\u06ED' or >= '\u0610' and <= '\u061A')
-            return JoiningType.Transparent;
+        if (IsMark(c)) return JoiningType.Transparent;
         var forms = FormsOf(c);
         if (forms.Isolated == '\0') return JoiningType.None;
         return forms.Initial == '\0' ? JoiningType.Right : JoiningType.Dual;
     }
+
+    /// <summary>Harakat and the other marks of the Arabic block, drawn on the letter before them.</summary>
+    public static bool IsMark(char c) => c is >= '\u064B' and <= '\u065F' or '\u0670' or >= '\u06D6' and <= '\u06DC'
+        or >= '\u06DF' and <= '\u06E4' or '\u06E7' or '\u06E8' or >= '\u06EA' and <= '\u06ED' or >= '\u0610' and <= '\u061A';
 
     public static LetterForms FormsOf(char c)
     {

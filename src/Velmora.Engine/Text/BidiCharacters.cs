@@ -31,10 +31,15 @@ internal static class BidiCharacters
         if (c is >= '\u20A0' and <= '\u20CF') return BidiClass.ET;
         if (c is >= '\u0590' and <= '\u05FF' or >= '\u07C0' and <= '\u085F' or >= '\uFB1D' and <= '\uFB4F') return BidiClass.R;
 
+        // the Arabic blocks are what this game shapes most, so they skip the general category lookup
+        if (c is >= '\u0600' and <= '\u06FF')
+            return ArabicForms.IsMark(c) ? BidiClass.NSM : BidiClass.AL;
+        if (c is >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFE')
+            return c is '\uFD3E' or '\uFD3F' ? BidiClass.ON : BidiClass.AL;
+
         var category = CharUnicodeInfo.GetUnicodeCategory(c);
         if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark) return BidiClass.NSM;
-        if (c is >= '\u0600' and <= '\u07BF' or >= '\u0860' and <= '\u08FF' or >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFE')
-            return c is '\uFD3E' or '\uFD3F' ? BidiClass.ON : BidiClass.AL;
+        if (c is >= '\u0700' and <= '\u07BF' or >= '\u0860' and <= '\u08FF') return BidiClass.AL;
 
         return category switch
         {

@@ -20,16 +20,17 @@ internal static class BidiResolver
         return null;
     }
 
-    public static void Resolve(ReadOnlySpan<char> text, byte paragraphLevel, Span<byte> levels)
+    /// <param name="classes">The character types of <paramref name="text"/>, from <see cref="BidiCharacters.ClassOf"/>.</param>
+    public static void Resolve(ReadOnlySpan<char> text, ReadOnlySpan<BidiClass> classes, byte paragraphLevel, Span<byte> levels)
     {
         int n = text.Length;
         if (n == 0) return;
         Span<BidiClass> types = n <= 512 ? stackalloc BidiClass[n] : new BidiClass[n];
-        for (int i = 0; i < n; i++) types[i] = BidiCharacters.ClassOf(text[i]);
+        classes.CopyTo(types);
 
         var edge = (paragraphLevel & 1) == 0 ? BidiClass.L : BidiClass.R;
         ResolveWeak(types, edge);
-        ResolveBrackets(text, types, edge);
+        ResolveBrackets(text, classes, types, edge);
         ResolveNeutrals(types, edge, paragraphLevel);
 
         for (int i = 0; i < n; i++)
@@ -97,7 +98,7 @@ internal static class BidiResolver
         }
     }
 
-    private static void ResolveBrackets(ReadOnlySpan<char> text, Span<BidiClass> types, BidiClass edge)
+    private static void ResolveBrackets(ReadOnlySpan<char> text, ReadOnlySpan<BidiClass> classes, Span<BidiClass> types, BidiClass edge)
     {
         Span<int> openers = stackalloc int[MaxBracketDepth];
         Span<char> expected = stackalloc char[MaxBracketDepth];
@@ -154,16 +155,16 @@ internal static class BidiResolver
             }
             else continue;
 
-            SetBracket(text, types, open, resolved);
-            SetBracket(text, types, close, resolved);
+            SetBracket(classes, types, open, resolved);
+            SetBracket(classes, types, close, resolved);
         }
     }
 
-    private static void SetBracket(ReadOnlySpan<char> text, Span<BidiClass> types, int at, BidiClass resolved)
+    private static void SetBracket(ReadOnlySpan<BidiClass> classes, Span<BidiClass> types, int at, BidiClass resolved)
     {
         types[at] = resolved;
         // marks on a bracket follow the bracket
-        for (int k = at + 1; k < text.Length && BidiCharacters.ClassOf(text[k]) == BidiClass.NSM; k++) types[k] = resolved;
+        for (int k = at + 1; k < classes.Length && classes[k] == BidiClass.NSM; k++) types[k] = resolved;
     }
 
     private static BidiClass StrongOf(BidiClass t) => t switch

@@ -7,22 +7,23 @@ internal static class LineReorder
     /// Writes the visual characters of <paramref name="text"/>[start..end) into <paramref name="visual"/>, with the
     /// paragraph index each came from in <paramref name="source"/>; returns how many were written.
     /// </summary>
-    public static int Reorder(ReadOnlySpan<char> text, ReadOnlySpan<byte> paragraphLevels, int start, int end,
-        byte paragraphLevel, Span<char> visual, Span<int> source)
+    public static int Reorder(ReadOnlySpan<char> text, ReadOnlySpan<BidiClass> classes, ReadOnlySpan<byte> paragraphLevels,
+        int start, int end, byte paragraphLevel, Span<char> visual, Span<int> source)
     {
         int n = end - start;
         if (n <= 0) return 0;
         var line = text[start..end];
+        var lineClasses = classes[start..end];
         Span<byte> levels = n <= 512 ? stackalloc byte[n] : new byte[n];
         paragraphLevels[start..end].CopyTo(levels);
-        ResetTrailingWhitespace(line, levels, paragraphLevel);
+        ResetTrailingWhitespace(lineClasses, levels, paragraphLevel);
 
         // a cluster is a base character with its marks (and a surrogate pair): it moves as one so marks stay after their base
         Span<int> clusterStart = n <= 512 ? stackalloc int[n + 1] : new int[n + 1];
         int clusters = 0;
         for (int i = 0; i < n; i++)
         {
-            bool joinsPrevious = i > 0 && (BidiCharacters.ClassOf(line[i]) == BidiClass.NSM || char.IsLowSurrogate(line[i])
+            bool joinsPrevious = i > 0 && (lineClasses[i] == BidiClass.NSM || char.IsLowSurrogate(line[i])
                 && char.IsHighSurrogate(line[i - 1]));
             if (!joinsPrevious) clusterStart[clusters++] = i;
         }
@@ -67,12 +68,12 @@ internal static class LineReorder
     }
 
     // Whitespace before a tab and at the end of a line sits at the paragraph's level, so it stays at the line's far end.
-    private static void ResetTrailingWhitespace(ReadOnlySpan<char> line, Span<byte> levels, byte paragraphLevel)
+    private static void ResetTrailingWhitespace(ReadOnlySpan<BidiClass> classes, Span<byte> levels, byte paragraphLevel)
     {
         bool trailing = true;
-        for (int i = line.Length - 1; i >= 0; i--)
+        for (int i = classes.Length - 1; i >= 0; i--)
         {
-            var type = BidiCharacters.ClassOf(line[i]);
+            var type = classes[i];
             if (type is BidiClass.S or BidiClass.B)
             {
                 levels[i] = paragraphLevel;

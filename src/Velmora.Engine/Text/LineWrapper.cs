@@ -8,7 +8,7 @@ internal static class LineWrapper
     public static List<(int Start, int End)> Wrap(ShapedParagraph paragraph, float maxWidth, TextMeasure measure)
     {
         var lines = new List<(int Start, int End)>(1);
-        var chars = paragraph.Chars;
+        var chars = paragraph.Classes;
         if (!(maxWidth > 0) || float.IsPositiveInfinity(maxWidth))
         {
             lines.Add((0, paragraph.Length));
@@ -52,10 +52,12 @@ internal static class LineWrapper
     private static float Width(ShapedParagraph paragraph, int start, int end, TextMeasure measure)
     {
         if (end <= start) return 0;
+        // most words are drawn at one size: measure them without building runs
+        if (paragraph.HasOneSize(start, end, out float? size)) return measure(paragraph.Visual(start, end), size);
         float width = 0;
         foreach (var run in paragraph.Runs(start, end)) width += measure(run.Visual, run.SizePx);
         return width;
     }
 
-    private static bool IsSpace(char c) => BidiCharacters.ClassOf(c) == BidiClass.WS;
+    private static bool IsSpace(BidiClass type) => type == BidiClass.WS;
 }
