@@ -76,6 +76,7 @@ public class TextShaperTests
     [InlineData("یک\r\nHi", "ﮏﯾ\nHi")]            // each paragraph finds its own direction
     [InlineData("متن<size=70>بیشتر</size>", "ﺮﺘﺸﯿﺒﻨﺘﻣ")] // markup is not drawn and does not break the word
     [InlineData("<size=abc>x", "<size=abc>x")]      // only a well-formed tag is markup
+    [InlineData("\u200FHi!", "!Hi")]                // a direction mark steers the order but, unlike in fribidi's output, is not drawn
     public void ShapeLine_HandlesLineBreaksAndMarkup(string logical, string visual) =>
         Assert.Equal(visual, TextShaper.ShapeLine(logical, KeepDigits));
 
