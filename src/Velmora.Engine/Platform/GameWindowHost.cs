@@ -9,28 +9,31 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Engine.Platform;
 
 /// <summary>
-/// The desktop window around an <see cref="EngineHost"/>: 60 updates a second on MonoGame's fixed time step (which
-/// sleeps between frames), mouse and keyboard into the input router in design pixels, the frame drawn into a
+/// The desktop window around an <see cref="EngineHost"/>: 60 frames a second paced by sleeping (see
+/// <see cref="FramePacer"/>), mouse and keyboard into the input router in design pixels, the frame drawn into a
 /// 1080×1920 target and letterboxed into a resizable window. Frames that would look exactly like the last one are
-/// not drawn again, so an idle game costs next to no CPU.
+/// not drawn again (the last one is only shown again now and then), so an idle game costs next to no CPU.
 /// </summary>
 public class GameWindowHost : Game
 {
-    // redraw now and then even when idle: some window systems lose the picture when the window is uncovered
-    private static readonly TimeSpan IdleRedrawInterval = TimeSpan.FromSeconds(0.5);
+    // show the unchanged frame again now and then: some window systems lose the picture when the window is uncovered
+    private const double IdleRepresentSeconds = 1.0;
 
     private readonly EngineHost _engine;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerFeed _pointer;
     private readonly Queue<char> _typed = new();
     private readonly FrameFingerprint _fingerprint;
+    private readonly FramePacer _pacer = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private KeyboardState _previousKeys;
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
     private string? _screenshotPath;
     private int _lastFrameHash;
     private bool _forceRedraw = true;
-    private TimeSpan _sinceLastDraw;
+    private bool _sceneChanged = true;
+    private double _lastPresent;
 
     public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
     {
@@ -43,11 +46,11 @@ public class GameWindowHost : Game
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
-            SynchronizeWithVerticalRetrace = true,
+            // the pacer sets the rate; waiting for vertical retrace as well spins inside some drivers
+            SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = title;
         Window.AllowUserResizing = true;
@@ -99,31 +102,37 @@ public class GameWindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        double wait = _pacer.SleepBeforeFrame(_clock.Elapsed.TotalSeconds);
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        float dt = _pacer.BeginFrame(_clock.Elapsed.TotalSeconds);
+
         FeedInput();
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         _engine.Step(dt);
         FrameStepped?.Invoke(dt);
-        _sinceLastDraw += gameTime.ElapsedGameTime;
         base.Update(gameTime);
     }
 
     protected override bool BeginDraw()
     {
         int hash = FingerprintFrame();
-        if (!_forceRedraw && hash == _lastFrameHash && _sinceLastDraw < IdleRedrawInterval) return false;
+        _sceneChanged = _forceRedraw || hash != _lastFrameHash;
         _lastFrameHash = hash;
+        if (!_sceneChanged && _clock.Elapsed.TotalSeconds - _lastPresent < IdleRepresentSeconds) return false;
         return base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer is null || _presenter is null) return;
-        _renderer.BeginFrame(Background);
-        SceneDrawer.Draw(_engine.Scenes, _renderer);
-        _renderer.EndFrame();
+        if (_sceneChanged)
+        {
+            _renderer.BeginFrame(Background);
+            SceneDrawer.Draw(_engine.Scenes, _renderer);
+            _renderer.EndFrame();
+        }
         _presenter.Present(_renderer.Frame, BackBufferMapping(), BarColor);
         _forceRedraw = false;
-        _sinceLastDraw = TimeSpan.Zero;
+        _lastPresent = _clock.Elapsed.TotalSeconds;
         TakeRequestedScreenshot();
         base.Draw(gameTime);
     }
@@ -134,6 +143,7 @@ public class GameWindowHost : Game
         {
             var mouse = Mouse.GetState(Window);
             _pointer.Feed(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, WindowMapping);
+            _pointer.FeedWheel(mouse.ScrollWheelValue);
         }
 
         var keys = Keyboard.GetState();

@@ -1,43 +1,30 @@
 using System.Numerics;
+using Velmora.Engine.Input;
 
 namespace Velmora.Engine.Rendering;
 
 /// <summary>
-/// Where the 1080×1920 design space sits inside a window of any size: scaled as large as fits without changing its
-/// aspect, centred, with bars on the two sides that are left over. Pointer positions map back through the same numbers.
+/// A window of a given size with the 1080×1920 design frame fitted into it (see <see cref="DesignViewport"/>): the
+/// rectangle the frame is copied to, and the mapping of pointer positions back into design pixels.
 /// </summary>
-public readonly record struct LetterboxMapping(int WindowWidth, int WindowHeight, float DesignWidth = 1080f, float DesignHeight = 1920f)
+public readonly record struct LetterboxMapping(int WindowWidth, int WindowHeight)
 {
-    /// <summary>Window pixels per design pixel.</summary>
-    public float Scale => WindowWidth <= 0 || WindowHeight <= 0
-        ? 0f
-        : MathF.Min(WindowWidth / DesignWidth, WindowHeight / DesignHeight);
+    public DesignViewport Viewport => DesignViewport.Fit(WindowWidth, WindowHeight);
 
-    /// <summary>Top-left corner of the design area in window pixels.</summary>
-    public Vector2 Offset => new((WindowWidth - DesignWidth * Scale) / 2f, (WindowHeight - DesignHeight * Scale) / 2f);
-
-    /// <summary>The design area in whole window pixels (x, y, width, height), for blitting the frame.</summary>
+    /// <summary>The design frame in whole window pixels; empty for a window of no size.</summary>
     public (int X, int Y, int Width, int Height) DestinationRectangle
     {
         get
         {
-            var offset = Offset;
-            int x = (int)MathF.Round(offset.X), y = (int)MathF.Round(offset.Y);
-            int w = (int)MathF.Round(DesignWidth * Scale), h = (int)MathF.Round(DesignHeight * Scale);
-            return (x, y, w, h);
+            if (WindowWidth <= 0 || WindowHeight <= 0) return (0, 0, 0, 0);
+            var viewport = Viewport;
+            var topLeft = viewport.DesignToWindow(Vector2.Zero);
+            var bottomRight = viewport.DesignToWindow(new Vector2(Scenes.Camera.DesignWidth, Scenes.Camera.DesignHeight));
+            int x = (int)MathF.Round(topLeft.X), y = (int)MathF.Round(topLeft.Y);
+            return (x, y, (int)MathF.Round(bottomRight.X) - x, (int)MathF.Round(bottomRight.Y) - y);
         }
     }
 
-    /// <summary>
-    /// A window position in design pixels. Positions on the bars map outside 0…1080 / 0…1920, so a drag that leaves the
-    /// picture keeps moving smoothly; a window of no size maps everything to the design centre.
-    /// </summary>
-    public Vector2 WindowToDesign(Vector2 window)
-    {
-        float scale = Scale;
-        if (scale <= 0f) return new Vector2(DesignWidth / 2f, DesignHeight / 2f);
-        return (window - Offset) / scale;
-    }
-
-    public Vector2 DesignToWindow(Vector2 design) => design * Scale + Offset;
+    /// <summary>Positions on the bars map outside the design frame, so a drag that leaves the picture keeps moving smoothly.</summary>
+    public Vector2 WindowToDesign(Vector2 window) => Viewport.WindowToDesign(window);
 }

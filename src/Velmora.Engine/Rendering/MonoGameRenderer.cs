@@ -42,7 +42,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         TextRenderer = new FontStashTextRenderer(fonts, new GlyphQuadWriter(device, _batch));
     }
 
-    /// <summary>The finished frame after <see cref="EndFrame"/>: design-space pixels with a mip chain for smooth downscaling.</summary>
+    /// <summary>
+    /// The finished frame after <see cref="EndFrame"/>: design-space pixels with a mip chain for smooth downscaling.
+    /// It keeps its contents, so an unchanged frame can be shown again without drawing it.
+    /// </summary>
     public RenderTarget2D Frame { get; }
 
     public FontStashTextRenderer TextRenderer { get; }
@@ -136,5 +139,5 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
         new(device, width, height, mipMap: true, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
-            preferredMultiSampleCount: 4, RenderTargetUsage.DiscardContents);
+            preferredMultiSampleCount: 4, RenderTargetUsage.PreserveContents);
 }

@@ -3,9 +3,11 @@ using System.Text;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Tests.Fixtures;
 using static Velmora.Game.Core.Audio.SoundManager;
+using WavFile = Velmora.Game.Core.Audio.WavFile;
 
 namespace Velmora.Game.Tests.Core;
 
@@ -48,7 +50,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void ZabihVoices_ComeFromTheirNumberedSetAtTheGivenVolume()
     {
-        var manager = Start("zabihRedClips0", "zabihRedClips1", "zabihRedClips3", "zabihBlueClips0");
+        var manager = Start("zabihRed_0", "zabihRed_1", "zabihRed_3", "zabihBlue_0");
 
         manager.PlayRedZabihClip(12);
         manager.PlayGreenZabihClip(4); // no green voices ship: silent
@@ -56,7 +58,7 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(2, manager.zabihRedClips.Count); // the set ends at the first missing number
         Assert.Single(manager.zabihBlueClips);
         Assert.Single(_audio.Played);
-        Assert.StartsWith("shot:zabihRedClips", _audio.Played[0]);
+        Assert.StartsWith("shot:zabihRed_", _audio.Played[0]);
     }
 
     [Fact]
@@ -137,5 +139,30 @@ public sealed class AudioTests : IDisposable
     private sealed class Bank(string[] names) : ISoundBank
     {
         public SoundClip? Find(string name) => names.Contains(name) ? new SoundClip(name, [0], 8000, 1) : null;
+    }
+}
+
+[Collection(GameManagerCollection.Name)]
+public sealed class ShippedSoundsTests : IDisposable
+{
+    public ShippedSoundsTests() => SoundManager.instance = null;
+
+    public void Dispose() => SoundManager.instance = null;
+
+    [Fact]
+    public void EveryClipTheGameAsksForShipsAndReads()
+    {
+        var problems = new List<string>();
+        var bank = GameResources.Sounds(problems.Add);
+        using var world = new GameWorld();
+        var manager = world.StartManager(world.Services(sounds: bank));
+        var sounds = new Node("Sound").AddComponent(new SoundManager(world.Audio, world.Host.Scenes, bank, new Random(1)));
+
+        var clipFields = typeof(GameManager).GetFields().Where(f => f.FieldType == typeof(SoundClip)).ToList();
+        Assert.Equal(19, clipFields.Count);
+        Assert.All(clipFields, f => Assert.NotNull(f.GetValue(manager)));
+        Assert.All(sounds.audioClips, Assert.NotNull);
+        Assert.Equal([3, 3, 3], [sounds.zabihBlueClips.Count, sounds.zabihGreenClips.Count, sounds.zabihRedClips.Count]);
+        Assert.Empty(problems);
     }
 }
