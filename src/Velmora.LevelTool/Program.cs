@@ -7,6 +7,7 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "sounds": return Sounds.SoundsCommand.Run(args[1..], Console.Out, Console.Error);
+            case "shape": return Shaping.ShapeCommand.Run(args[1..], Console.OpenStandardInput(), Console.OpenStandardOutput(), Console.Error);
         }
         Console.Error.WriteLine("usage: Velmora.LevelTool <command> …");
         return 2;
