@@ -13,7 +13,7 @@ public static class JellyRules
     {
         LevelListRules.Check(log, levels.Select(l => (l.LevelId, l.LevelNumber)).ToList(), "f",
             options.RequireShippedCounts ? 100 : null, null);
-        if (levels.Count < MinLevels) log.Add(null, $"has {levels.Count} levels but the game may ask for position {MinLevels - 1}");
+        if (options.RequireShippedCounts && levels.Count < MinLevels) log.Add(null, $"has {levels.Count} levels but the game may ask for position {MinLevels - 1}");
         foreach (var level in levels)
         {
             int n = level.LevelNumber;
