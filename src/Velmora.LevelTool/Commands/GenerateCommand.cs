@@ -5,7 +5,7 @@ using Velmora.LevelTool.Lexicon;
 
 namespace Velmora.LevelTool.Commands;
 
-/// <summary><c>generate [--seed N] [--out DIR] [--small]</c>: rebuilds every level file from the lexicons.</summary>
+/// <summary><c>generate [--seed N] [--out DIR] [--lexicon DIR] [--small]</c>: rebuilds every level file from the lexicons.</summary>
 public static class GenerateCommand
 {
     public const int DefaultSeed = 1403;
@@ -23,7 +23,8 @@ public static class GenerateCommand
         string outDir = ToolPaths.Option(args, "--out") ?? Path.Combine(root, ToolPaths.LevelsFolder);
         var targets = args.Contains("--small") ? LevelTargets.Small : LevelTargets.Shipped;
         var clock = Stopwatch.StartNew();
-        Generate(Path.Combine(root, ToolPaths.LexiconFolder), outDir, seed, targets, error);
+        string lexicon = ToolPaths.Option(args, "--lexicon") ?? Path.Combine(root, ToolPaths.LexiconFolder);
+        Generate(lexicon, outDir, seed, targets, error);
         output.WriteLine($"generate: wrote {outDir} in {clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)} s");
         return 0;
     }

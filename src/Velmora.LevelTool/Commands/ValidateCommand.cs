@@ -4,7 +4,7 @@ using Velmora.LevelTool.Validation;
 namespace Velmora.LevelTool.Commands;
 
 /// <summary>
-/// <c>validate [--dir DIR]</c>: checks the level files, prints one line per problem and exits non-zero on any.
+/// <c>validate [--dir DIR] [--lexicon DIR] [--any-count]</c>: checks the level files, prints one line per problem and exits non-zero on any.
 /// When the repository's lexicon is at hand, words are also checked against it.
 /// </summary>
 public static class ValidateCommand
@@ -18,7 +18,7 @@ public static class ValidateCommand
             error.WriteLine($"validate: no folder {dir}");
             return 1;
         }
-        string lexiconFolder = Path.Combine(root, ToolPaths.LexiconFolder);
+        string lexiconFolder = ToolPaths.Option(args, "--lexicon") ?? Path.Combine(root, ToolPaths.LexiconFolder);
         var options = new ValidationOptions(RequireShippedCounts: !args.Contains("--any-count"));
         if (Directory.Exists(lexiconFolder))
             options = options with

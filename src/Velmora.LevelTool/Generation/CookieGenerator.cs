@@ -27,11 +27,10 @@ public sealed class CookieGenerator(WordLexicon lexicon, StableRandom rng)
     public List<CookieLevel> Generate(int count, IReadOnlyList<CookiePin> pins, Action<int>? progress = null)
     {
         var levels = new List<CookieLevel>();
-        int seasons = Math.Max(1, (count + 19) / 20);
         for (int n = 0; n < count; n++)
         {
             var pin = pins.FirstOrDefault(p => p.LevelNumber == n);
-            var level = pin is null ? MakeLevel(n, n / 20, seasons) : MakePinned(n, pin);
+            var level = pin is null ? MakeLevel(n, Difficulty(n, count)) : MakePinned(n, pin);
             if (level is null) break;
             levels.Add(level);
             progress?.Invoke(n + 1);
@@ -39,11 +38,21 @@ public sealed class CookieGenerator(WordLexicon lexicon, StableRandom rng)
         return levels;
     }
 
-    private CookieLevel? MakeLevel(int number, int season, int seasons)
+    /// <summary>
+    /// 0 for the first season, towards 1 for the last. A short set (the English one) climbs over its few levels
+    /// from a little above the start to the middle, so that it is neither all three-letter rings nor a wall.
+    /// </summary>
+    private static double Difficulty(int number, int count)
+    {
+        int seasons = Math.Max(1, (count + 19) / 20);
+        return seasons > 2 ? (double)(number / 20) / seasons : 0.15 + 0.5 * number / Math.Max(1, count);
+    }
+
+    private CookieLevel? MakeLevel(int number, double difficulty)
     {
         // Rings grow from 3–4 letters in the first seasons to 6–7 in the last; so does the number of words.
-        int minRing = 3 + season * 4 / Math.Max(1, seasons);
-        int targetWords = 2 + season * 5 / Math.Max(1, seasons);
+        int minRing = 3 + (int)(difficulty * 4);
+        int targetWords = 2 + (int)(difficulty * 5);
         for (int widen = 0; widen <= MaxRing; widen++)
         {
             int low = Math.Max(MinWord, minRing - widen), high = Math.Min(MaxRing, minRing + 1 + widen);
@@ -86,16 +95,17 @@ public sealed class CookieGenerator(WordLexicon lexicon, StableRandom rng)
             candidates.Remove(pin.Word);
             candidates.Insert(0, pin.Word);
         }
-        foreach (bool connected in new[] { false, true })
-        {
-            var layout = Lay(candidates, targetWords, connected);
-            if (layout.Count < minWords || layout.Count < Math.Min(minWords, candidates.Count)) continue;
-            if (pin is not null && (layout[0].Word != pin.Word || (exact && layout.Count != pin.MaxWords))) continue;
-            var words = layout.Select(p => p.Word).ToList();
-            if (!_usedSets.Add(Letters.SetKey(words))) return null;
-            return ToLevel(number, ringWord, layout, connected, pin);
-        }
-        return null;
+        // The five-row board is the usual one; the taller board (no half-column shift) wins when it fits more words.
+        var layouts = new[] { false, true }
+            .Select(connected => (Connected: connected, Layout: Lay(candidates, targetWords, connected)))
+            .Where(l => l.Layout.Count >= minWords)
+            .Where(l => pin is null || (l.Layout[0].Word == pin.Word && (!exact || l.Layout.Count == pin.MaxWords)))
+            .ToList();
+        if (layouts.Count == 0) return null;
+        var best = layouts.MaxBy(l => l.Layout.Count);
+        var words = best.Layout.Select(p => p.Word).ToList();
+        if (!_usedSets.Add(Letters.SetKey(words))) return null;
+        return ToLevel(number, ringWord, best.Layout, best.Connected, pin);
     }
 
     private IReadOnlyList<Placement> Lay(IReadOnlyList<string> words, int maxWords, bool connected)

@@ -36,6 +36,8 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng)
     private IReadOnlyList<DonutShape> ShapesFor(int n, bool free)
     {
         if (free || n >= FreeShapesFrom) return [.. DonutShapes.Bent(), .. DonutShapes.TwoWords(), .. DonutShapes.ThreeWords()];
+        // The short English set reaches two and three words within its twenty levels.
+        if (!lexicon.Persian) n = n < 4 ? n : n < 12 ? 20 + n : 100 + n;
         if (n < 20) return DonutShapes.OneWord();
         if (n < 100) return DonutShapes.TwoWords();
         if (n < 200) return [.. DonutShapes.TwoWords(), .. DonutShapes.ThreeWords()];
