@@ -43,3 +43,32 @@ public sealed class GeneratorTests : IDisposable
         Assert.NotEqual(File.ReadAllBytes(Path.Combine(a, "cookie-levels-en.json")), File.ReadAllBytes(Path.Combine(c, "cookie-levels-en.json")));
     }
 }
+
+public sealed class ValidateCommandTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("velmora-validate-").FullName;
+
+    public ValidateCommandTests() =>
+        GenerateCommand.Generate(RepositoryFolders.Lexicon, _dir, 3, LevelTargets.Small, TextWriter.Null);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData(null, 0, "is sound")]
+    [InlineData("[{\"PatternIdd\":1}]", 1, "patterns-fa: entry 0: unknown member \"PatternIdd\"")]
+    [InlineData("{\"PatternId\":1}", 1, "patterns-fa: is not a JSON array")]
+    [InlineData("[{\"PatternId\":\"one\"}]", 1, "patterns-fa: the game cannot load it")]
+    [InlineData("[1,", 1, "patterns-fa: is not valid JSON")]
+    [InlineData("", 1, "patterns-fa: is missing")]
+    public void Validate_prints_one_line_per_problem_and_fails_on_any(string? patterns, int exitCode, string expected)
+    {
+        string file = Path.Combine(_dir, "patterns-fa.json");
+        if (patterns == "") File.Delete(file);
+        else if (patterns is not null) File.WriteAllText(file, patterns);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = ValidateCommand.Run(["--dir", _dir, "--any-count"], output, error);
+        Assert.Equal(exitCode, code);
+        Assert.Contains(expected, output.ToString() + error.ToString(), StringComparison.Ordinal);
+    }
+}
