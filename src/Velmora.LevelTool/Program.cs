@@ -5,11 +5,12 @@ namespace Velmora.LevelTool;
 public static class Program
 {
     /// <summary>One entry per command; each takes the arguments after its name and returns the exit code.</summary>
-    private static readonly IReadOnlyDictionary<string, Func<IReadOnlyList<string>, int>> Commands =
-        new Dictionary<string, Func<IReadOnlyList<string>, int>>(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, Func<string[], int>> Commands =
+        new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
         {
             ["generate"] = a => GenerateCommand.Run(a, Console.Out, Console.Error),
             ["validate"] = a => ValidateCommand.Run(a, Console.Out, Console.Error),
+            ["sounds"] = a => Sounds.SoundsCommand.Run(a, Console.Out, Console.Error),
         };
 
     public static int Main(string[] args)
@@ -21,7 +22,7 @@ public static class Program
         }
         try
         {
-            return command(args.Skip(1).ToList());
+            return command(args[1..]);
         }
         catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
         {
