@@ -89,7 +89,7 @@ public sealed partial class MainMenuScene
             ui.Picture(empty, "Slot", ui.Art.Star(64, Palette.CocoaDeep.WithAlpha(0.8f)), at, new Vector2(StarSize));
             ui.Picture(starBox, "Star", ui.Art.Star(64, Palette.Honey), at, new Vector2(StarSize));
         }
-        var starText = UiKit.Label(card, "StarCount", "0", new Vector2(0f, 72f), 36f, Palette.Honey);
+        var starText = UiKit.Label(card, "StarCount", "0", new Vector2(5f, 72f), 40f, Palette.Honey);
 
         float barLength = _script.fullProgressDistance * TabSpace.PixelsPerUnit;
         float barLeft = -440f, barY = 62f;

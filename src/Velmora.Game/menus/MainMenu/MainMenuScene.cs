@@ -95,57 +95,58 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         var stars = Pill(ui, tab, "Stars", TabSpace.At(230f, 110f), out _script.starText);
         ui.Picture(stars, "Icon", ui.Art.Star(128, Palette.Honey), new Vector2(115f, 0f), new Vector2(76f));
 
-        var emblem = CookieEmblem.Build(ui, tab, TabSpace.At(540f, 380f), 230f);
+        var emblem = CookieEmblem.Build(ui, tab, TabSpace.At(540f, 350f), 220f);
         emblem.TweenLocalPosition(emblem.Position + new Vector2(0f, 18f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UiKit.Label(tab, "Title", MenuStrings.Title, TabSpace.At(540f, 590f), 120f, Palette.Cream);
+        UiKit.Label(tab, "Title", MenuStrings.Title, TabSpace.At(540f, 555f), 110f, Palette.Cream);
 
         BuildScoreboard(ui, tab);
 
-        var play = ui.Button(tab, "Play", TabSpace.At(540f, 1390f), new Vector2(600f, 190f), Palette.Honey, Palette.HoneyDeep,
+        var play = ui.Button(tab, "Play", TabSpace.At(540f, 1420f), new Vector2(600f, 180f), Palette.Honey, Palette.HoneyDeep,
             MainMenuStrings.Play, 96f, () => _script.OnPointerDownPlay());
         play.Node.TweenScale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        ui.Button(tab, "Online", TabSpace.At(540f, 1590f), new Vector2(520f, 140f), Palette.Sky, Palette.SkyDeep,
+        ui.Button(tab, "Online", TabSpace.At(540f, 1612f), new Vector2(520f, 130f), Palette.Sky, Palette.SkyDeep,
             MainMenuStrings.Online, 58f, () => _script.LoadOnlineMode());
 
-        var sound = RoundButton(ui, tab, "Sound", TabSpace.At(150f, 1590f), 140f, Palette.Berry, Palette.BerryDeep, () => _script.ChangeMute());
-        var (waves, slash) = MenuArt.Note(ui, sound, Vector2.Zero, 90f);
-        _script.soundOnMark = waves;
-        _script.soundOffMark = slash;
+        var sound = RoundButton(ui, tab, "Sound", TabSpace.At(150f, 1612f), 130f, Palette.Berry, Palette.BerryDeep, () => _script.ChangeMute());
+        _script.soundOnMark = MenuArt.Notes(ui, sound, Vector2.Zero, 84f, Palette.Cream);
+        var off = UiKit.Child(sound, "Muted", Vector2.Zero);
+        MenuArt.Notes(ui, off, Vector2.Zero, 84f, Palette.CreamDim.WithAlpha(0.55f));
+        ui.Picture(off, "Slash", ui.Art.Panel(new(12, 96, 5f, Palette.Rose)), Vector2.Zero, new Vector2(12f, 104f)).Rotation = -40f;
+        _script.soundOffMark = off;
 
-        var rate = RoundButton(ui, tab, "Rate", TabSpace.At(930f, 1590f), 140f, Palette.Rose, Palette.RoseDeep, () => _script.RateCafeBazaar());
+        var rate = RoundButton(ui, tab, "Rate", TabSpace.At(930f, 1612f), 130f, Palette.Rose, Palette.RoseDeep, () => _script.RateCafeBazaar());
         ui.Picture(rate, "Star", ui.Art.Star(128, Palette.Cream), Vector2.Zero, new Vector2(80f));
         _script.rateButton = rate;
     }
 
     private void BuildScoreboard(UiKit ui, Node tab)
     {
-        var board = ui.Panel(tab, "Scoreboard", TabSpace.At(540f, 960f), new Vector2(920f, 560f), Palette.PanelTop, Palette.PanelBottom, 52f,
+        var board = ui.Panel(tab, "Scoreboard", TabSpace.At(540f, 975f), new Vector2(920f, 620f), Palette.PanelTop, Palette.PanelBottom, 52f,
             border: Palette.Berry.WithAlpha(0.6f));
-        UiKit.Label(board, "Heading", MainMenuStrings.ScoreboardTitle, TabSpace.Offset(0f, -225f), 52f, Palette.Honey);
+        UiKit.Label(board, "Heading", MainMenuStrings.ScoreboardTitle, TabSpace.Offset(0f, -262f), 50f, Palette.Honey);
 
         string[] labels =
         [
             MainMenuStrings.RankLabel, MainMenuStrings.LevelsLabel, MainMenuStrings.MatchesLabel,
             MainMenuStrings.WinsLabel, MainMenuStrings.LeagueLabel, MainMenuStrings.VelmoraLabel,
         ];
-        var names = UiKit.Label(board, "Labels", string.Join('\n', labels) + "\n", TabSpace.Offset(400f, -175f), 40f, Palette.CreamDim,
+        var names = UiKit.Label(board, "Labels", string.Join('\n', labels) + "\n", TabSpace.Offset(400f, -218f), 40f, Palette.CreamDim,
             FontWeight.Medium);
         names.Alignment = TextAlignment.Right;
         names.Pivot = new Vector2(1f, 0f);
-        _script.tabloValuesText = UiKit.Label(board, "Values", "", TabSpace.Offset(-400f, -175f), 40f, Palette.Cream);
+        _script.tabloValuesText = UiKit.Label(board, "Values", "", TabSpace.Offset(-400f, -218f), 40f, Palette.Cream);
         _script.tabloValuesText.Alignment = TextAlignment.Left;
         _script.tabloValuesText.Pivot = new Vector2(0f, 0f);
-        MenuArt.Velmora(ui, board, TabSpace.Offset(-130f, 118f), 44f);
 
-        _script.cookieForNextLeague = UiKit.Label(board, "ToNextLeague", "", TabSpace.Offset(0f, 185f), 36f, Palette.CreamDim, FontWeight.Medium);
-        ui.Panel(board, "LeagueBar", TabSpace.Offset(0f, 238f), new Vector2(720f, 40f), Palette.CocoaDeep, Palette.Cocoa, 20f);
+        _script.cookieForNextLeague = UiKit.Label(board, "ToNextLeague", "", TabSpace.Offset(0f, 200f), 36f, Palette.CreamDim, FontWeight.Medium);
+        ui.Panel(board, "LeagueBar", TabSpace.Offset(0f, 256f), new Vector2(720f, 40f), Palette.CocoaDeep, Palette.Cocoa, 20f);
         var fill = ui.Picture(board, "LeagueFill", ui.Art.Panel(new(720, 40, 20f, Palette.Rose, Palette.RoseDeep)),
-            TabSpace.Offset(-360f, 238f));
+            TabSpace.Offset(-360f, 256f));
         fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(0f, 0.5f);
         fill.Scale = new Vector2(0f, 1f);
         _script.leagueProgressBar = fill;
-        _script.currentLeagueProgress = UiKit.Label(board, "LeagueProgress", "", TabSpace.Offset(0f, 236f), 28f, Palette.Cream);
+        _script.currentLeagueProgress = UiKit.Label(board, "LeagueProgress", "", TabSpace.Offset(0f, 254f), 28f, Palette.Cream);
     }
 
     private void BuildLeaderboardTab(UiKit ui, Node tab)

@@ -74,17 +74,20 @@ public static class MenuArt
         return gift;
     }
 
-    /// <summary>A music note with sound waves beside it, or a slash across it when muted.</summary>
-    public static (Node Waves, Node Slash) Note(UiKit ui, Node parent, Vector2 position, float size)
+    /// <summary>Two beamed music notes, drawn y down.</summary>
+    public static Node Notes(UiKit ui, Node parent, Vector2 position, float size, Rgba colour, bool yUp = true)
     {
-        var note = UiKit.Child(parent, "Note", position);
-        ui.Picture(note, "Stem", ui.Art.Panel(new(12, 64, 5f, Palette.Cream)), new Vector2(size * 0.02f, -size * 0.1f), new Vector2(size * 0.1f, size * 0.62f));
-        ui.Picture(note, "Flag", ui.Art.Panel(new(48, 16, 6f, Palette.Cream)), new Vector2(size * 0.16f, -size * 0.36f), new Vector2(size * 0.32f, size * 0.12f));
-        ui.Picture(note, "Head", ui.Art.Disc(64, Palette.Cream), new Vector2(-size * 0.1f, size * 0.2f), new Vector2(size * 0.32f));
-        var waves = UiKit.Child(note, "Waves", Vector2.Zero);
-        ui.Picture(waves, "Wave", ui.Art.Ring(64, 5f, Palette.Cream.WithAlpha(0.7f)), new Vector2(size * 0.3f, size * 0.05f), new Vector2(size * 0.36f));
-        var slash = ui.Picture(note, "Slash", ui.Art.Panel(new(12, 96, 5f, Palette.Rose)), Vector2.Zero, new Vector2(size * 0.1f, size * 0.95f));
-        slash.Rotation = -40f;
-        return (waves, slash);
+        float flip = yUp ? -1f : 1f;
+        var notes = UiKit.Child(parent, "Notes", position);
+        var stem = ui.Art.Panel(new(12, 64, 5f, colour));
+        foreach (float x in new[] { -0.22f, 0.26f })
+        {
+            ui.Picture(notes, "Head", ui.Art.Disc(64, colour), new Vector2((x - 0.13f) * size, 0.3f * size * flip), new Vector2(size * 0.3f, size * 0.26f));
+            ui.Picture(notes, "Stem", stem, new Vector2(x * size, -0.02f * size * flip), new Vector2(size * 0.09f, size * 0.66f));
+        }
+        var beam = ui.Picture(notes, "Beam", ui.Art.Panel(new(64, 16, 5f, colour)), new Vector2(0.02f * size, -0.33f * size * flip),
+            new Vector2(size * 0.56f, size * 0.15f));
+        beam.Rotation = 8f * flip;
+        return notes;
     }
 }
