@@ -11,14 +11,14 @@ using Tab = Velmora.Game.Menus.MainMenu.MainMenuScript.Tab;
 namespace Velmora.Game.Tests.Menus.MainMenu;
 
 [Collection(GameManagerCollection.Name)]
-public sealed class MainMenuSceneTests
+public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedArt>
 {
     [Theory]
     [InlineData(200, true, 0)]
     [InlineData(199, false, 199)]
     public void LockedMode_UnlockPanelChargesOnceAndSaves(int coins, bool opens, int coinsLeft)
     {
-        using var menu = new MenuFixture(m => m.player.CoinCount = coins);
+        using var menu = new MenuFixture(shared.Art, m => m.player.CoinCount = coins);
         menu.Tap(menu.Find(menu.Scene.World, "HomeTab/Play"));
         menu.Tap(menu.ModeCard(GameplayModes.DonutMode_1));
 
@@ -45,7 +45,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void EnglishSet_LockPanelAsksTwoThousandEveryTime()
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         menu.Tap(menu.Find(menu.Scene.World, "HomeTab/Play"));
         menu.Tap(menu.Find(menu.ModeCard(GameplayModes.CookieMode), "Language"));
         Assert.Equal(Lang.En, menu.Manager.player.CookieModeLang);
@@ -64,7 +64,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void StoryButton_OpensTheStoryListOnlyAfterTheFirstEpisode()
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         menu.Tap(menu.Find(menu.Scene.World, "HomeTab/Play"));
 
         menu.Tap(menu.ModeCard(GameplayModes.JellyMode));
@@ -80,7 +80,7 @@ public sealed class MainMenuSceneTests
     [InlineData(2.5f, 0, 2)]   // too late: the toast again
     public void BackKey_OnTheTabs_QuitsOnASecondPressWithinTwoSeconds(float gap, int quits, int toasts)
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         menu.World.Host.Input.KeyDown(Key.Escape);
         menu.Step(gap);
         menu.World.Host.Input.KeyDown(Key.Escape);
@@ -92,7 +92,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void BackKey_ClosesTheTopLayerFirst()
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         menu.Tap(menu.Find(menu.Scene.World, "HomeTab/Play"));
         menu.Tap(menu.ModeCard(GameplayModes.BonzaMode));
         Assert.True(menu.Menu.IsUnlockPanelShown);
@@ -113,7 +113,7 @@ public sealed class MainMenuSceneTests
     [InlineData(200f, 0.1f, Tab.Leaderboard)]
     public void Swipe_FromHome_SlidesTheCamera(float pixels, float seconds, Tab expected)
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         menu.Drag(new Vector2(760f, 1000f), new Vector2(760f + pixels, 1000f), seconds);
 
         Assert.Equal(expected, menu.Menu.currentTab);
@@ -123,7 +123,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void Swipe_PastTheLeftEnd_LeavesTheCameraStill()
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         menu.Tap(menu.Menu.leaderboardTabButton.Node);
         Assert.Equal(-MainMenuScene.TabWidth, menu.Scene.Camera.Position.X, 3);
         Assert.Contains("SignUp:True", menu.Links.Calls); // a guest is asked to sign up first
@@ -145,7 +145,7 @@ public sealed class MainMenuSceneTests
     [InlineData(10, "ali", "GetInitialData:True")]
     public void OnlineButton_ChecksTheEntryConditions(int cookieLevels, string userName, string expected)
     {
-        using var menu = new MenuFixture(m =>
+        using var menu = new MenuFixture(shared.Art, m =>
         {
             m.player.CookieModeFaCompletedLevels = [.. Enumerable.Range(0, cookieLevels).Select(i => GameWorld.Id("f04", i))];
             m.player.UserName = userName;
@@ -162,7 +162,7 @@ public sealed class MainMenuSceneTests
     [Fact]
     public void SoundButton_MutesSavesAndSilences()
     {
-        using var menu = new MenuFixture();
+        using var menu = new MenuFixture(shared.Art);
         var sound = menu.Find(menu.Scene.World, "HomeTab/Sound");
 
         menu.Tap(sound);

@@ -19,12 +19,12 @@ public sealed class MenuFixture : IDisposable
     public int QuitCount { get; private set; }
     public GameManager Manager { get; }
 
-    public MenuFixture(Action<GameManager>? prepare = null)
+    public MenuFixture(ArtCache art, Action<GameManager>? prepare = null)
     {
         MainMenuScript.instance = null;
         Manager = World.StartManager();
         prepare?.Invoke(Manager);
-        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, new ArtCache()), () => QuitCount++);
+        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art), () => QuitCount++);
         var seams = new MainMenuSeams { Links = Links, CreateLevelSelect = _ => LevelSelect, Stars = new TableStars(Manager) };
         World.Host.Scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, seams));
         World.EnterScene(SceneNames.MainMenu);
@@ -81,6 +81,12 @@ public sealed class MenuFixture : IDisposable
 
     private Vector2 Screen(Node node) =>
         ReferenceEquals(node.Root, Scene.World) ? Scene.Camera.WorldToScreen(node.WorldPosition) : node.WorldPosition;
+}
+
+/// <summary>Pictures made once for all the menu tests of a class: drawing them is the slow part of building the menu.</summary>
+public sealed class SharedArt
+{
+    public ArtCache Art { get; } = new();
 }
 
 public sealed class RecordingLinks : IMenuLinks
