@@ -7,7 +7,12 @@ public sealed class OfflineMenuLinks(Action<string> toast) : IMenuLinks
     public void ShowLeaderboard() => toast(MainMenuStrings.NotAvailableOffline);
     public void ShowReferralEntry() => toast(MainMenuStrings.NotAvailableOffline);
     public bool IsDailyGiftDue() => false;
-    public void ShowDailyGift(bool fromButton) => toast(MainMenuStrings.NotAvailableOffline);
+    // arriving on the shop tab asks quietly; only the gift's own button answers
+    public void ShowDailyGift(bool fromButton)
+    {
+        if (fromButton) toast(MainMenuStrings.NotAvailableOffline);
+    }
+
     public void ShowShop() => toast(MainMenuStrings.NotAvailableOffline);
     public void CheckForTutorialMainMenu() { }
     public void CheckForDonutLevelsCombinedAlert() { }

@@ -111,10 +111,11 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
     [InlineData(-200f, 0.5f, Tab.Home)]          // the same, slowly: back to the nearest
     [InlineData(-700f, 0.5f, Tab.Shop)]          // dragged more than half way
     [InlineData(200f, 0.1f, Tab.Leaderboard)]
+    [InlineData(600f, 0.5f, Tab.Leaderboard)]
     public void Swipe_FromHome_SlidesTheCamera(float pixels, float seconds, Tab expected)
     {
         using var menu = new MenuFixture(shared.Art);
-        menu.Drag(new Vector2(760f, 1000f), new Vector2(760f + pixels, 1000f), seconds);
+        menu.Drag(new Vector2(540f - pixels / 2f, 1000f), new Vector2(540f + pixels / 2f, 1000f), seconds);
 
         Assert.Equal(expected, menu.Menu.currentTab);
         Assert.Equal(menu.Menu.TabPositions.Of(expected).X, menu.Scene.Camera.Position.X, 3);
