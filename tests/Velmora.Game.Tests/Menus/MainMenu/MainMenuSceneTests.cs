@@ -173,4 +173,60 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
         menu.Tap(sound);
         Assert.Equal((false, false, 1f), (menu.Manager.isMute, menu.World.Preferences.GetBool(PreferenceKeys.IsMute), menu.World.Audio.MasterVolume));
     }
+
+    [Fact]
+    public void ReturningFromALevel_ReopensTheLevelListOfTheModePlayed()
+    {
+        using var menu = new MenuFixture(shared.Art, m =>
+        {
+            m.backToLevelSelect = true;
+            m.selectedMode = GameplayModes.DonutMode_2;
+        });
+
+        Assert.Equal((true, false, 1), (menu.Menu.IsModeSelectShown, menu.Menu.IsMainPanelShown, menu.LevelSelect.Shows));
+        Assert.False(menu.Manager.backToLevelSelect);
+
+        menu.World.Host.Input.KeyDown(Key.Escape);
+        Assert.Equal((false, true), (menu.LevelSelect.IsShown, menu.Menu.IsModeSelectShown)); // back closes the list first
+    }
+
+    [Fact]
+    public void TabButtons_ChosenOneGrowsAndLightsUp()
+    {
+        using var menu = new MenuFixture(shared.Art);
+        menu.Tap(menu.Menu.shopTabButton.Node);
+
+        Assert.Equal(Tab.Shop, menu.Menu.currentTab);
+        Assert.Equal(MainMenuScene.TabWidth, menu.Scene.Camera.Position.X, 3);
+        Assert.Equal(MainMenuScript.ChosenTabScale, menu.Menu.shopTabButton.Node.Scale.X, 3);
+        Assert.Equal(MainMenuScript.OtherTabScale, menu.Menu.homeTabButton.Node.Scale.X, 3);
+        Assert.Equal((true, false), (menu.Menu.shopTabButton.IsShowingOn, menu.Menu.homeTabButton.IsShowingOn));
+    }
+
+    [Fact]
+    public void IncrementCoins_AddsSavesAndSwellsTheCounter()
+    {
+        using var menu = new MenuFixture(shared.Art, m => m.player.CoinCount = 30);
+        var text = menu.Menu.coinText.Node;
+
+        menu.Menu.IncrementCoins(45, 1f);
+        menu.Step(0.3f);
+        Assert.True(text.Scale.X > 1.2f);
+        Assert.Equal("75", menu.Menu.coinText.Text);
+        Assert.Contains("\"CoinCount\":75", menu.World.Preferences.GetString(PreferenceKeys.Player));
+
+        menu.Step(0.6f);
+        Assert.Equal(1f, text.Scale.X, 3);
+    }
+
+    [Fact]
+    public void ReferralRequest_OpensThePopupOnTheNextFrameOnce()
+    {
+        using var menu = new MenuFixture(shared.Art);
+        menu.Menu.ShowReferralEntryPopup = true;
+        menu.Step(0.1f);
+
+        Assert.Single(menu.Links.Calls, "Referral");
+        Assert.False(menu.Menu.ShowReferralEntryPopup);
+    }
 }
