@@ -1,6 +1,5 @@
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
-using Velmora.LevelTool.Text;
 
 namespace Velmora.LevelTool.Validation;
 
@@ -75,6 +74,4 @@ public static class TileLevelRules
 
     public static void CheckDistinct(ProblemLog log, IReadOnlyList<GeneralLevel> levels) =>
         LevelListRules.CheckDistinct(log, levels.Select(l => (l.LevelNumber, (IEnumerable<string>)(l.Answers ?? []))));
-
-    public static bool IsLetterWord(string word, bool persian) => Letters.IsTileWord(word, persian);
 }
