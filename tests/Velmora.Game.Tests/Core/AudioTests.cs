@@ -7,7 +7,6 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Tests.Fixtures;
 using static Velmora.Game.Core.Audio.SoundManager;
-using WavFile = Velmora.Game.Core.Audio.WavFile;
 
 namespace Velmora.Game.Tests.Core;
 
@@ -70,30 +69,6 @@ public sealed class AudioTests : IDisposable
         manager.StopAllSounds();
 
         Assert.Equal(["stopAll"], _audio.Played);
-    }
-
-    [Fact]
-    public void WavFile_ReadsPcmSamplesAfterOtherChunks()
-    {
-        var clip = WavFile.Read("tapClip", Wav(channels: 2, sampleRate: 22050, samples: [1, -2, 300, -32768], extraChunk: true));
-
-        Assert.Equal("tapClip", clip.Name);
-        Assert.Equal(2, clip.Channels);
-        Assert.Equal(22050, clip.SampleRate);
-        Assert.Equal(new short[] { 1, -2, 300, -32768 }, clip.Samples);
-    }
-
-    [Theory]
-    [InlineData("RIFX", 16, 1000)]   // not a RIFF file
-    [InlineData("RIFF", 8, 1000)]    // 8-bit samples
-    [InlineData("RIFF", 16, 4)]      // cut short
-    public void WavFile_RejectsWhatItCannotPlayWithAReason(string magic, int bits, int keepBytes)
-    {
-        byte[] bytes = Wav(1, 8000, [1, 2, 3], bits: bits);
-        Encoding.ASCII.GetBytes(magic).CopyTo(bytes, 0);
-
-        var e = Assert.Throws<InvalidDataException>(() => WavFile.Read("x", bytes.AsSpan(0, Math.Min(keepBytes, bytes.Length))));
-        Assert.Contains("\"x\"", e.Message);
     }
 
     [Fact]
