@@ -48,7 +48,7 @@ public static class LexiconLoader
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
         var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize);
-        return new WordLexicon(true, board, themes.Values, extra);
+        return new WordLexicon(true, board, themes.Values, extra, required);
     }
 
     public static WordLexicon LoadEnglish(string folder)

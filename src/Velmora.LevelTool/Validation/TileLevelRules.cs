@@ -67,6 +67,9 @@ public static class TileLevelRules
 
     public static void CheckWords(ProblemLog log, GeneralLevel level, ValidationOptions options, bool persian)
     {
+        if (persian)
+            foreach (string w in (level.Answers ?? []).Where(options.IsUnknownPersian))
+                log.Add(level.LevelNumber, $"\"{w}\" is not in the Hunspell dictionary");
         if (options.LexiconFor(persian) is not { } lexicon) return;
         foreach (string w in (level.Answers ?? []).Where(w => !lexicon.ByWord.ContainsKey(w)))
             log.Add(level.LevelNumber, $"\"{w}\" is not a board word of the lexicon");
