@@ -10,6 +10,7 @@ namespace Velmora.LevelTool.Lexicon;
 public static class LexiconLoader
 {
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
+    private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
     {
@@ -58,9 +59,12 @@ public static class LexiconLoader
             Merge(words, word);
         var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
         AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
+        // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
+        var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
-            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0);
-        return new WordLexicon(false, words.Values, themes.Values, extra);
+            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0)
+            .Concat(words.Keys.Except(board.Select(w => w.Word)));
+        return new WordLexicon(false, board, themes.Values, extra);
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
