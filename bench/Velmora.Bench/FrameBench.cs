@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Velmora.Desktop;
 using Velmora.Desktop.Platform;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Hosting;
@@ -7,8 +8,6 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core;
-using Velmora.Game.Core.Audio;
-using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Bench;
@@ -51,23 +50,10 @@ public static class FrameBench
     private static (EngineHost, JsonFilePreferencesStore) StartGame(string data)
     {
         var host = new EngineHost(new Random(7));
-        var toasts = new ToastQueue();
-        var prefs = new JsonFilePreferencesStore(data, toasts);
-        string resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-        var services = new GameServices
-        {
-            Preferences = prefs,
-            Credentials = new FileCredentialStore(data),
-            Content = new FolderContentSource(Path.Combine(resources, "Levels")),
-            Scenes = host.Scenes,
-            Audio = new SilentAudioPlayer(),
-            Analytics = new JsonLinesAnalytics(data),
-            Toasts = toasts,
-            Sounds = new FolderSoundBank(Path.Combine(resources, "Sounds")),
-        };
-        GameScenes.Register(new SceneContext(host, services, new UiKit(host.Gestures, new ArtCache()), () => { }));
+        var services = new DesktopServices(data, host, _ => { }, new SilentAudioPlayer());
+        GameScenes.Register(new SceneContext(host, services.Game, new UiKit(host.Gestures, new ArtCache()), () => { }));
         host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
-        return (host, prefs);
+        return (host, services.Preferences);
     }
 
     private static void Frame(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs, List<TextNode>? reshape)
