@@ -64,6 +64,9 @@ public class GameWindowHost : Game
 
     public FontLibrary Fonts { get; }
 
+    /// <summary>Multisampling of the design frame (see <see cref="MonoGameRenderer"/>); read once, when the window opens.</summary>
+    public int MultiSampleCount { get; init; }
+
     /// <summary>The colour of the design frame behind everything drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Black;
 
@@ -90,7 +93,7 @@ public class GameWindowHost : Game
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, Fonts);
+        _renderer = new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount);
         _presenter = new LetterboxPresenter(GraphicsDevice);
     }
 
