@@ -22,11 +22,11 @@ public class GameWindowHost : Game
     private readonly EngineHost _engine;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerFeed _pointer;
+    private readonly KeyFeed _keys;
     private readonly Queue<char> _typed = new();
     private readonly FrameFingerprint _fingerprint;
     private readonly FramePacer _pacer = new();
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    private KeyboardState _previousKeys;
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
     private string? _screenshotPath;
@@ -40,6 +40,7 @@ public class GameWindowHost : Game
         _engine = engine;
         Fonts = fonts ?? new FontLibrary();
         _pointer = new PointerFeed(engine.Input);
+        _keys = new KeyFeed(engine.Input);
         _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -109,7 +110,7 @@ public class GameWindowHost : Game
         if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
         float dt = _pacer.BeginFrame(_clock.Elapsed.TotalSeconds);
 
-        FeedInput();
+        FeedInput(dt);
         _engine.Step(dt);
         FrameStepped?.Invoke(dt);
         base.Update(gameTime);
@@ -140,7 +141,7 @@ public class GameWindowHost : Game
         base.Draw(gameTime);
     }
 
-    private void FeedInput()
+    private void FeedInput(float dt)
     {
         if (IsActive)
         {
@@ -149,10 +150,8 @@ public class GameWindowHost : Game
             _pointer.FeedWheel(mouse.ScrollWheelValue);
         }
 
-        var keys = Keyboard.GetState();
-        foreach (var (physical, key) in KeyMap.Keys)
-            if (keys.IsKeyDown(physical) && !_previousKeys.IsKeyDown(physical)) _engine.Input.KeyDown(key);
-        _previousKeys = keys;
+        var keyboard = Keyboard.GetState();
+        _keys.Feed(key => keyboard.IsKeyDown(KeyMap.PhysicalKey(key)), dt);
 
         while (_typed.TryDequeue(out char c)) _engine.Input.TextInput(c);
     }
