@@ -1,7 +1,6 @@
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
@@ -21,9 +20,7 @@ public class GameWindowHost : Game
 
     private readonly EngineHost _engine;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly PointerFeed _pointer;
-    private readonly KeyFeed _keys;
-    private readonly Queue<char> _typed = new();
+    private readonly WindowInput _input;
     private readonly FrameFingerprint _fingerprint;
     private readonly FramePacer _pacer = new();
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
@@ -39,8 +36,6 @@ public class GameWindowHost : Game
     {
         _engine = engine;
         Fonts = fonts ?? new FontLibrary();
-        _pointer = new PointerFeed(engine.Input);
-        _keys = new KeyFeed(engine.Input);
         _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -55,11 +50,7 @@ public class GameWindowHost : Game
         IsMouseVisible = true;
         Window.Title = title;
         Window.AllowUserResizing = true;
-        Window.TextInput += (_, e) =>
-        {
-            // control characters (backspace, enter, tab) arrive as keys; only printable text is typed
-            if (!char.IsControl(e.Character)) _typed.Enqueue(e.Character);
-        };
+        _input = new WindowInput(Window, engine.Input);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
     }
 
@@ -100,6 +91,7 @@ public class GameWindowHost : Game
 
     protected override void UnloadContent()
     {
+        _input.Dispose();
         _presenter?.Dispose();
         _renderer?.Dispose();
     }
@@ -110,7 +102,7 @@ public class GameWindowHost : Game
         if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
         float dt = _pacer.BeginFrame(_clock.Elapsed.TotalSeconds);
 
-        FeedInput(dt);
+        _input.Feed(dt, WindowMapping, IsActive);
         _engine.Step(dt);
         FrameStepped?.Invoke(dt);
         base.Update(gameTime);
@@ -139,21 +131,6 @@ public class GameWindowHost : Game
         _lastPresent = _clock.Elapsed.TotalSeconds;
         TakeRequestedScreenshot();
         base.Draw(gameTime);
-    }
-
-    private void FeedInput(float dt)
-    {
-        if (IsActive)
-        {
-            var mouse = Mouse.GetState(Window);
-            _pointer.Feed(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, WindowMapping);
-            _pointer.FeedWheel(mouse.ScrollWheelValue);
-        }
-
-        var keyboard = Keyboard.GetState();
-        _keys.Feed(key => keyboard.IsKeyDown(KeyMap.PhysicalKey(key)), dt);
-
-        while (_typed.TryDequeue(out char c)) _engine.Input.TextInput(c);
     }
 
     private int FingerprintFrame()

@@ -3,24 +3,24 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Velmora.Engine.Platform;
 
-/// <summary>The keyboard key behind each game key. Escape doubles as the phone's back button.</summary>
+/// <summary>The game key for each keyboard key the game listens to. Escape doubles as the phone's back button.</summary>
 internal static class KeyMap
 {
-    public static XnaKeys PhysicalKey(Key key) => key switch
+    public static Key? GameKey(XnaKeys key) => key switch
     {
-        Key.Escape => XnaKeys.Escape,
-        Key.Enter => XnaKeys.Enter,
-        Key.Backspace => XnaKeys.Back,
-        Key.Delete => XnaKeys.Delete,
-        Key.Left => XnaKeys.Left,
-        Key.Right => XnaKeys.Right,
-        Key.Up => XnaKeys.Up,
-        Key.Down => XnaKeys.Down,
-        Key.Tab => XnaKeys.Tab,
-        Key.Space => XnaKeys.Space,
-        Key.Home => XnaKeys.Home,
-        Key.End => XnaKeys.End,
-        Key.F12 => XnaKeys.F12,
-        _ => XnaKeys.None,
+        XnaKeys.Escape => Key.Escape,
+        XnaKeys.Enter => Key.Enter,
+        XnaKeys.Back => Key.Backspace,
+        XnaKeys.Delete => Key.Delete,
+        XnaKeys.Left => Key.Left,
+        XnaKeys.Right => Key.Right,
+        XnaKeys.Up => Key.Up,
+        XnaKeys.Down => Key.Down,
+        XnaKeys.Tab => Key.Tab,
+        XnaKeys.Space => Key.Space,
+        XnaKeys.Home => Key.Home,
+        XnaKeys.End => Key.End,
+        XnaKeys.F12 => Key.F12,
+        _ => null,
     };
 }

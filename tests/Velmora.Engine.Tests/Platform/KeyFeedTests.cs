@@ -24,14 +24,16 @@ public class KeyFeedTests
     [InlineData(Key.Left, 0.85f, 5)]
     public void A_held_key_presses_once_then_repeats_if_it_is_an_editing_key(Key key, float heldSeconds, int presses)
     {
-        _feed.Feed(k => k == key, 0f);
+        _feed.Pressed(key);
         for (float t = 0f; t < heldSeconds - 1e-4f;)
         {
             float dt = MathF.Min(0.05f, heldSeconds - t);
             t += dt;
-            _feed.Feed(k => k == key, dt);
+            _feed.Advance(dt);
+            _feed.Pressed(key);  // the system's own repeat adds nothing
         }
-        _feed.Feed(_ => false, 0.05f);
+        _feed.Released(key);
+        _feed.Advance(0.05f);
 
         Assert.Equal(presses, _pressed.Count(k => k == key));
     }
@@ -39,19 +41,30 @@ public class KeyFeedTests
     [Fact]
     public void A_long_frame_catches_up_on_the_repeats_it_covered()
     {
-        _feed.Feed(k => k == Key.Delete, 0f);
-        _feed.Feed(k => k == Key.Delete, 0.75f);   // repeats due at 0.5, 0.6 and 0.7
+        _feed.Pressed(Key.Delete);
+        _feed.Advance(0.75f);   // repeats due at 0.5, 0.6 and 0.7
 
         Assert.Equal(4, _pressed.Count);
     }
 
     [Fact]
-    public void Pressing_again_after_a_release_starts_over()
+    public void A_press_and_release_within_one_frame_still_counts()
     {
-        _feed.Feed(k => k == Key.Enter, 0f);
-        _feed.Feed(_ => false, 0.05f);
-        _feed.Feed(k => k == Key.Enter, 0.05f);
+        _feed.Pressed(Key.Enter);
+        _feed.Released(Key.Enter);
+        _feed.Pressed(Key.Enter);
+        _feed.Released(Key.Enter);
 
         Assert.Equal([Key.Enter, Key.Enter], _pressed);
+    }
+
+    [Fact]
+    public void Keys_held_when_the_window_loses_focus_stop_repeating()
+    {
+        _feed.Pressed(Key.Backspace);
+        _feed.ReleaseAll();
+        _feed.Advance(2f);
+
+        Assert.Single(_pressed);
     }
 }
