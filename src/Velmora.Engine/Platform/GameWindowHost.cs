@@ -12,6 +12,8 @@ namespace Velmora.Engine.Platform;
 /// <see cref="FramePacer"/>), mouse and keyboard into the input router in design pixels, the frame drawn into a
 /// 1080×1920 target and letterboxed into a resizable window. Frames that would look exactly like the last one are
 /// not drawn again (the last one is only shown again now and then), so an idle game costs next to no CPU.
+/// The desktop app hooks in through <see cref="FrameStepped"/>, the screenshot events and the game's
+/// <c>Exiting</c> event, raised when the window closes.
 /// </summary>
 public class GameWindowHost : Game
 {
