@@ -42,7 +42,10 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
         _writer = writer;
         FilePath = Path.Combine(dataDirectory, FileName);
         Load();
-        if (LoadProblem is not null)
+        // the message is long, so the desktop queue shows it for the long time
+        if (LoadProblem is not null && toasts is ToastQueue queue)
+            queue.Show(LoadProblem, ToastDuration.Long);
+        else if (LoadProblem is not null)
             toasts?.Show(LoadProblem);
     }
 

@@ -1,3 +1,4 @@
+using Velmora.Engine.Gestures;
 using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Scenes;
@@ -24,6 +25,8 @@ public sealed class EngineHost
         Sequences = new SequenceRunner(Clock);
         Scenes.PersistentRoot.AttachHost(this);
         Scenes.Preparing = AttachScene;
+        Gestures = new GestureService(Scenes);
+        Gestures.Attach(Input);
     }
 
     public GameClock Clock { get; } = new();
@@ -37,6 +40,9 @@ public sealed class EngineHost
     public TweenRunner Tweens { get; }
 
     public SequenceRunner Sequences { get; }
+
+    /// <summary>Press, drag and tap gestures from <see cref="Input"/>, with the node picked under the finger.</summary>
+    public GestureService Gestures { get; }
 
     /// <summary>
     /// One frame: worker results, fixed steps, Start of new components, updates, timed sequences, tweens, then

@@ -38,6 +38,9 @@ public abstract class Component
     /// </summary>
     public SequenceHandle StartSequence(IEnumerator sequence) => HostSequences.Start(sequence, this);
 
+    /// <inheritdoc cref="StartSequence(IEnumerator)"/>
+    public SequenceHandle StartSequence(IEnumerable sequence) => HostSequences.Start(sequence, this);
+
     public void StopSequence(SequenceHandle handle) => handle.Stop();
 
     /// <summary>Stops every sequence this component started.</summary>

@@ -16,8 +16,8 @@ public sealed class ParticleEffect(string name, IReadOnlyList<ParticleEmitter> e
     {
         get
         {
-            foreach (var e in Emitters)
-                if (e.IsPlaying) return true;
+            for (int i = 0; i < Emitters.Count; i++)
+                if (Emitters[i].IsPlaying) return true;
             return false;
         }
     }
@@ -25,12 +25,12 @@ public sealed class ParticleEffect(string name, IReadOnlyList<ParticleEmitter> e
     public void Play()
     {
         Node.Active = true;
-        foreach (var e in Emitters) e.Play();
+        for (int i = 0; i < Emitters.Count; i++) Emitters[i].Play();
     }
 
     /// <param name="clear">Also remove the particles already flying.</param>
     public void Stop(bool clear = false)
     {
-        foreach (var e in Emitters) e.Stop(clear);
+        for (int i = 0; i < Emitters.Count; i++) Emitters[i].Stop(clear);
     }
 }

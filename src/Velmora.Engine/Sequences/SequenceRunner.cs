@@ -41,6 +41,13 @@ public sealed class SequenceRunner(GameClock clock)
         return handle;
     }
 
+    /// <summary>Starts an iterator method declared as <c>IEnumerable</c>, such as <c>IEnumerable&lt;Wait&gt;</c>.</summary>
+    public SequenceHandle Start(IEnumerable sequence, Component? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(sequence);
+        return Start(sequence.GetEnumerator(), owner);
+    }
+
     public void Stop(SequenceHandle handle) => handle.Stop();
 
     /// <summary>Stops every sequence started for <paramref name="owner"/>.</summary>

@@ -79,14 +79,11 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (IsKilled) return;
-        if (complete && Parent is null && !TargetGone)
-        {
-            GoToEnd();
-            IsKilled = true;
-            _onComplete?.Invoke();
-            return;
-        }
+        // marked first so a callback that kills again (or kills by id) does not complete it twice
         IsKilled = true;
+        if (!complete || Parent is not null || TargetGone) return;
+        GoToEnd();
+        _onComplete?.Invoke();
     }
 
     internal void InvokeComplete() => _onComplete?.Invoke();

@@ -98,7 +98,8 @@ public sealed class TweenRunner
     public TweenSequence Sequence() => Rent(_sequences);
 
     /// <summary>
-    /// Kills every running tween whose id equals <paramref name="idOrTarget"/> or whose target node is it.
+    /// Kills every running tween whose id equals <paramref name="idOrTarget"/> or whose target node is it
+    /// (members of a sequence are not matched; they go with their sequence).
     /// With <paramref name="complete"/> each first jumps to its end and runs its completion callback.
     /// </summary>
     /// <returns>How many tweens were killed.</returns>

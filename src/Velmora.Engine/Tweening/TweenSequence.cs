@@ -80,6 +80,11 @@ public sealed class TweenSequence : Tween
                     if (_entries[i].Tween is { } child) child.CompletedInParent = false;
                 _timeline = -1f;
             }
+            else if (loop % 2 == 0)
+            {
+                // a yoyo heading forwards again passes its callbacks again, those at the very start included
+                _timeline = -1f;
+            }
             _loop = loop;
         }
         Evaluate(time);

@@ -30,6 +30,8 @@ public sealed class InputField : Component, IDrawable
         _input = input;
         Alignment = TextAlignment.Right;
         FontSize = 48f;
+        // a field shows what was typed; turning Latin digits Persian would misrepresent a user name or code
+        _content.PersianDigits = false;
     }
 
     /// <summary>The entered text in logical order. Setting it applies the same rules as typing but raises no event.</summary>
@@ -66,6 +68,9 @@ public sealed class InputField : Component, IDrawable
     }
 
     public TextAlignment Alignment { get; set; }
+
+    /// <summary>Show typed 0–9 as ۰–۹ (the stored text keeps what was typed).</summary>
+    public bool PersianDigits { get => _content.PersianDigits; set => _content.PersianDigits = value; }
 
     /// <summary>Field box in local units, centred on the node.</summary>
     public Vector2 Size { get; set; } = new(600f, 100f);

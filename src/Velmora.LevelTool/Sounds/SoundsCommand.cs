@@ -20,13 +20,14 @@ internal static class SoundsCommand
         {
             Directory.CreateDirectory(folder);
             long total = 0;
-            foreach (var recipe in SoundCatalogue.All())
+            var recipes = SoundCatalogue.All();
+            foreach (var recipe in recipes)
             {
                 byte[] wav = Encode(recipe);
                 File.WriteAllBytes(Path.Combine(folder, recipe.Name + ".wav"), wav);
                 total += wav.Length;
             }
-            output.WriteLine($"wrote {SoundCatalogue.All().Count} sounds ({total / 1024} KiB) to {folder}");
+            output.WriteLine($"wrote {recipes.Count} sounds ({total / 1024} KiB) to {folder}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -124,6 +124,17 @@ public class TweenRunnerTests
     }
 
     [Fact]
+    public void KillWithComplete_FromItsOwnCallback_CompletesOnce()
+    {
+        var node = new Node();
+        int callbacks = 0;
+        _tweens.Alpha(node, 0f, 1f).SetId("fade").OnUpdate(() => _tweens.Kill("fade", complete: true)).OnComplete(() => callbacks++);
+        Run(0.3f);
+        Assert.Equal(1, callbacks);
+        Assert.Equal(0f, node.Alpha);
+    }
+
+    [Fact]
     public void KillByTargetNode_StopsEveryTweenOnIt()
     {
         var node = new Node();

@@ -66,6 +66,7 @@ public class TweenSequenceTests
     [InlineData(LoopType.Yoyo, 2.5f, 1.5f, 1)]
     [InlineData(LoopType.Yoyo, 3.5f, 0.5f, 1)]  // back inside the first tween, the second one undone
     [InlineData(LoopType.Yoyo, 4.0f, 0f, 1)]
+    [InlineData(LoopType.Yoyo, 5.5f, 1.5f, 2)]  // callbacks fire going forwards only, once per forward pass
     public void Loops_ReplayTheWholeTimeline(LoopType type, float time, float expectedX, int callbacks)
     {
         int called = 0;
@@ -73,7 +74,7 @@ public class TweenSequenceTests
             .Append(MoveX(1f))
             .AppendCallback(() => called++)
             .Append(MoveX(2f))
-            .SetLoops(2, type);
+            .SetLoops(3, type);
 
         Run(time);
 
