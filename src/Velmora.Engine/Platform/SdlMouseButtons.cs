@@ -12,7 +12,7 @@ internal sealed class SdlMouseButtons : IDisposable
 {
     private const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
+    private static IEnumerable<string> LibraryNames => ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
 
     private readonly Action<bool, Vector2> _onButton;
     private readonly EventFilter _filter;  // held here so the collector keeps it while SDL holds a pointer to it
