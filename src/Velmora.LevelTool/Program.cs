@@ -1,15 +1,35 @@
+using Velmora.LevelTool.Commands;
+
 namespace Velmora.LevelTool;
 
 public static class Program
 {
+    /// <summary>One entry per command; each takes the arguments after its name and returns the exit code.</summary>
+    private static readonly IReadOnlyDictionary<string, Func<string[], int>> Commands =
+        new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal)
+        {
+            ["generate"] = a => GenerateCommand.Run(a, Console.Out, Console.Error),
+            ["validate"] = a => ValidateCommand.Run(a, Console.Out, Console.Error),
+            ["sounds"] = a => Sounds.SoundsCommand.Run(a, Console.Out, Console.Error),
+            ["story"] = a => StorySource.StoryCommand.Run(a, Console.Out, Console.Error),
+            ["shape"] = a => Shaping.ShapeCommand.Run(a, Console.OpenStandardInput(), Console.OpenStandardOutput(), Console.Error),
+        };
+
     public static int Main(string[] args)
     {
-        switch (args.FirstOrDefault())
+        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var command))
         {
-            case "sounds": return Sounds.SoundsCommand.Run(args[1..], Console.Out, Console.Error);
-            case "story": return StorySource.StoryCommand.Run(args[1..], Console.Out, Console.Error);
+            Console.Error.WriteLine("usage: Velmora.LevelTool <" + string.Join("|", Commands.Keys) + "> …");
+            return 2;
         }
-        Console.Error.WriteLine("usage: Velmora.LevelTool <command> …");
-        return 2;
+        try
+        {
+            return command(args[1..]);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{args[0]}: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -12,6 +12,7 @@ internal static class StoryRules
     public const int MaxLines = 25;
     /// <summary>Longest run of text between forced breaks that still fits a phone's speech bubble.</summary>
     public const int MaxBubbleLine = 90;
+    private static readonly char[] LatinPunctuation = [',', '?', ';'];
 
     public static List<string> Check(IReadOnlyList<(StoryNode Node, Func<int?, string> Where)> episodes, int minimumEpisodes)
     {
@@ -71,6 +72,8 @@ internal static class StoryRules
         string text = dialog.Text ?? "";
         if (!PersianText.HasPersianLetter(text)) { problems.Add($"{where}: the text is missing or not Persian"); return; }
         if (PersianText.HasArabicLetters(text)) problems.Add($"{where}: the text uses Arabic ي or ك instead of Persian ی or ک");
+        // A Latin comma or question mark sits on the wrong side of a right-to-left word once the line is shaped.
+        if (text.IndexOfAny(LatinPunctuation) >= 0) problems.Add($"{where}: the text uses Latin , ? or ; (write ، ؟ ؛)");
         foreach (string part in text.Split('&'))
         {
             if (part.Trim().Length == 0) problems.Add($"{where}: a line break (&) leaves an empty line in the bubble");

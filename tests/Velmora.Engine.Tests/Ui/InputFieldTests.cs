@@ -63,7 +63,7 @@ public class InputFieldTests
         var renderer = new Velmora.Engine.Rendering.RecordingRenderer();
 
         Draw(field, renderer);
-        Assert.Contains(renderer.Calls, c => c.Text == "رمز");
+        Assert.Contains(renderer.Calls, c => c.Text == Velmora.Engine.Text.TextShaper.ShapeLine("رمز"));
 
         router.TextInput('k');
         router.TextInput('e');

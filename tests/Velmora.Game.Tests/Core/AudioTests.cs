@@ -3,6 +3,7 @@ using System.Text;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Tests.Fixtures;
 using static Velmora.Game.Core.Audio.SoundManager;
@@ -48,7 +49,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void ZabihVoices_ComeFromTheirNumberedSetAtTheGivenVolume()
     {
-        var manager = Start("zabihRedClips0", "zabihRedClips1", "zabihRedClips3", "zabihBlueClips0");
+        var manager = Start("zabihRed_0", "zabihRed_1", "zabihRed_3", "zabihBlue_0");
 
         manager.PlayRedZabihClip(12);
         manager.PlayGreenZabihClip(4); // no green voices ship: silent
@@ -56,7 +57,7 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(2, manager.zabihRedClips.Count); // the set ends at the first missing number
         Assert.Single(manager.zabihBlueClips);
         Assert.Single(_audio.Played);
-        Assert.StartsWith("shot:zabihRedClips", _audio.Played[0]);
+        Assert.StartsWith("shot:zabihRed_", _audio.Played[0]);
     }
 
     [Fact]
@@ -68,30 +69,6 @@ public sealed class AudioTests : IDisposable
         manager.StopAllSounds();
 
         Assert.Equal(["stopAll"], _audio.Played);
-    }
-
-    [Fact]
-    public void WavFile_ReadsPcmSamplesAfterOtherChunks()
-    {
-        var clip = WavFile.Read("tapClip", Wav(channels: 2, sampleRate: 22050, samples: [1, -2, 300, -32768], extraChunk: true));
-
-        Assert.Equal("tapClip", clip.Name);
-        Assert.Equal(2, clip.Channels);
-        Assert.Equal(22050, clip.SampleRate);
-        Assert.Equal(new short[] { 1, -2, 300, -32768 }, clip.Samples);
-    }
-
-    [Theory]
-    [InlineData("RIFX", 16, 1000)]   // not a RIFF file
-    [InlineData("RIFF", 8, 1000)]    // 8-bit samples
-    [InlineData("RIFF", 16, 4)]      // cut short
-    public void WavFile_RejectsWhatItCannotPlayWithAReason(string magic, int bits, int keepBytes)
-    {
-        byte[] bytes = Wav(1, 8000, [1, 2, 3], bits: bits);
-        Encoding.ASCII.GetBytes(magic).CopyTo(bytes, 0);
-
-        var e = Assert.Throws<InvalidDataException>(() => WavFile.Read("x", bytes.AsSpan(0, Math.Min(keepBytes, bytes.Length))));
-        Assert.Contains("\"x\"", e.Message);
     }
 
     [Fact]
@@ -137,5 +114,30 @@ public sealed class AudioTests : IDisposable
     private sealed class Bank(string[] names) : ISoundBank
     {
         public SoundClip? Find(string name) => names.Contains(name) ? new SoundClip(name, [0], 8000, 1) : null;
+    }
+}
+
+[Collection(GameManagerCollection.Name)]
+public sealed class ShippedSoundsTests : IDisposable
+{
+    public ShippedSoundsTests() => SoundManager.instance = null;
+
+    public void Dispose() => SoundManager.instance = null;
+
+    [Fact]
+    public void EveryClipTheGameAsksForShipsAndReads()
+    {
+        var problems = new List<string>();
+        var bank = GameResources.Sounds(problems.Add);
+        using var world = new GameWorld();
+        var manager = world.StartManager(world.Services(sounds: bank));
+        var sounds = new Node("Sound").AddComponent(new SoundManager(world.Audio, world.Host.Scenes, bank, new Random(1)));
+
+        var clipFields = typeof(GameManager).GetFields().Where(f => f.FieldType == typeof(SoundClip)).ToList();
+        Assert.Equal(19, clipFields.Count);
+        Assert.All(clipFields, f => Assert.NotNull(f.GetValue(manager)));
+        Assert.All(sounds.audioClips, Assert.NotNull);
+        Assert.Equal([3, 3, 3], [sounds.zabihBlueClips.Count, sounds.zabihGreenClips.Count, sounds.zabihRedClips.Count]);
+        Assert.Empty(problems);
     }
 }

@@ -90,5 +90,4 @@ public sealed class ContentTests
             Directory.Delete(root, recursive: true);
         }
     }
-
 }

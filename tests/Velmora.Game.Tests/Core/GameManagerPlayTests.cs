@@ -191,6 +191,21 @@ public sealed class GameManagerPlayTests : IDisposable
         Assert.Equal(0, manager.player.CoinCount);
     }
 
+    [Fact]
+    public void RecordSave_WritesTheManagersRecordsAndRefusesAStrayCopy()
+    {
+        var manager = _world.StartManager();
+        manager.player.StarCount = 12;
+        manager.playerExtra.ReferralCode = "RX5";
+
+        manager.player.Save();
+
+        Assert.Contains("\"StarCount\":12", _world.Preferences.GetString(PreferenceKeys.Player));
+        Assert.Contains("\"ReferralCode\":\"RX5\"", _world.Preferences.GetString(PreferenceKeys.PlayerExtra));
+        Assert.Throws<InvalidOperationException>(() => Player.CreateNew(DateTime.Now).Save());
+        Assert.Throws<InvalidOperationException>(() => new PlayerExtra().Save());
+    }
+
     private sealed class NamedBank(params string[] names) : ISoundBank
     {
         public SoundClip? Find(string name) => names.Contains(name) ? new SoundClip(name, [0, 0], 8000, 1) : null;

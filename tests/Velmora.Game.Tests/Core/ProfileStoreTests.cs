@@ -172,3 +172,40 @@ public sealed class ProfileStoreTests
         Assert.Equal(kind, read.Kind);
     }
 }
+
+public sealed class PreferenceKeysTests
+{
+    [Theory]
+    [InlineData(5, "Presents_5", "PrizeClaimed_5", "OnlineCharacter5", "StickerPack5")]
+    [InlineData(12, "Presents_12", "PrizeClaimed_12", "OnlineCharacter12", "StickerPack12")]
+    public void CompoundKeys_JoinTheMemberNameAndTheId(int id, string presents, string prize, string character, string pack)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("fa-IR"); // ids stay ASCII digits
+        try
+        {
+            Assert.Equal([presents, prize, character, pack],
+                [PreferenceKeys.Presents(id), PreferenceKeys.PrizeClaimed(id), PreferenceKeys.OnlineCharacter(id), PreferenceKeys.StickerPack(id)]);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void KeyTable_ListsEachKeyOnceWithADefaultOfItsType()
+    {
+        Assert.Equal(33, PreferenceKeys.All.Count);
+        Assert.Equal(PreferenceKeys.All.Count, PreferenceKeys.All.Select(k => k.Key).Distinct().Count());
+        Assert.All(PreferenceKeys.All, k => Assert.True(k.Default switch
+        {
+            null => true,
+            string => k.Type is PreferenceType.String or PreferenceType.Json,
+            int => k.Type == PreferenceType.Int,
+            bool => k.Type == PreferenceType.Flag,
+            _ => false,
+        }, k.Key));
+        Assert.Equal(true, PreferenceKeys.All.Single(k => k.Key == "OnlineTutorialAvailable").Default);
+    }
+}

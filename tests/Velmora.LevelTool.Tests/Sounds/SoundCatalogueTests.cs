@@ -4,6 +4,7 @@ using Velmora.Engine.Audio;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.LevelTool.Sounds;
+using WavFile = Velmora.LevelTool.Sounds.WavFile;
 
 namespace Velmora.LevelTool.Tests.Sounds;
 

@@ -25,7 +25,7 @@ public sealed class FolderSoundBank(string folder, Action<string>? reportProblem
         if (!File.Exists(file)) return null;
         try
         {
-            return WavFile.Read(name, File.ReadAllBytes(file));
+            return Velmora.Engine.Audio.WavFile.Read(File.ReadAllBytes(file), name);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -43,9 +43,9 @@ public sealed class SoundManager(IAudioPlayer audio, SceneManager scenes, ISound
         instance = this;
         scenes.PersistentRoot.AddChild(Node);
         foreach (var sound in Enum.GetValues<sounds>()) audioClips.Add(bank.Find(sound.ToString()));
-        LoadSeries(nameof(zabihBlueClips), zabihBlueClips);
-        LoadSeries(nameof(zabihGreenClips), zabihGreenClips);
-        LoadSeries(nameof(zabihRedClips), zabihRedClips);
+        LoadSeries("zabihBlue", zabihBlueClips);
+        LoadSeries("zabihGreen", zabihGreenClips);
+        LoadSeries("zabihRed", zabihRedClips);
     }
 
     protected override void OnDestroy()
@@ -75,9 +75,9 @@ public sealed class SoundManager(IAudioPlayer audio, SceneManager scenes, ISound
         if (clips.Count > 0) PlayClip(clips[random.Next(clips.Count)], volume);
     }
 
-    // A voice set ships as "{set}0.wav", "{set}1.wav", … and ends at the first number missing.
+    // A voice set ships as "{set}_0.wav", "{set}_1.wav", … and ends at the first number missing.
     private void LoadSeries(string set, List<SoundClip> into)
     {
-        for (int i = 0; bank.Find(set + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } clip; i++) into.Add(clip);
+        for (int i = 0; bank.Find(set + "_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } clip; i++) into.Add(clip);
     }
 }

@@ -1,4 +1,5 @@
 using Velmora.Engine.Nodes;
+using Velmora.Engine.Particles;
 
 namespace Velmora.Game.Core.Effects;
 
@@ -10,7 +11,7 @@ public sealed class ParticleScripts : Component
     public static ParticleScripts? instance;
 
     /// <summary>Indexed by <see cref="particleNames"/>; a scene may leave an effect out.</summary>
-    public readonly List<IParticleEffect?> particles = [];
+    public readonly List<ParticleEffect?> particles = [];
 
     protected override void Awake() => instance ??= this;
 
@@ -22,8 +23,7 @@ public sealed class ParticleScripts : Component
 
     public void SimulateParticle(particleNames name)
     {
-        if (particles.ElementAtOrDefault((int)name) is not { } effect) return;
-        effect.Node.Active = true;
-        effect.Play();
+        // Playing activates the effect's object too.
+        if (particles.ElementAtOrDefault((int)name) is { } effect) effect.Play();
     }
 }
