@@ -55,7 +55,7 @@ public static partial class EpisodeParser
         while (at < lines.Length && lines[at].Trim().Length == 0) at++;
         if (at >= lines.Length || lines[at].Trim() != Fence)
             throw new StoryFormatException(file, at + 1, "the episode must start with a front matter block (---)");
-        int opening = ++at;
+        int fenceLine = ++at;  // the opening --- is the line before the first key
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (; at < lines.Length && lines[at].Trim() != Fence; at++)
         {
@@ -70,7 +70,7 @@ public static partial class EpisodeParser
             if (value.Length == 0) throw new StoryFormatException(file, at + 1, $"'{key}' is empty (write none for no line)");
             values[key] = value;
         }
-        if (at >= lines.Length) throw new StoryFormatException(file, opening, "the front matter block is not closed with ---");
+        if (at >= lines.Length) throw new StoryFormatException(file, fenceLine, "the front matter block is not closed with ---");
         foreach (string key in FrontMatterKeys)
             if (!values.ContainsKey(key)) throw new StoryFormatException(file, at + 1, $"the front matter has no '{key}'");
         at++;

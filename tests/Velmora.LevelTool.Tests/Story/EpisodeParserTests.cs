@@ -60,7 +60,7 @@ public class EpisodeParserTests
     [InlineData("---\ntitle: الف\ntitle: ب\n", 3, "'title' is given twice")]
     [InlineData("---\ntitle: الف\nplace:\n", 3, "'place' is empty")]
     [InlineData("---\ntitle: الف\nplace: none\n---\n", 4, "no 'time'")]
-    [InlineData("---\ntitle: الف\nplace: none\ntime: none\n", 2, "not closed")]
+    [InlineData("---\ntitle: الف\nplace: none\ntime: none\n", 1, "not closed")]   // points at the opening ---
     [InlineData("---\ntitle الف\n", 2, "'key: value'")]
     public void Parse_BadFrontMatter_NamesFileAndLine(string text, int line, string reason)
     {

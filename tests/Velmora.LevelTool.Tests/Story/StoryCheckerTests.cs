@@ -100,7 +100,7 @@ public sealed class StoryCheckerTests : IDisposable
         Assert.Equal(
         [
             "episode-01.md:6: unknown pose 'Glad' (one of " + string.Join(", ", Enum.GetNames<DialogEnums.Pos>()) + ")",
-            "episode-01.md is missing, so episodes after it are never told".Replace("episode-01.md", "story: episode 1"),
+            "story: episode 1 is missing, so episodes after it are never told",
             "story: 2 episodes, at least 3 expected",
             "episode-02.md: 7 dialog lines, expected 8 to 25",
         ], problems);
