@@ -24,6 +24,7 @@ THEMES = os.path.join(LEXICON, "fa-themes.tsv")
 
 ZWNJ = "\u200c"
 PERSIAN_LETTERS = set("آابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهیءأؤئ")
+NON_JOINING = set("آادذرزژوؤأ")
 ARABIC_LOOKALIKES = {"ي": "ی", "ك": "ک", "ى": "ی", "ة": "ه"}
 MIN_LETTERS, MAX_LETTERS = 2, 12
 MIN_THEME_WORDS = 12
@@ -74,6 +75,10 @@ def word_shape_problems(word):
         found.append("non-Persian character(s) " + " ".join(f"U+{ord(c):04X}" for c in sorted(set(other))))
     if word.startswith(ZWNJ) or word.endswith(ZWNJ) or ZWNJ * 2 in word:
         found.append("stray ZWNJ")
+    elif any(ch == ZWNJ and word[i - 1] in NON_JOINING for i, ch in enumerate(word)):
+        # After a letter that never joins forward the ZWNJ changes nothing on screen,
+        # so the word would look like its joined spelling while comparing unequal to it.
+        found.append("ZWNJ after a non-joining letter")
     if not MIN_LETTERS <= letters(word) <= MAX_LETTERS:
         found.append(f"{letters(word)} letters (allowed {MIN_LETTERS}-{MAX_LETTERS})")
     return found
@@ -146,6 +151,8 @@ def main():
             problems.append(f"{where}: {p}")
         if any(ch in ARABIC_LOOKALIKES for ch in clue):
             problems.append(f"{where}: clue uses Arabic ي/ك")
+        if re.search(r"[A-Za-z\u064B-\u0652]", clue):
+            problems.append(f"{where}: clue has Latin letters or diacritics")
         if word in first_line:
             problems.append(f"{where}: duplicate of line {first_line[word]}")
             continue
