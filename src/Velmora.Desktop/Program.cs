@@ -1,10 +1,37 @@
+using Velmora.Desktop.CommandLine;
+using Velmora.Desktop.Platform;
+
 namespace Velmora.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop host is being assembled.");
-        return 1;
+        var parsed = CommandLineOptions.Parse(args);
+        if (!parsed.Succeeded)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            return parsed.ExitCode;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data directory cannot be used: {e.Message}");
+            return 1;
+        }
+
+        using var app = new DesktopApp(options, dataDirectory);
+        return app.Run();
     }
 }

@@ -10,8 +10,11 @@ internal class AtomicFileWriter
     /// <summary>Permissions of newly written files: owner read and write only.</summary>
     public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Writes <paramref name="content"/> to <paramref name="path"/>; returns null on success or a description of the failure.</summary>
-    public string? TryReplace(string path, ReadOnlySpan<byte> content)
+    /// <summary>
+    /// Writes <paramref name="content"/> to <paramref name="path"/>; returns null on success or a description of the failure.
+    /// With <paramref name="keepPreviousAs"/>, the file being replaced is kept under that name as the last good copy.
+    /// </summary>
+    public string? TryReplace(string path, ReadOnlySpan<byte> content, string? keepPreviousAs = null)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         string temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
@@ -26,6 +29,9 @@ internal class AtomicFileWriter
                 WriteContent(stream, content);
                 stream.Flush(flushToDisk: true);
             }
+            // a crash between these two renames leaves no file at path but a complete previous copy; readers fall back to it
+            if (keepPreviousAs is not null && File.Exists(path))
+                File.Move(path, keepPreviousAs, overwrite: true);
             File.Move(temp, path, overwrite: true);
             return null;
         }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Velmora.Engine.Preferences;
+using Velmora.Game.Device;
 
 namespace Velmora.Desktop.Platform;
 
@@ -7,8 +8,11 @@ namespace Velmora.Desktop.Platform;
 /// The preferences store on the desktop: every value lives in memory and the whole set is kept in one
 /// JSON file, <c>preferences.json</c>, in the data directory. Changes only mark the store dirty;
 /// <see cref="Flush"/> writes the file atomically, so a burst of changes in one frame costs one write and a
-/// crash or a full disk leaves the last good file in place. A file that cannot be read at start is moved
-/// aside (never deleted) and <see cref="LoadProblem"/> says so. Used on the main thread only.
+/// crash or a full disk leaves the last good file in place. Each write keeps the file it replaces as
+/// <see cref="LastGoodPath"/>. A file that cannot be read at start is moved aside under a timestamped name
+/// (never deleted, never overwritten), the last good copy is used when there is one, and
+/// <see cref="LoadProblem"/> gives the toast text. The host calls <see cref="Flush"/> once per frame and
+/// <see cref="TrySave"/> on exit. Used on the main thread only.
 /// </summary>
 public sealed class JsonFilePreferencesStore : IPreferencesStore
 {
@@ -20,23 +24,35 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
     private bool _dirty;
     private bool _changedSinceFailure;
 
+    // after erase-all the replaced file must not linger on disk as the last good copy
+    private bool _forgetLastGood;
+
     // set when an unreadable file could not be moved aside: overwriting it would destroy the player's data
     private bool _mustNotOverwrite;
 
-    public JsonFilePreferencesStore(string dataDirectory, TimeProvider? time = null)
-        : this(dataDirectory, time ?? TimeProvider.System, new AtomicFileWriter())
+    /// <param name="toasts">Told <see cref="LoadProblem"/> when the stored file could not be read.</param>
+    public JsonFilePreferencesStore(string dataDirectory, IToastService? toasts = null, TimeProvider? time = null)
+        : this(dataDirectory, time ?? TimeProvider.System, new AtomicFileWriter(), toasts)
     {
     }
 
-    internal JsonFilePreferencesStore(string dataDirectory, TimeProvider time, AtomicFileWriter writer)
+    internal JsonFilePreferencesStore(string dataDirectory, TimeProvider time, AtomicFileWriter writer, IToastService? toasts = null)
     {
         _time = time;
         _writer = writer;
         FilePath = Path.Combine(dataDirectory, FileName);
         Load();
+        // the message is long, so the desktop queue shows it for the long time
+        if (LoadProblem is not null && toasts is ToastQueue queue)
+            queue.Show(LoadProblem, ToastDuration.Long);
+        else if (LoadProblem is not null)
+            toasts?.Show(LoadProblem);
     }
 
     public string FilePath { get; }
+
+    /// <summary>The file as it was before the last successful write, read when the main file is damaged or missing.</summary>
+    public string LastGoodPath => FilePath + ".last-good";
 
     /// <summary>A Persian message for a toast when the stored file could not be read at start; null when all went well.</summary>
     public string? LoadProblem { get; private set; }
@@ -86,6 +102,7 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
         if (_values.Count == 0)
             return;
         _values.Clear();
+        _forgetLastGood = true;
         MarkChanged();
     }
 
@@ -107,16 +124,31 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
 
         string? error = _mustNotOverwrite
             ? "the unreadable preferences file could not be moved aside, so it is not overwritten"
-            : _writer.TryReplace(FilePath, PreferencesFileFormat.Write(_values));
+            : _writer.TryReplace(FilePath, PreferencesFileFormat.Write(_values), keepPreviousAs: _forgetLastGood ? null : LastGoodPath);
         LastWriteError = error;
         _changedSinceFailure = false;
         if (error is null)
         {
+            if (_forgetLastGood)
+                _forgetLastGood = !TryDeleteLastGood();
             _dirty = false;
             return true;
         }
         WriteFailed?.Invoke(error);
         return false;
+    }
+
+    private bool TryDeleteLastGood()
+    {
+        try
+        {
+            File.Delete(LastGoodPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value) =>
@@ -138,45 +170,62 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
 
     private void Load()
     {
+        var (state, stored, skipped) = Read(FilePath);
+        if (state == FileState.Good)
+        {
+            Use(stored);
+            if (skipped > 0)
+            {
+                // keep the readable values, keep the original file for reference, and write the clean set at the next flush
+                SetAside(copy: true);
+                MarkChanged();
+            }
+            return;
+        }
+
+        if (state == FileState.Unreadable)
+            SetAside(copy: false);
+
+        // the copy kept by the last successful write: after a damaged file, or a crash between the write's two renames
+        var (previousState, previous, _) = Read(LastGoodPath);
+        if (previousState != FileState.Good)
+            return;
+        Use(previous);
+        MarkChanged();
+        if (state == FileState.Unreadable && !_mustNotOverwrite)
+            LoadProblem = PlatformStrings.PreferencesRestored;
+    }
+
+    private void Use(Dictionary<string, PreferenceValue> stored)
+    {
+        foreach (var (key, value) in stored)
+            _values[key] = value;
+    }
+
+    private static (FileState State, Dictionary<string, PreferenceValue> Values, int Skipped) Read(string path)
+    {
+        var none = new Dictionary<string, PreferenceValue>();
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath))
-                return;
-            bytes = File.ReadAllBytes(FilePath);
+            if (!File.Exists(path))
+                return (FileState.Missing, none, 0);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside(copy: false);
-            return;
+            return (FileState.Unreadable, none, 0);
         }
 
-        // an empty file holds nothing to lose, but it is still kept in case it tells how it came about
-        if (bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
-        {
-            SetAside(copy: false);
-            return;
-        }
-
-        Dictionary<string, PreferenceValue> stored;
-        int skipped;
         try
         {
-            stored = PreferencesFileFormat.Read(bytes, out skipped);
+            var values = PreferencesFileFormat.Read(bytes, out int skipped);
+            return (FileState.Good, values, skipped);
         }
         catch (JsonException)
         {
-            SetAside(copy: false);
-            return;
-        }
-
-        foreach (var (key, value) in stored)
-            _values[key] = value;
-        if (skipped > 0)
-        {
-            // keep the readable values, keep the original file for reference, and write the clean set at the next flush
-            SetAside(copy: true);
-            MarkChanged();
+            // an empty or cut-off file lands here too: nothing to lose, but it is still kept in case it tells how it came about
+            return (FileState.Unreadable, none, 0);
         }
     }
 
@@ -206,5 +255,12 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
         for (int n = 2; File.Exists(candidate); n++)
             candidate = $"{FilePath}.corrupt-{stamp}-{n}";
         return candidate;
+    }
+
+    private enum FileState
+    {
+        Missing,
+        Unreadable,
+        Good,
     }
 }

@@ -6,6 +6,9 @@ public static class PlatformStrings
     public const string PreferencesCorrupt =
         "فایل تنظیمات بازی خراب بود. نسخه‌ای از آن کنار گذاشته شد و بازی با تنظیمات تازه شروع شد.";
 
+    public const string PreferencesRestored =
+        "فایل تنظیمات بازی خراب بود. نسخه‌ای از آن کنار گذاشته شد و آخرین نسخهٔ سالم تنظیمات بازگردانده شد.";
+
     public const string PreferencesPartlyUnreadable =
         "بخشی از تنظیمات بازی خوانده نشد. نسخه‌ای از فایل کنار گذاشته شد و بقیهٔ تنظیمات سر جایشان هستند.";
 

@@ -8,11 +8,16 @@ public sealed class MainThreadQueue
     private readonly ConcurrentQueue<Action> _pending = new();
 
     /// <summary>Safe from any thread.</summary>
-    public void Enqueue(Action action) => _pending.Enqueue(action);
+    public void Enqueue(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        _pending.Enqueue(action);
+    }
 
     /// <summary>Runs what was queued before this call; work queued meanwhile waits for the next frame.</summary>
     public void Drain()
     {
+        if (_pending.IsEmpty) return;
         int count = _pending.Count;
         for (int i = 0; i < count && _pending.TryDequeue(out var action); i++) action();
     }

@@ -14,6 +14,9 @@ public sealed class InputRouter
     public event Action<Key>? KeyPressed;
     public event Action<char>? CharacterTyped;
 
+    /// <summary>Mouse wheel turned; positive is away from the user (scroll up), in notches.</summary>
+    public event Action<float>? WheelScrolled;
+
     public Vector2 PointerPosition { get; private set; }
     public bool IsPointerDown { get; private set; }
 
@@ -41,4 +44,9 @@ public sealed class InputRouter
     public void KeyDown(Key key) => KeyPressed?.Invoke(key);
 
     public void TextInput(char character) => CharacterTyped?.Invoke(character);
+
+    public void Wheel(float notches)
+    {
+        if (notches != 0f) WheelScrolled?.Invoke(notches);
+    }
 }

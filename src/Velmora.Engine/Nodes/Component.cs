@@ -1,3 +1,6 @@
+using System.Collections;
+using Velmora.Engine.Sequences;
+
 namespace Velmora.Engine.Nodes;
 
 /// <summary>
@@ -28,4 +31,22 @@ public abstract class Component
     protected internal virtual void FixedUpdate(float fixedDeltaSeconds) { }
 
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Starts a timed sequence owned by this component: it runs now up to its first wait and stops for good when
+    /// this component or its node is destroyed or the node becomes inactive.
+    /// </summary>
+    public SequenceHandle StartSequence(IEnumerator sequence) => HostSequences.Start(sequence, this);
+
+    /// <inheritdoc cref="StartSequence(IEnumerator)"/>
+    public SequenceHandle StartSequence(IEnumerable sequence) => HostSequences.Start(sequence, this);
+
+    public void StopSequence(SequenceHandle handle) => handle.Stop();
+
+    /// <summary>Stops every sequence this component started.</summary>
+    public void StopAllSequences() => Node?.Host?.Sequences.StopAll(this);
+
+    private SequenceRunner HostSequences =>
+        Node?.Host?.Sequences ?? throw new InvalidOperationException(
+            $"{GetType().Name} is not on a node in a tree run by an engine host, so it cannot start a sequence.");
 }

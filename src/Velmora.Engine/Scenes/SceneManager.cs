@@ -9,7 +9,7 @@ namespace Velmora.Engine.Scenes;
 public sealed class SceneManager
 {
     private readonly Dictionary<string, Func<Scene>> _factories = new(StringComparer.Ordinal);
-    private string? _pending;
+    private SceneLoad? _pending;
 
     public Scene? ActiveScene { get; private set; }
 
@@ -18,21 +18,26 @@ public sealed class SceneManager
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Runs on a new scene before it builds, so its roots are wired to the host when components wake.</summary>
+    internal Action<Scene>? Preparing { get; set; }
+
     public void Register(string name, Func<Scene> factory) => _factories[name] = factory;
 
     public bool IsRegistered(string name) => _factories.ContainsKey(name);
 
-    public void LoadSceneAsync(string name)
+    /// <summary>Asks for <paramref name="name"/> to replace the active scene; a later request replaces an earlier one.</summary>
+    public SceneLoad LoadSceneAsync(string name)
     {
         if (!_factories.ContainsKey(name)) throw new ArgumentException($"No scene is registered as '{name}'.", nameof(name));
-        _pending = name;
+        _pending = new SceneLoad(name);
+        return _pending;
     }
 
     /// <summary>Performs a requested change; the host calls this at the end of each frame.</summary>
     public void ApplyPendingLoad()
     {
-        if (_pending is null) return;
-        var name = _pending;
+        if (_pending is not { AllowActivation: true } load) return;
+        var name = load.SceneName;
         _pending = null;
         if (ActiveScene is not null)
         {
@@ -41,7 +46,9 @@ public sealed class SceneManager
         }
         var scene = _factories[name]();
         ActiveScene = scene;
+        Preparing?.Invoke(scene);
         scene.Build();
+        load.IsDone = true;
         SceneLoaded?.Invoke(scene);
     }
 }

@@ -4,4 +4,5 @@ namespace Velmora.Game.Core;
 public static class CoreStrings
 {
     public const string ProfileUnreadable = "اطلاعات ذخیره‌شده‌ی بازی خوانده نشد. نسخه‌ای از آن نگه داشته شد و بازی از نو شروع شد.";
+    public const string ContentUnreadable = "بخشی از مرحله‌های بازی خوانده نشد. لطفاً بازی را دوباره نصب کنید.";
 }

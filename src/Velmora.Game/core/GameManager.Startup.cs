@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Helpers;
 using Velmora.Game.Core.Profile;
 using static Velmora.Game.Core.EnumHelpers;
@@ -50,9 +51,10 @@ public sealed partial class GameManager
         Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "Build : {0}", Services.Settings.AppVersion));
 
         GetCookieLevelStatus();
-        allStory = LoadStory();
-        CheckForDonutLevelsCombine();
-        LoadAllLevels();
+        // a missing or damaged content file is a packaging fault: say so and play on with what did load
+        LoadContentStep(() => allStory = LoadStory());
+        LoadContentStep(CheckForDonutLevelsCombine);
+        LoadContentStep(LoadAllLevels);
 
         isMute = prefs.GetBool(PreferenceKeys.IsMute);
         _initialLoadPending = true;
@@ -101,4 +103,17 @@ public sealed partial class GameManager
     public void SavePlayer() => _profile.SavePlayer(player, playerExtra);
 
     public void SavePlayerExtra() => _profile.SavePlayerExtra(playerExtra);
+
+    private void LoadContentStep(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (ContentLoadException e)
+        {
+            Services.Analytics.ErrorEvent(e.Message);
+            Services.Toasts.Show(CoreStrings.ContentUnreadable);
+        }
+    }
 }

@@ -45,8 +45,11 @@ public static class EncryptionHelpers
 
     private static TripleDES CreateCipher(string key)
     {
+        byte[] twoKey = MD5.HashData(Encoding.ASCII.GetBytes(key));
+        // Spelled out as K1|K2|K1: the same cipher, but some OpenSSL builds refuse a 16-byte Triple DES key.
+        byte[] threeKey = [.. twoKey, .. twoKey.AsSpan(0, 8)];
         var des = TripleDES.Create();
-        des.Key = MD5.HashData(Encoding.ASCII.GetBytes(key));
+        des.Key = threeKey;
         return des;
     }
 }

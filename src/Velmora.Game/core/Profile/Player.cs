@@ -45,6 +45,14 @@ public sealed class Player
     public int StarCount { get; set; }
     public int CompletedLevelsCount { get; set; }
 
+    /// <summary>Saves this profile and the current second record through the game manager that owns them.</summary>
+    public void Save() => OwningManager().SavePlayer();
+
+    private GameManager OwningManager() =>
+        GameManager.instance is { } manager && ReferenceEquals(manager.player, this)
+            ? manager
+            : throw new InvalidOperationException("Only the game manager's own profile can be saved.");
+
     /// <summary>The profile of a new installation: empty completion lists, Persian everywhere, one play date.</summary>
     public static Player CreateNew(DateTime localNow) => new()
     {

@@ -10,6 +10,14 @@ public sealed class PlayerExtra
     public string? ReferralCode { get; set; }
     public string? UserToken { get; set; }
 
+    /// <summary>Saves this record through the game manager that owns it.</summary>
+    public void Save()
+    {
+        if (GameManager.instance is not { } manager || !ReferenceEquals(manager.playerExtra, this))
+            throw new InvalidOperationException("Only the game manager's own record can be saved.");
+        manager.SavePlayerExtra();
+    }
+
     /// <summary>The record made when none is stored yet.</summary>
     public static PlayerExtra CreateNew() => new()
     {

@@ -48,6 +48,44 @@ public static class PreferenceKeys
     public const bool OnlineTutorialAvailableDefault = true;
     public const string OnlineWheelOfChanceTut2 = nameof(PlayerPrefsPrefixes.OnlineWheelOfChanceTut2);
 
+    /// <summary>Every key the game keeps, with its type and the value a missing key reads as.</summary>
+    public static IReadOnlyList<PreferenceKeyInfo> All { get; } =
+    [
+        new(Player, PreferenceType.Json, null),
+        new(PlayerExtra, PreferenceType.Json, null),
+        new(ClientCode, PreferenceType.String, ""),
+        new(CoinCountChecked, PreferenceType.Flag, false),
+        new(UserExists, PreferenceType.String, null),
+        new(IsMute, PreferenceType.Flag, false),
+        new(IsDonutLevelsCombined, PreferenceType.String, ""),
+        new(CookieFaLevelStatus, PreferenceType.Json, ""),
+        new(CookieEnLevelStatus, PreferenceType.Json, ""),
+        new(SavedDiscovered, PreferenceType.String, ""),
+        new(UsedKeyAnswers, PreferenceType.Json, ""),
+        new(LastLevelDummyAnswers, PreferenceType.Json, ""),
+        new(DummyAnswerCounter, PreferenceType.Int, 0),
+        new(FirstTimeDummy, PreferenceType.String, ""),
+        new(CupPrizeClaimedCount, PreferenceType.Int, 0),
+        new(CafeBazaarComment, PreferenceType.String, ""),
+        new(CurrentEpisode, PreferenceType.Int, 0),
+        new(TutorialState, PreferenceType.String, ""),
+        new(IsDonutLevelsCombinedAlerted, PreferenceType.String, ""),
+        new(LastSpideyTimeNew, PreferenceType.Timestamp, null),
+        new(IsTelegramJoinedClaimed, PreferenceType.Flag, false),
+        new(IsTarnwickClaimed, PreferenceType.Flag, false),
+        new(IsMelodrinClaimed, PreferenceType.Flag, false),
+        new(AccountRecovered, PreferenceType.Flag, false),
+        new(nameof(PlayerPrefsPrefixes.Presents) + "_", PreferenceType.Int, 0, Compound: true),
+        new(nameof(PlayerPrefsPrefixes.PrizeClaimed) + "_", PreferenceType.Flag, false, Compound: true),
+        new(OnlineRecords, PreferenceType.Json, ""),
+        new(OnlinePlayCount, PreferenceType.Int, 0),
+        new(Hl, PreferenceType.Flag, false),
+        new(OnlineTutorialAvailable, PreferenceType.Flag, OnlineTutorialAvailableDefault),
+        new(OnlineWheelOfChanceTut2, PreferenceType.Flag, false),
+        new(nameof(PlayerPrefsPrefixes.OnlineCharacter), PreferenceType.Flag, null, Compound: true),
+        new(nameof(PlayerPrefsPrefixes.StickerPack), PreferenceType.Flag, null, Compound: true),
+    ];
+
     /// <summary>Times the present popup of <paramref name="presentId"/> was shown: "Presents_5".</summary>
     public static string Presents(int presentId) => Joined(PlayerPrefsPrefixes.Presents, "_", presentId);
 

@@ -1,0 +1,77 @@
+using Velmora.Desktop.CommandLine;
+using Velmora.Desktop.Ui;
+using Velmora.Engine.Hosting;
+using Velmora.Engine.Platform;
+using Velmora.Game.Core;
+using Velmora.Game.Core.Ui;
+
+namespace Velmora.Desktop;
+
+/// <summary>
+/// The running desktop game: engine host, platform services, the game's scenes and the window, wired together.
+/// Starts on the splash scene (which creates the game manager); <c>--scene</c> jumps on from there one frame later.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    public const string WindowTitle = "Velmora";
+
+    private readonly CommandLineOptions _options;
+    private readonly EngineHost _host = new();
+    private readonly DesktopServices _services;
+    private readonly GameWindowHost _window;
+    private double _runSeconds;
+    private int _frames;
+    private bool _screenshotRequested;
+    private int _exitCode;
+
+    public DesktopApp(CommandLineOptions options, string dataDirectory)
+    {
+        _options = options;
+        _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine);
+        _window = new GameWindowHost(_host, WindowTitle);
+        var ui = new UiKit(_host.Gestures, new ArtCache());
+        GameScenes.Register(new SceneContext(_host, _services.Game, ui, _window.Exit));
+        ToastOverlay.Create(_host.Scenes.PersistentRoot, ui, _services.Toasts);
+
+        if (options.Scene is { } scene && !_host.Scenes.IsRegistered(scene))
+            throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", SceneNames.All)}.");
+
+        _window.FrameStepped += OnFrame;
+        _window.ScreenshotSaved += _ => _window.Exit();
+        _window.ScreenshotFailed += (path, e) =>
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to {path}: {e.Message}");
+            _exitCode = 1;
+            _window.Exit();
+        };
+        _window.Exiting += (_, _) => _services.Preferences.TrySave();
+        _host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
+    }
+
+    public int Run()
+    {
+        _window.Run();
+        return _exitCode;
+    }
+
+    private void OnFrame(float seconds)
+    {
+        _frames++;
+        _runSeconds += seconds;
+        // the splash has built the game manager on the first frame; now the named scene can open
+        if (_frames == 2 && _options.Scene is { } scene) _host.Scenes.LoadSceneAsync(scene);
+        _services.Preferences.Flush();
+
+        if (_options.ScreenshotFile is { } file && !_screenshotRequested && _runSeconds >= _options.ScreenshotDelaySeconds)
+        {
+            _screenshotRequested = true;
+            _window.RequestScreenshot(file);
+        }
+    }
+
+    public void Dispose()
+    {
+        _services.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,55 @@
+using Velmora.Desktop.Platform;
+using Velmora.Engine.Audio;
+using Velmora.Engine.Hosting;
+using Velmora.Game.Core;
+using Velmora.Game.Core.Audio;
+using Velmora.Game.Core.Content;
+
+namespace Velmora.Desktop;
+
+/// <summary>The desktop's platform layer, made once from the data directory: every service the game asks for.</summary>
+public sealed class DesktopServices : IDisposable
+{
+    /// <param name="audio">The sound output; by default MonoGame's, or silence when the machine has no audio device.</param>
+    public DesktopServices(string dataDirectory, EngineHost host, Action<string> log, IAudioPlayer? audio = null)
+    {
+        DataDirectory = dataDirectory;
+        Toasts = new ToastQueue();
+        Preferences = new JsonFilePreferencesStore(dataDirectory, Toasts);
+        Credentials = new FileCredentialStore(dataDirectory);
+        Clock = new DesktopTamperProofClock(TimeProvider.System,
+            new ClockAnchorFile(dataDirectory, ClockAnchorFile.ReadLinuxBootId));
+        Analytics = new JsonLinesAnalytics(dataDirectory);
+        Audio = audio ?? AudioPlayerFactory.Create(log);
+        string resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Game = new GameServices
+        {
+            Preferences = Preferences,
+            Credentials = Credentials,
+            Content = new FolderContentSource(Path.Combine(resources, "Levels")),
+            Scenes = host.Scenes,
+            Audio = Audio,
+            Analytics = Analytics,
+            Toasts = Toasts,
+            Sounds = new FolderSoundBank(Path.Combine(resources, "Sounds"), log),
+            ScreenSleepBlocker = new DesktopScreenSleepBlocker(),
+            PushNotifications = new DesktopPushNotifications(),
+            InstallAttribution = new DesktopInstallAttribution(),
+        };
+    }
+
+    public string DataDirectory { get; }
+    public ToastQueue Toasts { get; }
+    public JsonFilePreferencesStore Preferences { get; }
+    public FileCredentialStore Credentials { get; }
+    public DesktopTamperProofClock Clock { get; }
+    public JsonLinesAnalytics Analytics { get; }
+    public IAudioPlayer Audio { get; }
+    public GameServices Game { get; }
+
+    public void Dispose()
+    {
+        Preferences.TrySave();
+        (Audio as IDisposable)?.Dispose();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Velmora.Desktop.Platform;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
+
+namespace Velmora.Desktop.Ui;
+
+/// <summary>
+/// Draws the toast queue's current message as a dark pill near the bottom of the window, over every scene,
+/// fading in and out at the ends of its time.
+/// </summary>
+public sealed class ToastOverlay(ToastQueue toasts) : Component
+{
+    public const float FadeSeconds = 0.25f;
+    private const float Width = 920f;
+
+    private TextNode _text = null!;
+    private Node _pill = null!;
+
+    /// <summary>Builds the overlay under <paramref name="root"/> (the persistent root, so it survives scene changes).</summary>
+    public static ToastOverlay Create(Node root, UiKit ui, ToastQueue toasts)
+    {
+        var node = UiKit.Child(root, "Toast", new Vector2(540f, 1800f));
+        var overlay = node.AddComponent(new ToastOverlay(toasts));
+        overlay._pill = ui.Panel(node, "Pill", Vector2.Zero, new Vector2(Width, 150f), new Rgba(0.08f, 0.05f, 0.1f, 0.92f),
+            new Rgba(0.05f, 0.03f, 0.07f, 0.92f), 60f);
+        overlay._text = UiKit.Label(node, "Text", "", new Vector2(0f, -4f), 46f, Palette.Cream, FontWeight.Medium,
+            persian: true, boxWidth: Width - 80f);
+        overlay._text.Alignment = TextAlignment.Center;
+        node.Alpha = 0f;
+        return overlay;
+    }
+
+    protected override void Update(float deltaSeconds)
+    {
+        toasts.Update(deltaSeconds);
+        if (toasts.Current is not { } message)
+        {
+            Node.Alpha = 0f;
+            return;
+        }
+        if (!ReferenceEquals(_text.Text, message)) _text.Text = message;
+        float shown = toasts.Duration - toasts.Remaining;
+        Node.Alpha = Math.Clamp(MathF.Min(shown, toasts.Remaining) / FadeSeconds, 0f, 1f);
+    }
+}

@@ -1,0 +1,180 @@
+using Vector2 = System.Numerics.Vector2;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Velmora.Engine.Hosting;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Engine.Platform;
+
+/// <summary>
+/// The desktop window around an <see cref="EngineHost"/>: 60 frames a second paced by sleeping (see
+/// <see cref="FramePacer"/>), mouse and keyboard into the input router in design pixels, the frame drawn into a
+/// 1080×1920 target and letterboxed into a resizable window. Frames that would look exactly like the last one are
+/// not drawn again (the last one is only shown again now and then), so an idle game costs next to no CPU.
+/// The desktop app hooks in through <see cref="FrameStepped"/>, the screenshot events and the game's
+/// <c>Exiting</c> event, raised when the window closes.
+/// </summary>
+public class GameWindowHost : Game
+{
+    // show the unchanged frame again now and then: some window systems lose the picture when the window is uncovered
+    private const double IdleRepresentSeconds = 1.0;
+
+    private readonly EngineHost _engine;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowInput _input;
+    private readonly FrameFingerprint _fingerprint;
+    private readonly FramePacer _pacer = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private MonoGameRenderer? _renderer;
+    private LetterboxPresenter? _presenter;
+    private string? _screenshotPath;
+    private int _lastFrameHash;
+    private bool _forceRedraw = true;
+    private bool _sceneChanged = true;
+    private double _lastPresent;
+
+    public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
+    {
+        _engine = engine;
+        Fonts = fonts ?? new FontLibrary();
+        _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            // the pacer sets the rate; waiting for vertical retrace as well spins inside some drivers
+            SynchronizeWithVerticalRetrace = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = title;
+        Window.AllowUserResizing = true;
+        _input = new WindowInput(Window, engine.Input);
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+    }
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Multisampling of the design frame (see <see cref="MonoGameRenderer"/>); read once, when the window opens.</summary>
+    public int MultiSampleCount { get; init; }
+
+    /// <summary>The colour of the design frame behind everything drawn.</summary>
+    public Rgba Background { get; set; } = Rgba.Black;
+
+    /// <summary>The colour of the bars beside or above the letterboxed frame.</summary>
+    public Rgba BarColor { get; set; } = new(0.06f, 0.06f, 0.08f);
+
+    /// <summary>Runs after every engine step with that step's unscaled seconds (the desktop app saves preferences here).</summary>
+    public event Action<float>? FrameStepped;
+
+    /// <summary>A requested screenshot was written to the given path.</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    /// <summary>A requested screenshot could not be written.</summary>
+    public event Action<string, Exception>? ScreenshotFailed;
+
+    public LetterboxMapping WindowMapping => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
+
+    /// <summary>Saves the window's picture as PNG after the next frame is drawn.</summary>
+    public void RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        _forceRedraw = true;
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount);
+        _presenter = new LetterboxPresenter(GraphicsDevice);
+    }
+
+    protected override void UnloadContent()
+    {
+        _input.Dispose();
+        _presenter?.Dispose();
+        _renderer?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        double wait = _pacer.SleepBeforeFrame(_clock.Elapsed.TotalSeconds);
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        float dt = _pacer.BeginFrame(_clock.Elapsed.TotalSeconds);
+
+        _input.Feed(dt, WindowMapping, IsActive);
+        _engine.Step(dt);
+        FrameStepped?.Invoke(dt);
+        base.Update(gameTime);
+    }
+
+    protected override bool BeginDraw()
+    {
+        int hash = FingerprintFrame();
+        _sceneChanged = _forceRedraw || hash != _lastFrameHash;
+        _lastFrameHash = hash;
+        if (!_sceneChanged && _clock.Elapsed.TotalSeconds - _lastPresent < IdleRepresentSeconds) return false;
+        return base.BeginDraw();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_renderer is null || _presenter is null) return;
+        if (_sceneChanged)
+        {
+            _renderer.BeginFrame(Background);
+            SceneDrawer.Draw(_engine.Scenes, _renderer);
+            _renderer.EndFrame();
+        }
+        _presenter.Present(_renderer.Frame, BackBufferMapping(), BarColor);
+        _forceRedraw = false;
+        _lastPresent = _clock.Elapsed.TotalSeconds;
+        TakeRequestedScreenshot();
+        base.Draw(gameTime);
+    }
+
+    private int FingerprintFrame()
+    {
+        _fingerprint.Reset();
+        _fingerprint.Add(Background);
+        _fingerprint.Add(BarColor);
+        _fingerprint.Add(GraphicsDevice.PresentationParameters.BackBufferWidth);
+        _fingerprint.Add(GraphicsDevice.PresentationParameters.BackBufferHeight);
+        SceneDrawer.Draw(_engine.Scenes, _fingerprint);
+        return _fingerprint.Value;
+    }
+
+    private LetterboxMapping BackBufferMapping() =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    private void OnClientSizeChanged()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;  // minimised
+        if (_graphics.PreferredBackBufferWidth != bounds.Width || _graphics.PreferredBackBufferHeight != bounds.Height)
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        _forceRedraw = true;
+    }
+
+    private void TakeRequestedScreenshot()
+    {
+        if (_screenshotPath is not { } path) return;
+        _screenshotPath = null;
+        try
+        {
+            ScreenCapture.Save(GraphicsDevice, path);
+            ScreenshotSaved?.Invoke(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (ScreenshotFailed is null) Console.Error.WriteLine($"Screenshot to {path} failed: {e.Message}");
+            else ScreenshotFailed(path, e);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Velmora.Engine.Nodes;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Velmora.Engine.Rendering;
+
+/// <summary>
+/// Draws a frame of the 1080×1920 design space into its own render target with premultiplied alpha; the window host
+/// then letterboxes <see cref="Frame"/> into the window. Pictures are <see cref="PixelImage"/>s (made in code or read
+/// from PNG files), uploaded on first use. Shapes blend each pixel once through the stencil buffer: every shape
+/// writes its own stencil value, and a pixel that already carries it is not drawn again.
+/// </summary>
+public sealed class MonoGameRenderer : IRenderer, IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly BasicEffect _effect;
+    private readonly VertexBatch _batch;
+    private readonly Texture2D _white;
+    private readonly DepthStencilState?[] _shapeStates = new DepthStencilState?[256];
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+    private int _lastShapeId;
+    private bool _inFrame;
+
+    /// <param name="multiSampleCount">
+    /// Samples per pixel for the edges of triangles and shapes (pictures have soft edges of their own). Off by
+    /// default: at the usual window size the frame is shown at half size through its mip chain, which smooths
+    /// edges already, and on a software GL (a CI machine under Xvfb) 4× multisampling costs several cores.
+    /// </param>
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920, int multiSampleCount = 0)
+    {
+        _device = device;
+        Frame = CreateTarget(device, width, height, multiSampleCount);
+        _effect = new BasicEffect(device)
+        {
+            TextureEnabled = true,
+            VertexColorEnabled = true,
+            LightingEnabled = false,
+            World = XnaMatrix.Identity,
+            View = XnaMatrix.Identity,
+            Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1),
+        };
+        _batch = new VertexBatch(device, _effect);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Microsoft.Xna.Framework.Color.White]);
+        TextRenderer = new FontStashTextRenderer(fonts, new GlyphQuadWriter(device, _batch));
+    }
+
+    /// <summary>
+    /// The finished frame after <see cref="EndFrame"/>: design-space pixels with a mip chain for smooth downscaling.
+    /// It keeps its contents, so an unchanged frame can be shown again without drawing it.
+    /// </summary>
+    public RenderTarget2D Frame { get; }
+
+    public FontStashTextRenderer TextRenderer { get; }
+
+    public ITextRenderer Text => TextRenderer;
+
+    /// <summary>Starts drawing into <see cref="Frame"/>, cleared to <paramref name="background"/>.</summary>
+    public void BeginFrame(Rgba background)
+    {
+        _device.SetRenderTarget(Frame);
+        _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Target | Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil,
+            VertexBatch.Premultiply(background), 0f, 0);
+        _device.BlendState = BlendState.AlphaBlend;  // MonoGame's AlphaBlend is premultiplied "over"
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _rasterizer;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _lastShapeId = 0;
+        _inFrame = true;
+    }
+
+    /// <summary>Sends what is left and switches back to the window's back buffer.</summary>
+    public void EndFrame()
+    {
+        _batch.Flush();
+        _device.SetRenderTarget(null);
+        _inFrame = false;
+    }
+
+    public void DrawTexture(ITexture texture, in Matrix3x2 transform, Rgba tint)
+    {
+        EnsureInFrame();
+        if (texture is not PixelImage image)
+            throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
+        var gpu = TextureUploader.GetOrUpload(_device, image);
+        _batch.AddQuad(gpu,
+            Vector2.Transform(new Vector2(-0.5f, -0.5f), transform), Vector2.Transform(new Vector2(0.5f, -0.5f), transform),
+            Vector2.Transform(new Vector2(-0.5f, 0.5f), transform), Vector2.Transform(new Vector2(0.5f, 0.5f), transform),
+            new XnaVector2(0, 0), new XnaVector2(1, 0), new XnaVector2(0, 1), new XnaVector2(1, 1), tint);
+    }
+
+    public void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices)
+    {
+        EnsureInFrame();
+        _batch.AddTriangles(_white, vertices);
+    }
+
+    public void DrawShape(ReadOnlySpan<ColoredVertex> vertices)
+    {
+        EnsureInFrame();
+        if (vertices.Length < 3) return;
+        _batch.Flush();
+        if (_lastShapeId == 255)
+        {
+            // every stencil value is used this frame: start over on a clean stencil
+            _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, Microsoft.Xna.Framework.Color.Transparent, 0f, 0);
+            _lastShapeId = 0;
+        }
+        _device.DepthStencilState = ShapeState(++_lastShapeId);
+        _batch.AddTriangles(_white, vertices);
+        _batch.Flush();
+        _device.DepthStencilState = DepthStencilState.None;
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _white.Dispose();
+        _rasterizer.Dispose();
+        foreach (var state in _shapeStates) state?.Dispose();
+        Frame.Dispose();
+    }
+
+    private DepthStencilState ShapeState(int id) => _shapeStates[id] ??= new DepthStencilState
+    {
+        DepthBufferEnable = false,
+        DepthBufferWriteEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.NotEqual,
+        ReferenceStencil = id,
+        StencilPass = StencilOperation.Replace,
+        StencilFail = StencilOperation.Keep,
+        StencilDepthBufferFail = StencilOperation.Keep,
+        StencilMask = 0xFF,
+        StencilWriteMask = 0xFF,
+    };
+
+    private void EnsureInFrame()
+    {
+        if (!_inFrame) throw new InvalidOperationException("Draw calls belong between BeginFrame and EndFrame.");
+    }
+
+    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount) =>
+        new(device, width, height, mipMap: true, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
+            preferredMultiSampleCount: multiSampleCount, RenderTargetUsage.PreserveContents);
+}

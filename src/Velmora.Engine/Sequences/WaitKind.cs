@@ -1,0 +1,9 @@
+namespace Velmora.Engine.Sequences;
+
+internal enum WaitKind
+{
+    NextFrame,
+    Scaled,
+    Unscaled,
+    Until,
+}

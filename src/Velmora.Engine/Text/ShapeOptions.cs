@@ -1,0 +1,5 @@
+namespace Velmora.Engine.Text;
+
+/// <param name="PersianDigits">Write 0–9 (and Arabic-Indic digits) as ۰–۹ (Persian texts do).</param>
+/// <param name="ForceDirection">null: the first strong character decides the paragraph direction.</param>
+public readonly record struct ShapeOptions(bool PersianDigits = true, TextDirection? ForceDirection = null);

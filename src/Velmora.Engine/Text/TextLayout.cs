@@ -1,0 +1,4 @@
+namespace Velmora.Engine.Text;
+
+/// <summary>Shaped lines, top line first.</summary>
+public sealed record TextLayout(IReadOnlyList<TextLine> Lines);

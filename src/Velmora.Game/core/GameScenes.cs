@@ -1,0 +1,18 @@
+using Velmora.Game.Core.Splash;
+using Velmora.Game.Menus;
+using Velmora.Game.Menus.MainMenu;
+
+namespace Velmora.Game.Core;
+
+/// <summary>Registers the game's five scenes by name; screens not built yet open a placeholder.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneContext context)
+    {
+        var scenes = context.Host.Scenes;
+        scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
+        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context));
+        foreach (var name in new[] { SceneNames.Gameplay, SceneNames.CookieMode, SceneNames.OnlineGameplay })
+            scenes.Register(name, () => new ComingSoonScene(name, context));
+    }
+}

@@ -1,0 +1,34 @@
+using Velmora.LevelTool.Lexicon;
+using Velmora.LevelTool.Validation;
+
+namespace Velmora.LevelTool.Commands;
+
+/// <summary>
+/// <c>validate [--dir DIR] [--lexicon DIR] [--any-count]</c>: checks the level files, prints one line per problem and exits non-zero on any.
+/// When the repository's lexicon is at hand, words are also checked against it.
+/// </summary>
+public static class ValidateCommand
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        string root = ToolPaths.RepositoryRoot();
+        string dir = ToolPaths.Option(args, "--dir") ?? Path.Combine(root, ToolPaths.LevelsFolder);
+        if (!Directory.Exists(dir))
+        {
+            error.WriteLine($"validate: no folder {dir}");
+            return 1;
+        }
+        string lexiconFolder = ToolPaths.Option(args, "--lexicon") ?? Path.Combine(root, ToolPaths.LexiconFolder);
+        var options = new ValidationOptions(RequireShippedCounts: !args.Contains("--any-count"));
+        if (Directory.Exists(lexiconFolder))
+            options = options with
+            {
+                Persian = LexiconLoader.LoadPersian(lexiconFolder, null, TextWriter.Null),
+                English = LexiconLoader.LoadEnglish(lexiconFolder),
+            };
+        var problems = new ContentValidator(options).Validate(dir);
+        foreach (var problem in problems) error.WriteLine(problem);
+        output.WriteLine(problems.Count == 0 ? $"validate: {dir} is sound" : $"validate: {problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,72 @@
+using Velmora.Game.Core;
+using Velmora.LevelTool.Layout;
+using Velmora.LevelTool.Lexicon;
+using Velmora.LevelTool.Text;
+
+namespace Velmora.LevelTool.Generation;
+
+/// <summary>
+/// Writes every level and pattern file. Each file has its own generator seeded from the run's seed and the file's
+/// place in the list, so one file's content never depends on another's.
+/// </summary>
+public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, LevelTargets targets, TextWriter progress)
+{
+    /// <summary>Levels the tutorial's messages describe (zero-based numbers).</summary>
+    public static readonly IReadOnlyList<CookiePin> PersianCookiePins =
+    [
+        new(0, "خاک", ExactRing: true, AsKey: false, MaxWords: 2),
+        new(9, "دهر", ExactRing: false, AsKey: true, MaxWords: 3),
+        new(44, "کاتر", ExactRing: false, AsKey: false, MaxWords: 5),
+    ];
+
+    public void WriteAll(string folder, int seed)
+    {
+        Directory.CreateDirectory(folder);
+        int file = 0;
+        StableRandom Rng() => new(unchecked(seed * 7919 + ++file));
+        void Save<T>(string name, List<T> records) => ContentJson.Write(Path.Combine(folder, name + ".json"), records);
+
+        Save("patterns-fa", Patterns(mirrored: false));
+        Save("patterns-en", Patterns(mirrored: true));
+        Save("cookie-levels-fa", Run("cookie-levels-fa", targets.CookieFa,
+            p => new CookieGenerator(persian, Rng()).Generate(targets.CookieFa, PersianCookiePins, p)));
+        Save("cookie-levels-en", Run("cookie-levels-en", targets.English,
+            p => new CookieGenerator(english, Rng()).Generate(targets.English, [], p)));
+        Save("donut1-levels-fa", Run("donut1-levels-fa", targets.DonutFa,
+            p => new DonutGenerator(persian, Rng()).Generate(targets.DonutFa, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
+        Save("donut1-levels-en", Run("donut1-levels-en", targets.English,
+            p => new DonutGenerator(english, Rng()).Generate(targets.English, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
+        Save("donut2-levels-fa", Run("donut2-levels-fa", targets.Donut2Fa,
+            p => new DonutGenerator(persian, Rng()).Generate(targets.Donut2Fa, "03", EnumHelpers.GameplayModes.DonutMode_2, true, p)));
+        Save("donut2-levels-en", Run("donut2-levels-en", targets.English,
+            p => new DonutGenerator(english, Rng()).Generate(targets.English, "03", EnumHelpers.GameplayModes.DonutMode_2, true, p)));
+        Save("bonza-levels-fa", Run("bonza-levels-fa", targets.BonzaFa,
+            p => new BonzaGenerator(persian, Rng()).Generate(targets.BonzaFa, p)));
+        Save("bonza-levels-en", Run("bonza-levels-en", targets.English,
+            p => new BonzaGenerator(english, Rng()).Generate(targets.English, p)));
+        Save("jelly-levels-fa", Run("jelly-levels-fa", targets.JellyFa,
+            p => new JellyGenerator(persian, Rng()).Generate(targets.JellyFa, p)));
+    }
+
+    private List<T> Run<T>(string name, int total, Func<Action<int>, List<T>> make)
+    {
+        var bar = new ProgressBar(progress, name, total);
+        var list = make(bar.Report);
+        bar.Finish(list.Count);
+        return list;
+    }
+
+    private static List<Velmora.Game.Core.Content.Pattern> Patterns(bool mirrored) =>
+        DonutShapes.All().Select((s, i) =>
+        {
+            var shape = mirrored ? s.Mirrored() : s;
+            return new Velmora.Game.Core.Content.Pattern
+            {
+                PatternId = i,
+                PatternName = shape.Name,
+                WordCount = shape.Words.Count,
+                AnswersIndex = shape.AnswersIndex.ToList(),
+                DonutCellNumbers = shape.CellNumbers.ToList(),
+            };
+        }).ToList();
+}

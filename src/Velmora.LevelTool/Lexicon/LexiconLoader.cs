@@ -1,0 +1,117 @@
+using System.Globalization;
+using Velmora.LevelTool.Text;
+
+namespace Velmora.LevelTool.Lexicon;
+
+/// <summary>
+/// Reads the lexicon folder. Persian board words come from every fa-*.tsv word list (several authors add files),
+/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv.
+/// </summary>
+public static class LexiconLoader
+{
+    public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
+
+    public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
+    {
+        var words = new Dictionary<string, LexiconWord>(StringComparer.Ordinal);
+        var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
+        var files = Directory.GetFiles(folder, "fa-*.tsv").Order(StringComparer.Ordinal).ToList();
+        string tutorial = Path.Combine(folder, TutorialWordsFile);
+        if (File.Exists(tutorial)) files.Add(tutorial);
+        var required = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string file in files)
+        {
+            var rows = ReadTsv(file);
+            if (rows.Header.Contains("question")) AddThemes(rows, themes);
+            else
+            {
+                foreach (var word in ReadWords(rows, persian: true))
+                {
+                    if (file == tutorial) required.Add(word.Word);
+                    Merge(words, word);
+                }
+            }
+        }
+        var board = new List<LexiconWord>();
+        int missing = 0;
+        foreach (var word in words.Values.OrderBy(w => w.Word, StringComparer.Ordinal))
+        {
+            // The tutorial names its words; one of them is not in the dictionary, so those are kept regardless.
+            if (hunspell is not null && !hunspell.Contains(word.Word) && !required.Contains(word.Word))
+            {
+                report.WriteLine($"lexicon: \"{word.Word}\" is not in the Hunspell dictionary; left off the boards");
+                missing++;
+                continue;
+            }
+            board.Add(word);
+        }
+        if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
+        else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
+        var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize);
+        return new WordLexicon(true, board, themes.Values, extra);
+    }
+
+    public static WordLexicon LoadEnglish(string folder)
+    {
+        var words = new Dictionary<string, LexiconWord>(StringComparer.Ordinal);
+        foreach (var word in ReadWords(ReadTsv(Path.Combine(folder, "en-words.tsv")), persian: false))
+            Merge(words, word);
+        var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
+        AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
+        var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
+            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0);
+        return new WordLexicon(false, words.Values, themes.Values, extra);
+    }
+
+    private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
+    {
+        if (words.TryGetValue(word.Word, out var known))
+        {
+            var themes = known.Themes.Union(word.Themes, StringComparer.Ordinal).ToList();
+            words[word.Word] = known with { Themes = themes };
+        }
+        else words[word.Word] = word;
+    }
+
+    private static IEnumerable<LexiconWord> ReadWords(TsvRows rows, bool persian)
+    {
+        int word = rows.Column("word"), meaning = rows.Column("meaning"), band = rows.Column("band"),
+            themes = rows.Column("themes");
+        foreach (var r in rows.Rows)
+        {
+            string w = persian ? Letters.Normalize(r[word]) : r[word].Trim().ToUpperInvariant();
+            if (w.Length == 0) continue;
+            int b = int.TryParse(Cell(r, band), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 2;
+            var t = Cell(r, themes).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            yield return new LexiconWord(w, Cell(r, meaning).Trim(), b, t);
+        }
+    }
+
+    private static void AddThemes(TsvRows rows, Dictionary<string, LexiconTheme> themes)
+    {
+        int id = rows.Column("id"), name = rows.Column("name"), question = rows.Column("question");
+        foreach (var r in rows.Rows)
+        {
+            string key = Cell(r, id).Trim();
+            if (key.Length > 0) themes.TryAdd(key, new LexiconTheme(key, Cell(r, name).Trim(), Cell(r, question).Trim()));
+        }
+    }
+
+    private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";
+
+    private static IEnumerable<string> ReadLines(string path) =>
+        File.Exists(path) ? File.ReadLines(path).Select(l => l.Trim()).Where(l => l.Length > 0) : [];
+
+    private static TsvRows ReadTsv(string path)
+    {
+        var lines = File.ReadAllLines(path).Where(l => l.Trim().Length > 0).ToList();
+        if (lines.Count == 0) return new TsvRows([], []);
+        var header = lines[0].Split('\t').Select(h => h.Trim().ToLowerInvariant()).ToArray();
+        return new TsvRows(header, lines.Skip(1).Select(l => l.Split('\t')).ToList());
+    }
+
+    private sealed record TsvRows(string[] Header, List<string[]> Rows)
+    {
+        public int Column(string name) => Array.IndexOf(Header, name);
+    }
+}

@@ -1,0 +1,194 @@
+using System.Text;
+using Velmora.Desktop.Platform;
+
+namespace Velmora.Desktop.Tests.Platform;
+
+public sealed class JsonFilePreferencesStoreTests : IDisposable
+{
+    private readonly TempDataDir _dir = new();
+    private readonly ManualTimeProvider _time = new();
+    private readonly ToastQueue _toasts = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private JsonFilePreferencesStore Open(AtomicFileWriter? writer = null) =>
+        new(_dir.Path, _time, writer ?? new AtomicFileWriter(), _toasts);
+
+    private string MainFile => _dir.File(JsonFilePreferencesStore.FileName);
+
+    [Fact]
+    public void Values_survive_a_restart_with_their_types()
+    {
+        var store = Open();
+        store.SetString("player", "{\"UserName\":\"می‌خواهم\"}");
+        store.SetInt("coins", -7);
+        store.SetFloat("volume", 0.25f);
+        store.SetBool("isMute", true);
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        store.Flush();
+
+        var reopened = Open();
+
+        Assert.Equal("{\"UserName\":\"می‌خواهم\"}", reopened.GetString("player"));
+        Assert.Equal(-7, reopened.GetInt("coins"));
+        Assert.Equal(0.25f, reopened.GetFloat("volume"));
+        Assert.True(reopened.GetBool("isMute"));
+        Assert.False(reopened.HasKey("gone"));
+        // a key read as another type than it holds gives the default
+        Assert.Equal(42, reopened.GetInt("player", 42));
+        Assert.Null(_toasts.Current);
+    }
+
+    [Fact]
+    public void Changes_reach_the_file_only_at_flush()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+
+        Assert.False(File.Exists(MainFile));
+        Assert.True(store.HasUnsavedChanges);
+
+        store.Flush();
+
+        Assert.True(File.Exists(MainFile));
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    public static TheoryData<string> DamagedContents() => new()
+    {
+        "",
+        "  \n",
+        "{\"format\":1,\"values\":{\"coins\":{\"type\":\"int\",\"va",
+        "not json at all",
+        "[1, 2, 3]",
+        "\0\0\0\0\0\0",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedContents))]
+    public void A_damaged_file_is_set_aside_and_the_previous_good_profile_returns(string damaged)
+    {
+        var store = Open();
+        store.SetInt("coins", 5);
+        store.Flush();
+        store.SetInt("coins", 7);
+        store.Flush();
+        File.WriteAllText(MainFile, damaged);
+
+        var reopened = Open();
+
+        Assert.Equal(5, reopened.GetInt("coins"));
+        Assert.Equal(PlatformStrings.PreferencesRestored, _toasts.Current);
+        Assert.Equal(damaged, File.ReadAllText(reopened.CorruptFileBackupPath!));
+        reopened.Flush();
+        Assert.Equal(5, Open().GetInt("coins"));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedContents))]
+    public void A_damaged_file_without_a_good_copy_starts_fresh(string damaged)
+    {
+        File.WriteAllText(MainFile, damaged);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("coins"));
+        Assert.Equal(PlatformStrings.PreferencesCorrupt, _toasts.Current);
+        Assert.Equal(damaged, File.ReadAllText(store.CorruptFileBackupPath!));
+        Assert.False(File.Exists(MainFile));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_does_not_overwrite_the_first_backup()
+    {
+        File.WriteAllText(MainFile, "first");
+        string firstBackup = Open().CorruptFileBackupPath!;
+        File.WriteAllText(MainFile, "second");
+
+        string secondBackup = Open().CorruptFileBackupPath!;
+
+        Assert.NotEqual(firstBackup, secondBackup);
+        Assert.Equal("first", File.ReadAllText(firstBackup));
+        Assert.Equal("second", File.ReadAllText(secondBackup));
+    }
+
+    [Fact]
+    public void Unreadable_entries_are_dropped_and_the_rest_kept()
+    {
+        File.WriteAllText(MainFile, """
+            {"format":1,"values":{"coins":{"type":"int","value":12},"odd":{"type":"int","value":"twelve"}}}
+            """);
+
+        var store = Open();
+
+        Assert.Equal(12, store.GetInt("coins"));
+        Assert.False(store.HasKey("odd"));
+        Assert.Equal(PlatformStrings.PreferencesPartlyUnreadable, _toasts.Current);
+        Assert.Contains("twelve", File.ReadAllText(store.CorruptFileBackupPath!));
+    }
+
+    [Fact]
+    public void A_write_that_fails_midway_leaves_the_old_file_whole()
+    {
+        var good = Open();
+        good.SetInt("coins", 5);
+        good.Flush();
+        byte[] before = File.ReadAllBytes(MainFile);
+        var store = Open(new FailingHalfwayWriter());
+        string? reported = null;
+        store.WriteFailed += reason => reported = reason;
+
+        store.SetInt("coins", 9);
+        store.Flush();
+
+        Assert.Equal(before, File.ReadAllBytes(MainFile));
+        Assert.NotNull(reported);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.DoesNotContain(_dir.Names(), name => name.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.Equal(5, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_crash_between_the_two_renames_loses_only_the_last_write()
+    {
+        var store = Open();
+        store.SetInt("coins", 5);
+        store.Flush();
+        store.SetInt("coins", 7);
+        store.Flush();
+        File.Delete(MainFile);
+
+        var reopened = Open();
+
+        Assert.Equal(5, reopened.GetInt("coins"));
+        Assert.Null(_toasts.Current);
+    }
+
+    [Fact]
+    public void Erase_all_leaves_no_old_values_on_disk()
+    {
+        var store = Open();
+        store.SetString("player", "secret-profile");
+        store.Flush();
+        store.SetInt("coins", 1);
+        store.Flush();
+
+        store.DeleteAll();
+        store.Flush();
+
+        Assert.False(Open().HasKey("player"));
+        foreach (string name in _dir.Names())
+            Assert.DoesNotContain("secret-profile", File.ReadAllText(_dir.File(name)));
+    }
+
+    private sealed class FailingHalfwayWriter : AtomicFileWriter
+    {
+        protected override void WriteContent(Stream stream, ReadOnlySpan<byte> content)
+        {
+            stream.Write(content[..(content.Length / 2)]);
+            throw new IOException("No space left on device");
+        }
+    }
+}

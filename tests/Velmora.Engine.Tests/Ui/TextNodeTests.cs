@@ -1,0 +1,54 @@
+using System.Numerics;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Engine.Tests.Ui;
+
+public class TextNodeTests
+{
+    [Fact]
+    public void Text_IsShapedOnceAndRedrawnFromCache_UntilItChanges()
+    {
+        var node = new Node();
+        var text = node.AddComponent(new TextNode("سلام", 40f));
+        var renderer = new RecordingRenderer();
+
+        for (int frame = 0; frame < 3; frame++) Draw(node, renderer);
+        int measuresAfterFirstLayout = renderer.MeasureCount;
+        for (int frame = 0; frame < 3; frame++) Draw(node, renderer);
+        Assert.Equal(1, text.Block.LayoutCount);
+        Assert.Equal(measuresAfterFirstLayout, renderer.MeasureCount);
+
+        text.Text = "سلام";   // same text: nothing to redo
+        Draw(node, renderer);
+        text.FontSize = 50f;
+        Draw(node, renderer);
+        Assert.Equal(2, text.Block.LayoutCount);
+    }
+
+    // the recording renderer measures half the size per character: "abcd" at 20 px is 40 px wide
+    [Theory]
+    [InlineData(TextAlignment.Left, 0f)]
+    [InlineData(TextAlignment.Center, 80f)]
+    [InlineData(TextAlignment.Right, 160f)]
+    public void Alignment_PlacesTheLineInItsBox(TextAlignment alignment, float expectedLeft)
+    {
+        var node = new Node { Position = new Vector2(100f, 300f) };
+        node.AddComponent(new TextNode("abcd", 20f) { BoxWidth = 200f, Alignment = alignment, Pivot = Vector2.Zero, Color = Rgba.Black });
+        var renderer = new RecordingRenderer();
+
+        Draw(node, renderer);
+
+        var call = Assert.Single(renderer.Calls);
+        Assert.Equal(100f + expectedLeft, call.Transform.M31, 3);
+        Assert.Equal(300f, call.Transform.M32, 3);
+        Assert.Equal(Rgba.Black, call.Color);
+    }
+
+    private static void Draw(Node node, RecordingRenderer renderer)
+    {
+        renderer.Clear();
+        SceneDrawer.DrawTree(node, Matrix3x2.Identity, Rgba.White, yUp: false, renderer);
+    }
+}
