@@ -187,14 +187,16 @@ def main():
     if not any(letters(w) == 4 and w.endswith("گ") for w in words):
         problems.append("fa-words.tsv: no four-letter word ending in گ for the tutorial's گوشت level")
 
+    # A word counts as found only when it is an entry of the .dic file itself, as the level
+    # tool checks it; Hunspell's own tokenizer would also pass a ZWNJ compound part by part.
     entries = dictionary_entries()
-    missing = not_in_hunspell(words)
-    if missing is None:
-        problems.append("hunspell not found: apt-get install hunspell myspell-fa")
-        missing = []
-    # Hunspell's own tokenizer splits at ZWNJ, so it rejects a joined entry such as
-    # روبه‌رو whose second part is no word alone; the entry itself is in the dictionary.
-    missing = [w for w in missing if w not in entries]
+    if entries:
+        missing = [w for w in words if w not in entries]
+    else:
+        missing = not_in_hunspell(words)
+        if missing is None:
+            problems.append("Hunspell dictionary not found: apt-get install hunspell myspell-fa")
+            missing = []
     tolerated = [w for w in missing if w in KNOWN_MISSING_FROM_HUNSPELL]
     for word in missing:
         if word not in KNOWN_MISSING_FROM_HUNSPELL:
@@ -213,9 +215,9 @@ def main():
     print(f"words: {len(words)}; themes: {len(themes)}; four-letter: {lengths[4]} ({four_share:.1%}); "
           f"lengths: " + ", ".join(f"{n}:{lengths[n]}" for n in sorted(lengths)) +
           "; bands: " + ", ".join(f"{b}:{bands[b]}" for b in sorted(bands)))
-    compounds = sum(1 for w in words if w not in entries and w not in missing)
-    print(f"hunspell: {len(words) - len(missing)}/{len(words)} found"
-          f" ({compounds} of them ZWNJ compounds accepted part by part)"
+    joined = sum(1 for w in words if ZWNJ in w)
+    print(f"hunspell: {len(words) - len(missing)}/{len(words)} found; "
+          f"{len(words) - joined} plain words, {joined} with ZWNJ (boards leave those out)"
           + (f" (kept though missing: {' '.join(tolerated)})" if tolerated else ""))
     if show_stats:
         for theme_id in sorted(themes, key=lambda t: -len(theme_words.get(t, []))):
