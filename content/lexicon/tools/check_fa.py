@@ -172,12 +172,14 @@ def main():
                 continue
             if theme_id not in themes:
                 problems.append(f"{where}: undefined theme {theme_id!r}")
-            theme_words[theme_id].append(word)
+            # Boards are laid letter by letter, so only words without a ZWNJ can fill a theme's board.
+            if ZWNJ not in word:
+                theme_words[theme_id].append(word)
 
     for theme_id in themes:
         count = len(theme_words.get(theme_id, []))
         if count < MIN_THEME_WORDS:
-            problems.append(f"fa-themes.tsv: theme {theme_id} has {count} words (needs {MIN_THEME_WORDS})")
+            problems.append(f"fa-themes.tsv: theme {theme_id} has {count} words without ZWNJ (needs {MIN_THEME_WORDS})")
     if len(themes) < MIN_THEMES:
         problems.append(f"fa-themes.tsv: {len(themes)} themes (needs {MIN_THEMES})")
 
