@@ -37,6 +37,8 @@ public static class LexiconLoader
         int missing = 0;
         foreach (var word in words.Values.OrderBy(w => w.Word, StringComparer.Ordinal))
         {
+            if (hunspell is not null && !hunspell.Contains(word.Word) && required.Contains(word.Word))
+                report.WriteLine($"lexicon: \"{word.Word}\" is not in the Hunspell dictionary; kept because the tutorial names it");
             // The tutorial names its words; one of them is not in the dictionary, so those are kept regardless.
             if (hunspell is not null && !hunspell.Contains(word.Word) && !required.Contains(word.Word))
             {
