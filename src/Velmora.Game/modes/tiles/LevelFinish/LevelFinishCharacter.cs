@@ -35,11 +35,6 @@ public sealed class LevelFinishCharacter : Component
     private readonly List<Vector2> _coinHomes = [];
     private SequenceHandle _coinFlight;
 
-    protected override void Start()
-    {
-        foreach (var coin in coins) _coinHomes.Add(coin.Position);
-    }
-
     public void ShowCharacter()
     {
         prize.Active = false;
@@ -74,6 +69,7 @@ public sealed class LevelFinishCharacter : Component
     public void StopCoins()
     {
         _coinFlight.Stop();
+        RememberCoinHomes();
         for (int i = 0; i < coins.Count; i++)
         {
             coins[i].KillTweens();
@@ -92,12 +88,20 @@ public sealed class LevelFinishCharacter : Component
             .SetId(id).SetLink(node);
     }
 
+    private void RememberCoinHomes()
+    {
+        if (_coinHomes.Count == coins.Count) return;
+        _coinHomes.Clear();
+        foreach (var coin in coins) _coinHomes.Add(coin.Position);
+    }
+
     private IEnumerator CoinFlight()
     {
+        RememberCoinHomes();
         for (int i = 0; i < coins.Count; i++)
         {
             var coin = coins[i];
-            var home = coin.Position;
+            var home = _coinHomes[i];
             coin.Active = true;
             coin.TweenPosition(coinBoxTransform.WorldPosition, CoinFlightSeconds).SetEase(Ease.Linear).OnComplete(() =>
             {

@@ -44,6 +44,10 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
 
     protected override void Awake() => instance ??= this;
 
+    /// <summary>Builds the popup, hidden, on <paramref name="canvas"/>; a scene shows it when a level is solved.</summary>
+    public static LevelFinishPopup Create(Velmora.Engine.Nodes.Node canvas, SceneContext context, LevelFinishSeams? seams = null) =>
+        new LevelFinishPopupBuilder(context, seams ?? new LevelFinishSeams()).Build(canvas);
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;

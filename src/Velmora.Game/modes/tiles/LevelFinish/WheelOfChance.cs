@@ -41,11 +41,9 @@ public sealed class WheelOfChance(Random random, IInfoLog log) : Component
     public LevelFinishPopup popup = null!;
 
     private SequenceHandle _lamps;
-    private Vector2 _buttonHome;
+    private Vector2? _buttonHome;
 
     protected override void Awake() => instance ??= this;
-
-    protected override void Start() => _buttonHome = rotateButton.Node.Position;
 
     protected override void OnDestroy()
     {
@@ -116,11 +114,12 @@ public sealed class WheelOfChance(Random random, IInfoLog log) : Component
     {
         var button = rotateButton.Node;
         button.KillTweens();
-        button.Position = _buttonHome;
+        var home = _buttonHome ??= button.Position;
+        button.Position = home;
         // canvas y grows downward, so the dip adds to y
         button.Tweens().Sequence()
-            .Append(button.TweenLocalPosition(_buttonHome + new Vector2(0f, ButtonDip), 0.2f))
-            .Append(button.TweenLocalPosition(_buttonHome, 0.2f))
+            .Append(button.TweenLocalPosition(home + new Vector2(0f, ButtonDip), 0.2f))
+            .Append(button.TweenLocalPosition(home, 0.2f))
             .SetLink(button);
     }
 
