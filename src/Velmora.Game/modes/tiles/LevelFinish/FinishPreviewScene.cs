@@ -31,3 +31,21 @@ public sealed class FinishPreviewScene(SceneContext context, string name, int le
         }
     }
 }
+
+public sealed class BravoPreviewScene(SceneContext context) : Scene
+{
+    public override string Name => "BravoA";
+
+    public override void Build()
+    {
+        context.Ui.Backdrop(Canvas, Palette.NightTop, Palette.NightBottom);
+        var a = Velmora.Game.Modes.Tiles.Bravo.BravoScript.Create(Canvas, context.Ui, new System.Numerics.Vector2(540f, 700f));
+        var b = Velmora.Game.Modes.Tiles.Bravo.BravoScript.Create(Canvas, context.Ui, new System.Numerics.Vector2(540f, 1400f));
+        Canvas.AddChild("Driver").AddComponent(new Driver(a, b));
+    }
+
+    private sealed class Driver(Velmora.Game.Modes.Tiles.Bravo.BravoScript a, Velmora.Game.Modes.Tiles.Bravo.BravoScript b) : Component
+    {
+        protected override void Start() { a.CreateBravo(3); b.CreateBravo(-1); }
+    }
+}
