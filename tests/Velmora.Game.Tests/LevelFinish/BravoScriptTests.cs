@@ -6,9 +6,9 @@ using Velmora.Game.Tests.Fixtures;
 namespace Velmora.Game.Tests.LevelFinish;
 
 [Collection(GameManagerCollection.Name)]
-public sealed class BravoScriptTests : IDisposable
+public sealed class BravoScriptTests(SharedArt shared) : IClassFixture<SharedArt>, IDisposable
 {
-    private readonly FinishScene _scene = new();
+    private readonly FinishScene _scene = new(shared.Art);
 
     public void Dispose() => _scene.Dispose();
 

@@ -14,10 +14,10 @@ internal sealed class FinishScene : IDisposable
     public const string Name = "FinishTest";
     public const float Frame = 1f / 60f;
 
-    public FinishScene()
+    public FinishScene(ArtCache art)
     {
         Manager = World.StartManager();
-        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, new ArtCache()), () => { });
+        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art), () => { });
         var seams = new LevelFinishSeams { Scene = Partners, Story = Partners, Tutorial = Partners, Video = Partners, Log = Partners };
         World.Host.Scenes.Register(Name, () => new PopupScene(context, seams, this));
         World.EnterScene(Name);
@@ -60,6 +60,12 @@ internal sealed class FinishScene : IDisposable
             owner.Bravo = BravoScript.Create(Canvas, context.Ui, new System.Numerics.Vector2(540f, 700f));
         }
     }
+}
+
+/// <summary>One set of drawn pictures for a whole test class: the popup's panels take a while to draw.</summary>
+public sealed class SharedArt
+{
+    public ArtCache Art { get; } = new();
 }
 
 /// <summary>Every partner of the popup at once, writing down what it was asked.</summary>

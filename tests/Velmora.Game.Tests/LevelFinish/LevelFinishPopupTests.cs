@@ -10,9 +10,9 @@ using static Velmora.Game.Core.EnumHelpers;
 namespace Velmora.Game.Tests.LevelFinish;
 
 [Collection(GameManagerCollection.Name)]
-public sealed class LevelFinishPopupTests : IDisposable
+public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<SharedArt>, IDisposable
 {
-    private readonly FinishScene _scene = new();
+    private readonly FinishScene _scene = new(shared.Art);
 
     public void Dispose() => _scene.Dispose();
 

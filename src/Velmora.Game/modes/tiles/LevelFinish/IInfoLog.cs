@@ -5,9 +5,3 @@ public interface IInfoLog
 {
     void Info(string line);
 }
-
-/// <summary>Writes each line to the standard output, where the desktop host's log goes.</summary>
-public sealed class ConsoleInfoLog : IInfoLog
-{
-    public void Info(string line) => Console.Out.WriteLine(line);
-}

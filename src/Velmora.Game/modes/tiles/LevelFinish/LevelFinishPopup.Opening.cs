@@ -1,6 +1,5 @@
 using System.Globalization;
 using Velmora.Game.Core;
-using Velmora.Game.Core.Effects;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Modes.Tiles.LevelFinish;

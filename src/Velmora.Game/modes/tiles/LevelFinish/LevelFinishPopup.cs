@@ -4,8 +4,6 @@ using Velmora.Engine.Particles;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core;
-using Velmora.Game.Core.Content;
-using Velmora.Game.Core.Effects;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Modes.Tiles.LevelFinish;
@@ -45,7 +43,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     protected override void Awake() => instance ??= this;
 
     /// <summary>Builds the popup, hidden, on <paramref name="canvas"/>; a scene shows it when a level is solved.</summary>
-    public static LevelFinishPopup Create(Velmora.Engine.Nodes.Node canvas, SceneContext context, LevelFinishSeams? seams = null) =>
+    public static LevelFinishPopup Create(Node canvas, SceneContext context, LevelFinishSeams? seams = null) =>
         new LevelFinishPopupBuilder(context, seams ?? new LevelFinishSeams()).Build(canvas);
 
     protected override void OnDestroy()
