@@ -10,6 +10,7 @@ namespace Velmora.LevelTool.Lexicon;
 public static class LexiconLoader
 {
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
+    private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
     {
@@ -36,6 +37,8 @@ public static class LexiconLoader
         int missing = 0;
         foreach (var word in words.Values.OrderBy(w => w.Word, StringComparer.Ordinal))
         {
+            if (hunspell is not null && !hunspell.Contains(word.Word) && required.Contains(word.Word))
+                report.WriteLine($"lexicon: \"{word.Word}\" is not in the Hunspell dictionary; kept because the tutorial names it");
             // The tutorial names its words; one of them is not in the dictionary, so those are kept regardless.
             if (hunspell is not null && !hunspell.Contains(word.Word) && !required.Contains(word.Word))
             {
@@ -48,7 +51,7 @@ public static class LexiconLoader
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
         var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize);
-        return new WordLexicon(true, board, themes.Values, extra);
+        return new WordLexicon(true, board, themes.Values, extra, required);
     }
 
     public static WordLexicon LoadEnglish(string folder)
@@ -58,9 +61,12 @@ public static class LexiconLoader
             Merge(words, word);
         var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
         AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
+        // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
+        var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
-            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0);
-        return new WordLexicon(false, words.Values, themes.Values, extra);
+            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0)
+            .Concat(words.Keys.Except(board.Select(w => w.Word)));
+        return new WordLexicon(false, board, themes.Values, extra);
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
