@@ -6,12 +6,13 @@ namespace Velmora.LevelTool.Lexicon;
 /// <summary>
 /// Reads the lexicon folder. Persian board words come from every fa-*.tsv word list (several authors add files),
 /// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv, and the words
-/// of tools/fa-blocked.txt are never used at all.
+/// of tools/fa-blocked.txt (English: tools/en-blocked.txt) are never used at all.
 /// </summary>
 public static class LexiconLoader
 {
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
     public const string BlockedWordsFile = "tools/fa-blocked.txt";
+    public const string EnglishBlockedWordsFile = "tools/en-blocked.txt";
     private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
@@ -64,15 +65,16 @@ public static class LexiconLoader
 
     public static WordLexicon LoadEnglish(string folder)
     {
+        var blocked = ReadBlocked(Path.Combine(folder, EnglishBlockedWordsFile));
         var words = new Dictionary<string, LexiconWord>(StringComparer.Ordinal);
         foreach (var word in ReadWords(ReadTsv(Path.Combine(folder, "en-words.tsv")), persian: false))
-            Merge(words, word);
+            if (!blocked.Contains(word.Word)) Merge(words, word);
         var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
         AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
         // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
         var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
-            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0)
+            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0 && !blocked.Contains(w))
             .Concat(words.Keys.Except(board.Select(w => w.Word)));
         return new WordLexicon(false, board, themes.Values, extra);
     }
