@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Velmora.Game.Core;
+using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Menus.MainMenu;
 
@@ -13,7 +14,7 @@ public sealed partial class MainMenuScript
     {
         var player = GameManager.instance?.player;
         coinText.Text = Number(player?.CoinCount ?? 0);
-        string stars = Number(seams.Stars?.TotalStars() ?? player?.StarCount ?? 0);
+        string stars = Number(player is null ? 0 : StarScripts.totalStars(player));
         starText.Text = stars;
         topStarText.Text = stars;
         ApplyMute(GameManager.instance?.isMute ?? false);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Velmora.Engine.Tweening;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Progress;
+using Velmora.Game.Modes.Tiles.LevelFinish;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Menus.MainMenu;
@@ -146,8 +147,8 @@ public sealed partial class MainMenuScript
         lockScript.SetLocks();
     }
 
-    private int StarsOf(Core.Profile.Player player, GameplayModes mode) =>
-        seams.Stars?.StarsOf(mode, CompletedLevels.LanguageOf(player, mode)) ?? 0;
+    private static int StarsOf(Core.Profile.Player player, GameplayModes mode) =>
+        StarScripts.StarsOf(player, mode, CompletedLevels.LanguageOf(player, mode));
 
     public int StarCountOf(GameplayModes mode) => mode switch
     {
@@ -175,13 +176,13 @@ public sealed partial class MainMenuScript
 
     public void SetProgressBars()
     {
-        if (GameManager.instance?.player is not { } player || seams.Stars is not { } rules) return;
+        if (GameManager.instance?.player is not { } player) return;
         foreach (var row in modeRows)
         {
             if (row.ProgressFill is not { } fill) continue;
             var lang = CompletedLevels.LanguageOf(player, row.Mode);
             int stars = StarCountOf(row.Mode);
-            var progress = ModeProgress.Of(rules.ThresholdsOf(row.Mode, lang), stars, CompletedLevels.Count(player, row.Mode, lang));
+            var progress = ModeProgress.Of(StarScripts.ThresholdsOf(row.Mode, lang), stars, CompletedLevels.Count(player, row.Mode, lang));
             fill.Scale = fill.Scale with { X = 0f };
             fill.TweenScale(new Vector2(progress.BarFill, fill.Scale.Y), 0.5f).SetEase(Ease.OutCubic);
             if (row.PercentText is { } percent) percent.Text = progress.Percent.ToString(CultureInfo.InvariantCulture) + "%";

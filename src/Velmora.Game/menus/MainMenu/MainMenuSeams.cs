@@ -1,5 +1,4 @@
 using Velmora.Engine.Nodes;
-using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Menus.MainMenu;
 
@@ -9,19 +8,6 @@ public interface IMenuLevelSelect
     bool IsShown { get; }
     void Show();
     void Hide();
-}
-
-/// <summary>The star rules of the single-player modes.</summary>
-public interface IModeStars
-{
-    /// <summary>Stars earned in <paramref name="mode"/> in <paramref name="lang"/> (0 to the number of thresholds).</summary>
-    int StarsOf(GameplayModes mode, Lang lang);
-
-    /// <summary>Completed-level counts at which the stars of <paramref name="mode"/> in <paramref name="lang"/> are earned.</summary>
-    IReadOnlyList<int> ThresholdsOf(GameplayModes mode, Lang lang);
-
-    /// <summary>All stars of every mode and language.</summary>
-    int TotalStars();
 }
 
 /// <summary>
@@ -67,9 +53,6 @@ public sealed class MainMenuSeams
     /// Without one an unlocked mode opens its play scene directly.
     /// </summary>
     public Func<Node, IMenuLevelSelect>? CreateLevelSelect { get; init; }
-
-    /// <summary>Without star rules every mode shows no stars and its bar counts single levels.</summary>
-    public IModeStars? Stars { get; init; }
 
     /// <summary>Without links the features that need the server say they are not available offline.</summary>
     public IMenuLinks? Links { get; init; }

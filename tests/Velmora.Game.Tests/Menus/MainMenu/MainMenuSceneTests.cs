@@ -229,4 +229,27 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Single(menu.Links.Calls, "Referral");
         Assert.False(menu.Menu.ShowReferralEntryPopup);
     }
+
+    [Theory]
+    [InlineData(GameplayModes.CookieMode, 134, 1, "34%")]
+    [InlineData(GameplayModes.DonutMode_1, 57, 2, "14%")]
+    [InlineData(GameplayModes.DonutMode_1, 19, 0, "95%")]
+    [InlineData(GameplayModes.BonzaMode, 203, 4, "300%")]   // past the last star every level is a whole step
+    public void ModeSelect_ShowsStarsAndProgressOfTheCurrentLanguage(GameplayModes mode, int completed, int stars, string percent)
+    {
+        using var menu = new MenuFixture(shared.Art, m =>
+        {
+            var ids = Enumerable.Range(0, completed).Select(i => GameWorld.Id("x", i)).ToList();
+            if (mode == GameplayModes.CookieMode) m.player.CookieModeFaCompletedLevels = ids;
+            else if (mode == GameplayModes.DonutMode_1) m.player.DonutMode1FaCompletedLevels = ids;
+            else m.player.BonzaModeFaCompletedLevels = ids;
+        });
+        menu.Tap(menu.Find(menu.Scene.World, "HomeTab/Play"));
+        var row = Array.Find(menu.Menu.modeRows, r => r.Mode == mode)!;
+
+        Assert.Equal(stars, row.StarBox!.Children.Count(c => c.Active));
+        Assert.Equal((stars.ToString(), percent), (row.StarText!.Text, row.PercentText!.Text));
+        Assert.Equal(stars.ToString(), menu.Menu.topStarText.Text);
+        Assert.InRange(row.ProgressFill!.Scale.X, 0f, 1f);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class MenuFixture : IDisposable
         Manager = World.StartManager();
         prepare?.Invoke(Manager);
         var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art), () => QuitCount++);
-        var seams = new MainMenuSeams { Links = Links, CreateLevelSelect = _ => LevelSelect, Stars = new TableStars(Manager) };
+        var seams = new MainMenuSeams { Links = Links, CreateLevelSelect = _ => LevelSelect };
         World.Host.Scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, seams));
         World.EnterScene(SceneNames.MainMenu);
         Step();
@@ -112,19 +112,4 @@ public sealed class RecordingLevelSelect : IMenuLevelSelect
     public int Shows { get; private set; }
     public void Show() { IsShown = true; Shows++; }
     public void Hide() => IsShown = false;
-}
-
-/// <summary>Stars by completed-level thresholds, as the level-finish rules count them.</summary>
-public sealed class TableStars(GameManager manager) : IModeStars
-{
-    public IReadOnlyList<int> ThresholdsOf(GameplayModes mode, Lang lang) =>
-        mode is GameplayModes.DonutMode_2 or GameplayModes.CookieMode ? [100, 200, 500, 1000] : [20, 50, 100, 200];
-
-    public int StarsOf(GameplayModes mode, Lang lang)
-    {
-        int done = Velmora.Game.Core.Progress.CompletedLevels.Count(manager.player, mode, lang);
-        return ThresholdsOf(mode, lang).Count(t => done >= t);
-    }
-
-    public int TotalStars() => 0;
 }
