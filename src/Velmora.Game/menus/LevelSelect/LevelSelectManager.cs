@@ -90,7 +90,10 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         var manager = Manager;
         selectedMode = manager.selectedMode;
         selectedLang = GetSelectedLang();
-        seasonNameText.Node.Active = selectedMode != GameplayModes.JellyMode;
+        bool named = selectedMode != GameplayModes.JellyMode;
+        seasonNameText.Node.Active = named;
+        // without a season name the number takes the middle of the ribbon
+        seasonNumberText.Node.Position = seasonNumberText.Node.Position with { Y = named ? -36f : -4f };
         totalLevelCount = GetLevelCount(selectedMode);
         maxSeasonNumber = SeasonPaging.MaxSeasonNumber(totalLevelCount);
         int k = GetCurrentLevelNumber(selectedMode, selectedLang);

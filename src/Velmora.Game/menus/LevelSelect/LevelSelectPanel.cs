@@ -17,7 +17,7 @@ namespace Velmora.Game.Menus.LevelSelect;
 public static class LevelSelectPanel
 {
     public const int Columns = 4;
-    private const float TileStep = 215f, GridTop = 760f;
+    private const float TileStep = 202f, GridTop = 730f;
     private static readonly Vector2 CardCentre = new(540f, 1000f);
 
     public static LevelSelectManager Create(Node canvas, SceneContext context)
@@ -92,7 +92,7 @@ public static class LevelSelectPanel
 
     private static Button Arrow(UiKit ui, LevelSelectArt art, Node parent, string name, float x, int chevrons, bool right, Action onClick)
     {
-        var button = ui.Button(parent, name, new Vector2(x, 1690f), new Vector2(170f, 130f), Palette.Berry, Palette.BerryDeep, "", 1f, onClick);
+        var button = ui.Button(parent, name, new Vector2(x, 1715f), new Vector2(170f, 120f), Palette.Berry, Palette.BerryDeep, "", 1f, onClick);
         ui.Picture(button.Node, "Chevrons", art.Chevrons(chevrons, right), Vector2.Zero, new Vector2(96f));
         return button;
     }
