@@ -123,6 +123,14 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         gameplay.BackToMainMenu();
     }
 
+    /// <summary>The back key: closes the list when it shows. True when it did.</summary>
+    public bool HandleBack()
+    {
+        if (!IsOpen) return false;
+        CloseLevelSelectPanel();
+        return true;
+    }
+
     public Lang GetSelectedLang()
     {
         var manager = Manager;

@@ -28,8 +28,10 @@ public static class LevelSelectPanel
         var veil = ui.Picture(panel, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil.WithAlpha(0.82f), Palette.Veil.WithAlpha(0.9f)), new Vector2(540f, 960f), new Vector2(1080f, 1920f));
         veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f))); // taps on the veil stay on the panel
 
-        ui.Panel(panel, "Card", CardCentre, new Vector2(1000f, 1640f), Palette.PanelTop, Palette.PanelBottom, 64f,
-            border: Palette.Berry.WithAlpha(0.7f));
+        // the big card is drawn at half size and shown doubled: its soft edges look the same and it paints 4× faster
+        var card = ui.Art.Panel(new RoundedRectStyle(500, 820, 32f, Palette.PanelTop, Palette.PanelBottom, BorderWidth: 2f,
+            BorderColor: Palette.Berry.WithAlpha(0.7f), ShadowBlur: 9f, ShadowOffset: new Vector2(0f, 5f), ShadowColor: Palette.Shadow));
+        ui.Picture(panel, "Card", card, CardCentre, new Vector2(card.Width, card.Height) * 2f);
         ui.Picture(panel, "HeaderGlow", ui.Art.Glow(256, Palette.Rose.WithAlpha(0.35f)), new Vector2(540f, 330f), new Vector2(900f, 360f));
         var ribbon = ui.Panel(panel, "Ribbon", new Vector2(540f, 470f), new Vector2(760f, 170f), Palette.Rose, Palette.RoseDeep, 60f,
             border: Palette.Cream.WithAlpha(0.5f));

@@ -69,7 +69,7 @@ public sealed class StageManager(SceneContext context) : Component
             // a fixed scatter of stars, the same every night
             for (int i = 0; i < 24; i++)
             {
-                float x = (i * 397 % 1000) + 40f, y = (i * 211 % 700) + 60f;
+                float x = i * 0.618034f % 1f * 1000f + 40f, y = i * 0.754878f % 1f * 760f + 50f;
                 ui.Picture(stage, "Star", ui.Art.Glow(32, Palette.Cream), new Vector2(x, y), new Vector2(i % 3 == 0 ? 22f : 14f));
             }
         }

@@ -29,11 +29,15 @@ public sealed class PanelWorld : IDisposable
         ]
         """;
 
+    // pictures are the same in every test; painting them once keeps the suite quick
+    private static readonly ArtCache SharedArt = new();
+
     public GameWorld World { get; } = new();
     public GameManager Manager { get; }
     public LevelSelectManager List { get; private set; } = null!;
     public StoryTeller Teller { get; private set; } = null!;
     public List<string> Loaded { get; } = [];
+    public UiKit Ui { get; }
 
     public PanelWorld(string? story = null)
     {
@@ -43,8 +47,8 @@ public sealed class PanelWorld : IDisposable
         Manager = World.StartManager(World.Services(sounds: new EverySound()));
         Manager.levelCounts.cookieFaLevelcount = 300;
         Manager.levelCounts.donut1FaLevelcount = 500;
-        var context = new SceneContext(World.Host, World.Services(sounds: new EverySound()),
-            new UiKit(World.Host.Gestures, new ArtCache()), () => { });
+        Ui = new UiKit(World.Host.Gestures, SharedArt);
+        var context = new SceneContext(World.Host, World.Services(sounds: new EverySound()), Ui, () => { });
         foreach (string name in new[] { SceneNames.MainMenu, SceneNames.Gameplay })
             World.Host.Scenes.Register(name, () => new PanelScene(name, context, this));
     }

@@ -113,7 +113,7 @@ public sealed class SeasonCompanionsTests : IDisposable
     }
 
     private SceneContext Context(GameServices? services = null) =>
-        new(_world.World.Host, services ?? _world.World.Services(), new UiKit(_world.World.Host.Gestures, new ArtCache()), () => { });
+        new(_world.World.Host, services ?? _world.World.Services(), _world.Ui, () => { });
 
     private sealed class HourClock(int hour) : TimeProvider
     {

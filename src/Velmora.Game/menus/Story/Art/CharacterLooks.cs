@@ -29,7 +29,7 @@ public static class CharacterLooks
         Character.guestStarA => new(Light, Rgba.FromHex("#E8702A"), HairStyle.Curly, Palette.Sky),
         Character.guestStarB => new(Tan, Palette.Berry, HairStyle.Spiky, Palette.Honey),
         Character.guestStarC => new(Warm, Palette.MintDeep, HairStyle.Bob, Palette.Rose),
-        Character.bahador => new(Tan, Dark, HairStyle.Buzz, Rgba.FromHex("#2E2E3A"), Beard: true, HeadScale: 1.1f),
+        Character.bahador => new(Tan, Dark, HairStyle.Buzz, Rgba.FromHex("#2E2E3A"), Moustache: true, HeadScale: 1.1f),
         _ => null,
     };
 }
