@@ -56,6 +56,7 @@ public sealed class IntentUrlTests
     }
 }
 
+[Collection(IntentCollection.Name)]
 public sealed class IntentManagerTests
 {
     private readonly RecordingLauncher _launcher = new();
@@ -129,4 +130,10 @@ public sealed class IntentManagerTests
         Assert.Equal("نان", text.Text);
         Assert.Equal(["https://dict.example/?q=%D9%86%D8%A7%D9%86 [فرهنگ آقام|بازگشت]"], _launcher.Opened);
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class IntentCollection
+{
+    public const string Name = "intent manager";
 }
