@@ -14,5 +14,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context));
         foreach (var name in new[] { SceneNames.Gameplay, SceneNames.CookieMode, SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
+        for (int i = 0; i < 8; i++) { int k = i; scenes.Register("PopupP" + k, () => new Velmora.Game.Menus.Popups.Preview.PopupPreviewScene(context, "PopupP" + k, k)); }
     }
 }

@@ -17,7 +17,7 @@ public sealed class AllLevelsFinishedPanel : Component
     {
         var root = PopupArt.Root(ui, parent, "AllLevelsFinishedPanel");
         var size = new Vector2(880f, 900f);
-        var (panel, pop) = PopupArt.Frame(ui, root, size, "★", Palette.Mint, Palette.MintDeep);
+        var (panel, pop) = PopupArt.Frame(ui, root, size, PopupTexts.AllLevelsFinishedTitle, Palette.Mint, Palette.MintDeep);
         var stars = UiKit.Child(panel, "Stars", new Vector2(0f, -200f));
         for (int i = -1; i <= 1; i++)
         {

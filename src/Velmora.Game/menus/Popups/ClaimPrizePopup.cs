@@ -43,6 +43,9 @@ public sealed class ClaimPrizePopup(ICoinBox coinBox) : Component
         pile.TweenLocalPosition(new Vector2(0f, -206f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         popup.sunburst.TweenRotation(360f, 12f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
         popup.coinText = UiKit.Label(panel, "Coins", "", new Vector2(0f, 20f), 110f, Palette.Honey);
+        // "+" leads the number as in "+۱۵۰", so the amount is laid out left to right in Persian digits
+        popup.coinText.RightToLeft = false;
+        popup.coinText.PersianDigits = true;
         popup.descriptionText = UiKit.Label(panel, "Description", "", new Vector2(0f, 180f), 50f, Palette.Cream, FontWeight.Medium,
             boxWidth: 760f);
         popup.claimButton = ui.Button(panel, "Claim", new Vector2(0f, size.Y / 2f - 115f), new Vector2(460f, 150f), Palette.Mint,

@@ -25,6 +25,8 @@ public static class PopupTexts
     public const string Claim = "دریافت";
     public const string Ok = "باشه";
     public const string CoinsWon = "سکه جایزه";
+    public const string MessageTitle = "پیام";
+    public const string AllLevelsFinishedTitle = "تبریک";
     public const string PresentTitle = "هدیه و خبر";
     public const string PresentAction = "بزن بریم";
     public const string FreeCoinsTitle = "سکه رایگان";

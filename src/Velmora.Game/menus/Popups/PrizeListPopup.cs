@@ -23,6 +23,10 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
     public InputField codeField = null!;
     public PopupAnimation popupAnimation = null!;
 
+    private const float RowsTop = -560f, RowsLast = 330f, RowStep = 178f, CodeRowY = 510f;
+
+    private readonly List<Button> _rows = [];
+
     public bool IsShown => Node.Active;
 
     public static PrizeListPopup Create(SceneContext context, Node parent, PopupSeams seams, OnceGifts onceGifts, DailyGiftClock dailyGift,
@@ -30,11 +34,11 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
     {
         var ui = context.Ui;
         var root = PopupArt.Root(ui, parent, "PrizeListPopup");
-        var size = new Vector2(920f, 1620f);
+        var size = new Vector2(920f, 1400f);
         var (panel, pop) = PopupArt.Frame(ui, root, size, PopupTexts.FreeCoinsTitle, Palette.Honey, Palette.HoneyDeep);
         var popup = root.AddComponent(new PrizeListPopup(seams, onceGifts, dailyGift, manager) { popupAnimation = pop });
-        float y = -size.Y / 2f + 170f;
-        const float step = 178f;
+        float y = RowsTop;
+        const float step = RowStep;
         popup.dailyRewardButton = popup.Row(ui, panel, "DailyReward", ref y, step, PopupTexts.DailyRewardButton, Palette.Mint, Palette.MintDeep,
             popup.DailyReward, DailyRewardCoins, out _);
         popup.videoButton = popup.Row(ui, panel, "Video", ref y, step, PopupTexts.WatchVideoButton, Palette.Sky, Palette.SkyDeep,
@@ -48,18 +52,18 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         popup.partnerAppButton = popup.Row(ui, panel, "PartnerApp", ref y, step, PopupTexts.PartnerAppButton, Palette.Cocoa, Palette.CocoaDeep,
             () => popup.OnceGiftPressed(OnceGift.PartnerApp), OnceGifts.Coins, out popup.partnerAppBadge);
 
-        var fieldBack = ui.Panel(panel, "CodeField", new Vector2(130f, y + 20f), new Vector2(520f, 130f), Palette.Cream, Palette.CreamDim, 40f);
+        var fieldBack = ui.Panel(panel, "CodeField", new Vector2(130f, CodeRowY), new Vector2(520f, 130f), Palette.Cream, Palette.CreamDim, 40f);
         fieldBack.AddComponent(new Engine.Picking.RectCollider(new Vector2(520f, 130f)));
         popup.codeField = fieldBack.AddComponent(new InputField(context.Host.Gestures, context.Host.Input)
         {
             Size = new Vector2(480f, 110f),
-            FontSize = 44f,
+            FontSize = 38f,
             TextColor = Palette.CocoaDeep,
             PlaceholderColor = Palette.Cocoa.WithAlpha(0.6f),
             CaretColor = Palette.CocoaDeep,
             Placeholder = PopupTexts.GiftCodePrompt,
         });
-        popup.redeemButton = ui.Button(panel, "Redeem", new Vector2(-285f, y + 20f), new Vector2(250f, 130f), Palette.Mint, Palette.MintDeep,
+        popup.redeemButton = ui.Button(panel, "Redeem", new Vector2(-285f, CodeRowY), new Vector2(250f, 130f), Palette.Mint, Palette.MintDeep,
             PopupTexts.RedeemButton, 52f, popup.Redeem);
         PopupArt.CloseButton(ui, panel, size, popup.Close);
         return popup;
@@ -91,6 +95,16 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         otherGameBadge.Active = onceGifts.IsBadgeShown(OnceGift.OtherGame);
         partnerAppBadge.Active = onceGifts.IsBadgeShown(OnceGift.PartnerApp);
         PopupArt.SetPressable(videoButton, seams.Video.IsAdAvailable());
+        LayOutRows();
+    }
+
+    // a hidden row leaves no hole: the shown ones spread over the list's height
+    private void LayOutRows()
+    {
+        var shown = _rows.Where(r => r.Node.Active).ToList();
+        float step = shown.Count > 1 ? MathF.Min(RowStep * 1.2f, (RowsLast - RowsTop) / (shown.Count - 1)) : 0f;
+        float top = RowsTop + (RowsLast - RowsTop - step * (shown.Count - 1)) / 2f;
+        for (int i = 0; i < shown.Count; i++) shown[i].Node.Position = new Vector2(0f, top + i * step);
     }
 
     protected override void FixedUpdate(float fixedDeltaSeconds) =>
@@ -130,10 +144,12 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         {
             ui.Panel(badge, "Pill", Vector2.Zero, new Vector2(210f, 96f), Palette.CocoaDeep.WithAlpha(0.55f), Palette.CocoaDeep.WithAlpha(0.75f), 48f);
             PopupArt.Coin(ui, badge, new Vector2(-62f, 0f), 70f);
-            UiKit.Label(badge, "Amount", "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(30f, -4f), 48f,
-                Palette.Honey);
+            var text = UiKit.Label(badge, "Amount", "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                new Vector2(30f, -4f), 48f, Palette.Honey);
+            text.RightToLeft = false;
         }
         y += step;
+        _rows.Add(button);
         return button;
     }
 }

@@ -23,7 +23,7 @@ public sealed class SorryPopup : Component
     {
         var root = PopupArt.Root(ui, parent, "SorryPopup");
         var size = new Vector2(880f, 700f);
-        var (panel, pop) = PopupArt.Frame(ui, root, size, "!", Palette.Sky, Palette.SkyDeep);
+        var (panel, pop) = PopupArt.Frame(ui, root, size, PopupTexts.MessageTitle, Palette.Sky, Palette.SkyDeep);
         var popup = root.AddComponent(new SorryPopup { popupAnimation = pop });
         popup.sorryText = UiKit.Label(panel, "Message", "", new Vector2(0f, -30f), 52f, Palette.Cream, FontWeight.Medium, boxWidth: 760f);
         ui.Button(panel, "Ok", new Vector2(0f, size.Y / 2f - 120f), new Vector2(420f, 140f), Palette.Mint, Palette.MintDeep,

@@ -25,7 +25,7 @@ internal static class SpiderArt
         ui.Picture(spider, "Thread", ui.Art.Panel(new(8, 64, 3f, Palette.CreamDim.WithAlpha(0.8f))), new Vector2(0f, -760f * flip),
             new Vector2(6f, 1500f));
         var legs = UiKit.Child(spider, "Legs", Vector2.Zero);
-        var legTexture = ui.Art.Panel(new(160, 22, 11f, Palette.CocoaDeep));
+        var legTexture = ui.Art.Panel(new(160, 22, 11f, Palette.BerryDeep, Palette.Cocoa));
         for (int side = -1; side <= 1; side += 2)
         for (int i = 0; i < 4; i++)
         {
@@ -47,8 +47,7 @@ internal static class SpiderArt
             ui.Picture(spider, "Cheek", ui.Art.Disc(64, Palette.Rose.WithAlpha(0.7f)), new Vector2(x * Body * 1.6f, Body * 0.14f * flip),
                 new Vector2(Body * 0.14f, Body * 0.09f));
         }
-        ui.Picture(spider, "Smile", ui.Art.Panel(new(60, 16, 8f, Palette.CocoaDeep)), new Vector2(0f, Body * 0.18f * flip),
-            new Vector2(Body * 0.22f, Body * 0.06f));
+        ui.Picture(spider, "Mouth", ui.Art.Disc(64, Palette.RoseDeep), new Vector2(0f, Body * 0.2f * flip), new Vector2(Body * 0.14f, Body * 0.1f));
 
         script.present = PopupArt.GiftBox(ui, spider, new Vector2(0f, Body * 0.78f * flip), Body * 0.7f, yUp);
         script.prize = PopupArt.CoinPile(ui, spider, new Vector2(0f, Body * 0.74f * flip), Body * 0.8f, yUp);
