@@ -1,6 +1,9 @@
 using Velmora.Game.Core.Splash;
+using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Modes.Tiles;
+using Velmora.Game.Modes.Tiles.Jelly;
 
 namespace Velmora.Game.Core;
 
@@ -11,9 +14,13 @@ public static class GameScenes
     {
         var scenes = context.Host.Scenes;
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
-        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context));
-        foreach (var name in new[] { SceneNames.Gameplay, SceneNames.CookieMode, SceneNames.OnlineGameplay })
+        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, new MainMenuSeams
+        {
+            CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
+        }));
+        scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
+        foreach (var name in new[] { SceneNames.CookieMode, SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
-        for (int i = 0; i < 8; i++) { int k = i; scenes.Register("PopupP" + k, () => new Velmora.Game.Menus.Popups.Preview.PopupPreviewScene(context, "PopupP" + k, k)); }
+        scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
     }
 }

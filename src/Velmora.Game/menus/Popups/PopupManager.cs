@@ -27,6 +27,9 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
     public AllLevelsFinishedPanel allLevelsFinishedPanel = null!;
 
     private SequenceHandle _presentChecks, _updateChecks;
+    private long _lastUpdateFrame;
+
+    private long Frame => Node.Host?.Clock.FrameCount ?? 0;
 
     public PopupSeams Seams { get; } = seams;
 
@@ -49,7 +52,19 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
 
     protected override void Awake() => instance ??= this;
 
-    protected override void Start() => Activate();
+    protected override void Start()
+    {
+        _lastUpdateFrame = Frame;
+        Activate();
+    }
+
+    // updates stop while the hub is hidden, so a gap in them means it has just become active again
+    protected override void Update(float deltaSeconds)
+    {
+        long frame = Frame;
+        if (frame > _lastUpdateFrame + 1) Activate();
+        _lastUpdateFrame = frame;
+    }
 
     protected override void OnDestroy()
     {

@@ -37,6 +37,20 @@ public sealed class PopupManagerTests(SharedArt shared) : IClassFixture<SharedAr
     }
 
     [Fact]
+    public void Activation_RunsAgainWhenTheHubIsShownAgain()
+    {
+        _world.Run(0.1f);
+        Popups.Node.Active = false;
+        _world.Run(0.1f);
+        Popups.Notices.hasLostFocus = true;
+
+        Popups.Node.Active = true;
+        _world.Run(0.05f);
+
+        Assert.True(Popups.sorryPopup.IsShown);
+    }
+
+    [Fact]
     public void ClaimPopup_GiftsArrivingTogetherArePaidOneAfterAnother()
     {
         Popups.ShowClaimPrize(10, "a");
