@@ -1,6 +1,7 @@
 using Velmora.Game.Core.Splash;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Modes.Tiles.Jelly;
 
 namespace Velmora.Game.Core;
 
@@ -14,5 +15,6 @@ public static class GameScenes
         scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context));
         foreach (var name in new[] { SceneNames.Gameplay, SceneNames.CookieMode, SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
+        scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
     }
 }
