@@ -34,7 +34,7 @@ public static class ArtManifest
         (Pos.Normal, "slightly-smiling-face", "🙂"),
         (Pos.Thoughtful, "thinking-face", "🤔"),
         (Pos.Sad, "crying-face", "😢"),
-        (Pos.Happy, "grinning-face-with-big-eyes", "😃"),
+        (Pos.Happy, "grinning-face-with-smiling-eyes", "😄"),
         (Pos.Shy, "smiling-face-with-smiling-eyes", "😊"),
         (Pos.Surprised, "face-with-open-mouth", "😮"),
         (Pos.Angry, "angry-face", "😠"),
