@@ -57,8 +57,8 @@ public static class ArtReadme
             .AppendLine("    npm pack fluentui-emoji && tar xzf fluentui-emoji-*.tgz")
             .AppendLine("    dotnet run --project src/Velmora.LevelTool -- art --package package")
             .AppendLine()
-            .AppendLine("A file's name is the name the game asks for it by (`ArtNames`). Story characters are drawn at 256 px")
-            .AppendLine("with their poses' faces beside them; stickers and hair at 192 px; icons at 128 px.")
+            .AppendLine("A file's name is the name the game asks for it by (`ArtNames`). Story characters and online avatars are")
+            .AppendLine("256 px (a speaker's pose face is shown beside the picture); stickers and hair 192 px; icons 128 px.")
             .AppendLine()
             .AppendLine("| File | Emoji | Fluent Emoji source | Size |")
             .AppendLine("|---|---|---|---|");
