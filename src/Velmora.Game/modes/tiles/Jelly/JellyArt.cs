@@ -56,6 +56,16 @@ public sealed class JellyArt
         return band;
     }
 
+    /// <summary>A bright frame over the centre row, drawn in front of the columns so the word being read stands out.</summary>
+    public Node CentreFrame(Node parent, float width)
+    {
+        var style = new RoundedRectStyle((int)(width * PixelsPerUnit), (int)(0.8f * PixelsPerUnit), 30f,
+            Rgba.White.WithAlpha(0.06f), BorderWidth: 6f, BorderColor: Palette.Honey);
+        var frame = parent.AddChild("CentreFrame");
+        frame.AddComponent(new SpriteRenderer(_art.Panel(style), SizeOf(style)));
+        return frame;
+    }
+
     public JellyColumn MakeColumn(Node container)
     {
         var node = container.AddChild("JellyColumn");

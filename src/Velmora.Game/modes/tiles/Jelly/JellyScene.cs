@@ -32,6 +32,7 @@ public sealed class JellyScene(SceneContext context) : Scene
         var board = World.AddChild("JellyContainer");
         var container = board.AddComponent(new JellyContainer(context.Host.Gestures, Camera, context.Services.Random));
         container.jellyColumnPrefab = art.MakeColumn;
+        art.CentreFrame(World, 5.3f);
 
         var script = UiKit.Child(Canvas, "JellyGameplay", Vector2.Zero).AddComponent(new JellyGameplayScripts(context.Services.Random));
         var label = ui.Panel(Canvas, "LevelLabel", new Vector2(540f, 120f), new Vector2(520f, 104f), Palette.PanelTop,
