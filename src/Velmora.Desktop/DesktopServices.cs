@@ -26,7 +26,7 @@ public sealed class DesktopServices : IDisposable
         {
             Preferences = Preferences,
             Credentials = Credentials,
-            Content = new FolderContentSource(Path.Combine(resources, "Levels")),
+            Content = new FolderContentSource(resources),
             Scenes = host.Scenes,
             Audio = Audio,
             Analytics = Analytics,

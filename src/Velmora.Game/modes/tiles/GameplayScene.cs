@@ -67,6 +67,8 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         donut.meaningPanel = MeaningPanelNode(ui);
         script.ratePanel = RatePanel(ui, script);
         Particles(script);
+        Bravo.BravoScript.Create(Canvas, ui, new Vector2(540f, BoardCanvasY));
+        LevelFinish.LevelFinishPopup.Create(Canvas, context, new LevelFinish.LevelFinishSeams { Scene = new TileFinishScene(hooks) });
     }
 
     private void WorldBackdrop(UiKit ui)

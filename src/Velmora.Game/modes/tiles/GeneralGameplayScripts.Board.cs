@@ -14,6 +14,8 @@ public sealed partial class GeneralGameplayScripts
     /// <summary>Shrinks an unusually wide level so every tile stays on the board; 1 for ordinary levels.</summary>
     public float boardFit = 1f;
 
+    public const float MaxBoardZoom = 1.4f;
+
     /// <summary>
     /// The one-based level the player picked; without a pick, the frontier level of the mode (its completed count
     /// plus one).
@@ -78,7 +80,7 @@ public sealed partial class GeneralGameplayScripts
     {
         var cells = currentPattern.DonutCellNumbers ?? [];
         var positions = cells.Select(c => BoardGeometry.CellPosition(c, donutContainerSize, IsBonza)).ToList();
-        boardFit = BoardGeometry.FitScale(positions, donutContainerSize, factory.TileWorldSize(IsBonza));
+        boardFit = BoardGeometry.FitScale(positions, donutContainerSize, factory.TileWorldSize(IsBonza), MaxBoardZoom);
     }
 
     /// <summary>Local position, in the board frame, of the cell at tile position <paramref name="position"/>.</summary>

@@ -7,6 +7,7 @@ using Velmora.Engine.Tweening;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Core.Helpers;
+using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Modes.Tiles;
 
@@ -115,7 +116,8 @@ public sealed partial class GeneralGameplayScripts
             foundWords.Add(word);
             GameManager.instance?.PlayWordFoundClip();
             StartSequence(CheckForCorrectWordPlacement(word, c, group));
-            hooks.CreateBravo?.Invoke(foundWords.Count - 1);
+            if (hooks.CreateBravo is { } bravo) bravo(foundWords.Count - 1);
+            else Bravo.BravoScript.instance?.CreateBravo(foundWords.Count - 1);
             StartSequence(HappyCharacter());
         }
     }
@@ -194,6 +196,7 @@ public sealed partial class GeneralGameplayScripts
         yield return Wait.Seconds(FinishDelaySeconds);
         GameManager.instance?.PlayLevelFinishClip();
         if (answerStrip is not null) answerStrip.Active = true;
-        hooks.OpenLevelFinish?.Invoke();
+        if (hooks.OpenLevelFinish is { } open) open();
+        else if (levelScript.currentLevel is { } level) LevelFinishPopup.instance?.Show(FinishedLevel.Tile(level));
     }
 }

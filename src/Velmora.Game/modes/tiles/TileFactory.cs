@@ -18,7 +18,7 @@ public sealed class TileFactory(ArtCache art, GestureService gestures)
 {
     /// <summary>Side of a tile picture in pixels.</summary>
     public const int TilePixels = 180;
-    private const float DonutTileWorld = 0.6f, BonzaTileWorld = 0.54f;
+    private const float DonutTileWorld = 0.54f, BonzaTileWorld = 0.52f;
     private const float DonutTemplateScale = 0.4f, BonzaTemplateScale = 0.32f;
 
     private bool _bonza;

@@ -50,16 +50,15 @@ public static class BoardGeometry
 
     /// <summary>
     /// The factor that brings every tile centre, with half a tile of margin, inside a board of <paramref name="boardSize"/>;
-    /// 1 when they already fit, so ordinary levels keep the board's own grid.
+    /// a small level may grow up to <paramref name="maxZoom"/> so its letters read easily on a phone.
     /// </summary>
-    public static float FitScale(IReadOnlyList<Vector2> positions, Vector2 boardSize, float tileSize)
+    public static float FitScale(IReadOnlyList<Vector2> positions, Vector2 boardSize, float tileSize, float maxZoom = 1f)
     {
-        float need = 1f;
+        float need = 1f / maxZoom;
         foreach (var p in positions)
         {
             float x = MathF.Abs(p.X) + tileSize / 2f, y = MathF.Abs(p.Y) + tileSize / 2f;
-            if (x > boardSize.X / 2f) need = MathF.Max(need, x / (boardSize.X / 2f));
-            if (y > boardSize.Y / 2f) need = MathF.Max(need, y / (boardSize.Y / 2f));
+            need = MathF.Max(need, MathF.Max(x / (boardSize.X / 2f), y / (boardSize.Y / 2f)));
         }
         return 1f / need;
     }
