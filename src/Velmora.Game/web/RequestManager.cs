@@ -49,7 +49,7 @@ public sealed class RequestManager
         GetWebService(name) ?? throw new ArgumentOutOfRangeException(nameof(name), name, "Not in the endpoint table.");
 
     /// <summary>Returns at once; <paramref name="onRequestFinished"/> runs exactly once, later, on the main thread.</summary>
-    public void SendRequest(object input, WebServiceRepository webService, Action<object, WebResponse?> onRequestFinished)
+    public void SendRequest(object input, WebServiceRepository webService, Action<object, ServerResponse?> onRequestFinished)
     {
         if (input is BaseInput envelope)
         {
@@ -78,9 +78,9 @@ public sealed class RequestManager
             : throw new FormatException("\"HasError\" is neither true nor false.");
     }
 
-    private async Task ExchangeAsync(object input, string url, string body, Action<object, WebResponse?> onRequestFinished)
+    private async Task ExchangeAsync(object input, string url, string body, Action<object, ServerResponse?> onRequestFinished)
     {
-        WebResponse? response = null;
+        ServerResponse? response = null;
         try
         {
             using var timeout = new CancellationTokenSource(_timeout);
@@ -91,7 +91,7 @@ public sealed class RequestManager
             using var reply = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
                 .ConfigureAwait(false);
             byte[] bytes = await reply.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-            response = new WebResponse(reply.StatusCode, Encoding.UTF8.GetString(bytes));
+            response = new ServerResponse(reply.StatusCode, Encoding.UTF8.GetString(bytes));
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException
                                       or InvalidOperationException)

@@ -27,7 +27,7 @@ public sealed record WebAnswer<T>(WebAnswerKind Kind, T? Result) where T : BaseR
 
 public static class WebAnswer
 {
-    public static WebAnswer<T> Read<T>(WebResponse? response) where T : BaseResult, new()
+    public static WebAnswer<T> Read<T>(ServerResponse? response) where T : BaseResult, new()
     {
         if (response is null || !response.IsSuccess) return new(WebAnswerKind.Failed, null);
         try
