@@ -57,7 +57,7 @@ public sealed class RegisterWebServices(WebContext context, InitialDataWebServic
                 g.player.UserName = "";
                 g.player.Password = "";
                 g.SavePlayer();
-                completed?.Invoke(Outcome.From(answer));
+                completed?.Invoke(answer.IsOk ? Outcome.Unusable : Outcome.From(answer));
                 return;
             }
             g.playerExtra.UserToken = answer.Result.UserToken;
@@ -85,7 +85,7 @@ public sealed class RegisterWebServices(WebContext context, InitialDataWebServic
             var g = WebContext.Game;
             if (g is null || !answer.IsOk || string.IsNullOrEmpty(answer.Result!.UserToken))
             {
-                completed?.Invoke(g is null ? Outcome.NoGame : Outcome.From(answer));
+                completed?.Invoke(g is null ? Outcome.NoGame : answer.IsOk ? Outcome.Unusable : Outcome.From(answer));
                 return;
             }
             g.playerExtra.UserToken = answer.Result.UserToken;

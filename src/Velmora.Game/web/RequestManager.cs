@@ -21,6 +21,7 @@ public sealed class RequestManager
     private readonly double _version;
     private readonly Action<Action> _toMainThread;
     private readonly TimeSpan _timeout;
+    private int _outstanding;
 
     /// <param name="http">Shared client; its own time-out is ignored in favour of <paramref name="timeout"/>.</param>
     /// <param name="userToken">Read when each request leaves, so a token that arrived meanwhile is used.</param>
@@ -38,6 +39,9 @@ public sealed class RequestManager
     }
 
     public double Version => _version;
+
+    /// <summary>Exchanges sent whose handler has not yet run.</summary>
+    public int Outstanding => Volatile.Read(ref _outstanding);
 
     /// <summary>The endpoint table, in its fixed order.</summary>
     public IReadOnlyList<WebServiceRepository> WebServicesUrls => _table;
@@ -58,6 +62,7 @@ public sealed class RequestManager
             envelope.Version = _version;
         }
         string body = JsonSerializer.Serialize(input, input.GetType(), WebJson.Options);
+        Interlocked.Increment(ref _outstanding);
         _ = ExchangeAsync(input, webService.Url, body, onRequestFinished);
     }
 
@@ -98,6 +103,10 @@ public sealed class RequestManager
         {
             // network failure, refusal, time-out: the handler sees no response and runs its failure path
         }
-        _toMainThread(() => onRequestFinished(input, response));
+        _toMainThread(() =>
+        {
+            Interlocked.Decrement(ref _outstanding);
+            onRequestFinished(input, response);
+        });
     }
 }

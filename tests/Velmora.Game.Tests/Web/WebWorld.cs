@@ -11,14 +11,12 @@ public sealed class WebWorld : IDisposable
     public const string BaseUrl = "https://game.test/velmora";
     public const string AppVersion = "2.1";
 
-    private int _finished;
-
     public WebWorld(TimeSpan? timeout = null)
     {
         ResetResults();
         var requests = new RequestManager(new HttpClient(Server), WebServerAddress.Create(BaseUrl),
             () => GameManager.instance?.playerExtra.UserToken, AppVersionNumber.Parse(AppVersion),
-            action => { World.Host.MainThread.Enqueue(action); Interlocked.Increment(ref _finished); }, timeout);
+            World.Host.MainThread.Enqueue, timeout);
         Gateway = new WebServerGateway(new WebContext(requests, new WebClientSettings { BaseUrl = BaseUrl, DeviceId = "device-1" }))
         {
             Screens = Screens,
@@ -42,15 +40,12 @@ public sealed class WebWorld : IDisposable
     public void Settle()
     {
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (true)
+        var requests = Gateway.Context.Requests;
+        while (requests.Outstanding > 0)
         {
-            while (Volatile.Read(ref _finished) < Server.Count)
-            {
-                if (DateTime.UtcNow > deadline) throw new TimeoutException("An exchange never ended.");
-                Thread.Sleep(2);
-            }
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("An exchange never ended.");
+            Thread.Sleep(1);
             World.Host.MainThread.Drain();
-            if (Volatile.Read(ref _finished) == Server.Count) return;
         }
     }
 
