@@ -26,7 +26,8 @@ public sealed class DesktopServices : IDisposable
         {
             Preferences = Preferences,
             Credentials = Credentials,
-            Content = new FolderContentSource(Path.Combine(resources, "Levels")),
+            // resource paths carry their folder ("Levels/cookie-levels-fa"), so the source is rooted at Resources
+            Content = new FolderContentSource(resources),
             Scenes = host.Scenes,
             Audio = Audio,
             Analytics = Analytics,
