@@ -23,7 +23,6 @@ public sealed class InternetConnection(HttpClient http, MainThreadQueue mainThre
     /// <param name="score">Not used; kept for the callers that pass it.</param>
     public void HasOnlineConnection(Action successAction, Action failedAction, int score = 0)
     {
-        _ = score;
         string? url = InitialDataWebServices.result.OnlineConfig?.CheckUrl;
         Task.Run(async () =>
         {

@@ -42,6 +42,20 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void FirstStart_RegistersAGuestOnTheNextFrame_ThenFetchesInitialData()
+    {
+        _web.Server.Answer(Register, """{"HasError":false,"UserToken":"t-1"}""");
+        _web.Server.Answer(InitialData, """{"HasError":false,"Cookies":3}""");
+
+        _web.World.Host.Step(1 / 60f);
+        _web.Settle();
+
+        Assert.Equal([Register, InitialData], _web.Server.Requests.Select(r => r.Path["/velmora".Length..]));
+        Assert.Equal(("t-1", 3), (_web.Game.playerExtra.UserToken, Player.VelmoraCount));
+        Assert.DoesNotContain(Player.Password!, _web.World.Preferences.GetString(PreferenceKeys.Player));
+    }
+
+    [Fact]
     public void GuestPasswords_AreRandomPerInstallation()
     {
         _web.Gateway.AutoSignup(AfterSignUpAction.InitialData);
