@@ -72,6 +72,14 @@ public class WireFormTests
         Assert.Equal(['ک', 'ت', 'ا', 'ب'], result.Levels![0].Letters!);
     }
 
+    [Fact]
+    public void MatchLevel_BecomesTheSameContentLevel()
+    {
+        const string json = """{"LevelId":"o1","LevelNumber":4,"Letters":["س","ر","د"],"Answers":["سرد"],"KeyAnswers":["درس"],"DummyAnswers":["در"],"AnswersCellNumbers":["1,2,3"],"KeyAnswersCellNumbers":["1,10,19"],"IsConnected":true}""";
+        var level = Velmora.Game.Web.OnlineLevels.ToContentLevel(WebJson.Deserialize<CookieLevel>(json)!);
+        Assert.Equal(json, WebJson.Serialize(level));
+    }
+
     [Theory]
     [InlineData("0;3;", 3, true)]
     [InlineData("0;3;", 30, false)]
