@@ -1,9 +1,9 @@
-using Velmora.Game.Core;
 using Velmora.Game.Core.Helpers;
 using Velmora.Game.Core.Profile;
 using Velmora.Web.Json;
 using Velmora.Web.Models.Input;
 using Velmora.Web.Models.Result;
+using MatchType = Velmora.Web.Helpers.VelmoraEnums.MatchType;
 
 namespace Velmora.Game.Web;
 
@@ -26,12 +26,10 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
         {
             Data = EncryptionHelpers.EncryptWithTripleDes(WebJson.Serialize(onlineData), key),
         };
-        var matchType = opponent.CurrentMatchType;
-        Send(input, onlineData.OpponentScore, playerScore, matchType, attempt: 1);
+        Send(input, onlineData.OpponentScore, playerScore, opponent.CurrentMatchType, attempt: 1);
     }
 
-    private void Send(SendOnlineDataInput input, int opponentScore, int playerScore,
-        Velmora.Web.Helpers.VelmoraEnums.MatchType matchType, int attempt)
+    private void Send(SendOnlineDataInput input, int opponentScore, int playerScore, MatchType matchType, int attempt)
     {
         context.Send<SendOnlineDataResult>(input, WebServiceRepository.WebServiceName.SendOnlineData, answer =>
         {
