@@ -36,12 +36,13 @@ public sealed class InitialDataWebServices(WebContext context)
         {
             var g = WebContext.Game;
             if (g is null) { completed?.Invoke(Outcome.NoGame); return; }
-            Apply(g, answer, gotoOnline);
-            completed?.Invoke(Outcome.From(answer));
+            bool applied = Apply(g, answer, gotoOnline);
+            completed?.Invoke(applied ? Outcome.Ok : answer.IsOk ? new ServerCallOutcome(false, answer.Message) : Outcome.From(answer));
         });
     }
 
-    private void Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline)
+    /// <returns>Whether the data were taken in (a success that is not an update or forget-the-account demand).</returns>
+    private bool Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline)
     {
         var screens = context.Screens;
         string? activeScene = g.Services.Scenes.ActiveScene?.Name;
@@ -50,17 +51,17 @@ public sealed class InitialDataWebServices(WebContext context)
         if (answer.Kind == WebAnswerKind.Failed)
         {
             if (gotoOnline) screens.ShowSorry(WebStrings.ConnectionProblem);
-            return;
+            return false;
         }
 
         if (answer.Kind == WebAnswerKind.Error)
         {
-            if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); return; }
-            if (activeScene == SceneNames.SplashScreen) { g.Services.Scenes.LoadSceneAsync(SceneNames.MainMenu); return; }
+            if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); return false; }
+            if (activeScene == SceneNames.SplashScreen) { g.Services.Scenes.LoadSceneAsync(SceneNames.MainMenu); return false; }
             if (gotoOnline) screens.ShowSorry(WebStrings.ServerUpdating);
             if (answer.Says(MessageType.ForceUpdate)) g.HandleForceUpdate();
             else if (answer.Says(MessageType.UserNotFound)) ForgetAccount(g);
-            return;
+            return false;
         }
 
         var data = answer.Result!;
@@ -69,8 +70,8 @@ public sealed class InitialDataWebServices(WebContext context)
         data.Characters ??= "";
         result = data;
 
-        if (answer.Says(MessageType.ForceUpdate)) { g.HandleForceUpdate(); return; }
-        if (answer.Says(MessageType.UserNotFound)) { ForgetAccount(g); return; }
+        if (answer.Says(MessageType.ForceUpdate)) { g.HandleForceUpdate(); return false; }
+        if (answer.Says(MessageType.UserNotFound)) { ForgetAccount(g); return false; }
 
         if (data.ReferralCoins is { Count: > 0 } referralCoins) screens.ReferralCoinsArrived(referralCoins);
         g.player.VelmoraCount = data.Cookies;
@@ -79,6 +80,7 @@ public sealed class InitialDataWebServices(WebContext context)
         if (string.IsNullOrEmpty(g.Services.Preferences.GetString(PreferenceKeys.TutorialState))) screens.OpenReferralEntry();
         if (gotoOnline) screens.LoadOnlineMode();
         else if (data.Presents is { Count: > 0 }) screens.ShowFirstPresent();
+        return true;
     }
 
     /// <summary>The server no longer knows this account: the next start registers a new one.</summary>

@@ -92,9 +92,11 @@ public sealed class DataServiceTests : IDisposable
         Player.VelmoraCount = 4;
         _web.Server.Answer(InitialData, answer);
 
-        _web.Gateway.GetInitialData(gotoOnline: false);
+        ServerCallOutcome? outcome = null;
+        _web.Gateway.GetInitialData(gotoOnline: false, o => outcome = o);
         _web.Settle();
 
+        Assert.False(outcome!.Succeeded); // nothing to open the online mode with
         Assert.Equal(("", "", "", 4), (Game.playerExtra.UserToken, Player.UserName, Player.Password, Player.VelmoraCount));
         Assert.Contains("\"UserToken\":\"\"", _web.World.Preferences.GetString(PreferenceKeys.PlayerExtra).Replace(" ", ""));
     }
