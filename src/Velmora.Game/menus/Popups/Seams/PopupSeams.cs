@@ -18,7 +18,7 @@ public sealed class PopupSeams
     public IGiftCodeService GiftCodes { get; init; } = new NoGiftCodeService();
     public IPresentImages Images { get; init; } = new NoPresentImages();
     public IReferralSharing Sharing { get; init; } = new NoReferralSharing();
-    public IInitialDataView InitialData { get; init; } = new NoInitialData();
+    public IInitialDataView InitialData { get; init; } = new InitialDataResultView();
     public IMenuHooks Menu { get; init; } = new NoMenuHooks();
     public PopupLinks Links { get; init; } = new();
 
