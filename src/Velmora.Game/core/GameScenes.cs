@@ -1,6 +1,9 @@
 using Velmora.Game.Core.Splash;
+using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Modes.Tiles;
+using Velmora.Game.Modes.Tiles.Jelly;
 
 namespace Velmora.Game.Core;
 
@@ -15,7 +18,9 @@ public static class GameScenes
         {
             CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
         }));
-        foreach (var name in new[] { SceneNames.Gameplay, SceneNames.CookieMode, SceneNames.OnlineGameplay })
+        scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
+        foreach (var name in new[] { SceneNames.CookieMode, SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
+        scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
     }
 }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Tweening;
+using Velmora.Game.Core.Ui;
+
+namespace Velmora.Game.Menus.Popups;
+
+/// <summary>Shown when the server no longer serves this version: it only leads to the game's store page.</summary>
+public sealed class ForceUpdatePopup(IUrlOpener urls, string storePage) : Component
+{
+    public static ForceUpdatePopup? instance;
+
+    public PopupAnimation popupAnimation = null!;
+
+    public bool IsShown => Node.Active;
+
+    public static ForceUpdatePopup Create(UiKit ui, Node parent, IUrlOpener urls, string storePage)
+    {
+        var root = PopupArt.Root(ui, parent, "ForceUpdatePopup");
+        var size = new Vector2(880f, 860f);
+        var (panel, pop) = PopupArt.Frame(ui, root, size, PopupTexts.UpdateTitle, Palette.Berry, Palette.BerryDeep);
+        var popup = root.AddComponent(new ForceUpdatePopup(urls, storePage) { popupAnimation = pop });
+        var gift = PopupArt.GiftBox(ui, panel, new Vector2(0f, -170f), 240f);
+        gift.TweenPunchRotation(8f, 1.2f, vibrato: 4).SetLoops(-1, LoopType.Restart);
+        UiKit.Label(panel, "Message", PopupTexts.UpdateText, new Vector2(0f, 60f), 50f, Palette.Cream, FontWeight.Medium, boxWidth: 760f);
+        ui.Button(panel, "Update", new Vector2(0f, size.Y / 2f - 115f), new Vector2(480f, 150f), Palette.Mint, Palette.MintDeep,
+            PopupTexts.UpdateButton, 60f, popup.Button_Clicked);
+        return popup;
+    }
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void Show()
+    {
+        Node.Active = true;
+        popupAnimation.Play();
+    }
+
+    public void Button_Clicked() => urls.Open(storePage);
+}
