@@ -76,4 +76,18 @@ public sealed class TaplighManagerTests
 
         Assert.Equal(["buttons off", "hide video", "double", "buttons on"], world.Scenes.Calls);
     }
+
+    [Fact]
+    public void ShowWithoutALoadedAd_FailsAndLeavesTheButtonsOn()
+    {
+        var world = new AdWorld();
+        world.Scenes.ActiveScene = "Gameplay";
+        var manager = world.Tapligh();
+
+        manager.showAd();
+        world.Provider.Finish(completed: false, rewarded: false);
+
+        Assert.Equal("buttons on", world.Scenes.Calls[^1]);
+        Assert.DoesNotContain("double", world.Scenes.Calls);
+    }
 }

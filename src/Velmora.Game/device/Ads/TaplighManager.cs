@@ -57,9 +57,10 @@ public sealed class TaplighManager(RewardedVideoServices services) : Component
 
     public void showAd()
     {
-        services.Provider.ShowAd(_loaded, AdShowOptions.Game, finish => OnShowResult((int)ToShowResult(finish)));
         services.Analytics.CustomEvent(AdStrings.VideoShownEvent);
+        // the buttons go off before the show: a show that fails at once turns them back on in its result
         if (Scenes.ActiveScene == SceneNames.Gameplay) Scenes.EnableFinishButtons(false);
+        services.Provider.ShowAd(_loaded, AdShowOptions.Game, finish => OnShowResult((int)ToShowResult(finish)));
     }
 
     /// <summary>The load-ready listener: a token means an ad can be shown.</summary>
