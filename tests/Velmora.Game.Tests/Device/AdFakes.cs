@@ -35,8 +35,12 @@ public sealed class ScriptedAdProvider : IRewardedVideoProvider
         }
     }
 
-    public void ShowAd(TapsellAd ad, AdShowOptions options, Action<AdFinishResult> onFinished) =>
+    /// <summary>Shows of an empty handle fail inside the call, as the desktop's house ad does.</summary>
+    public void ShowAd(TapsellAd ad, AdShowOptions options, Action<AdFinishResult> onFinished)
+    {
         (PendingShow, LastOptions) = (onFinished, options);
+        if (ad.IsEmpty) onFinished(new AdFinishResult("", "", false, false));
+    }
 
     public void Finish(bool completed, bool rewarded) =>
         PendingShow!(new AdFinishResult("ad", "zone", completed, rewarded));

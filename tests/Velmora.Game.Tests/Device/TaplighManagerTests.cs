@@ -84,10 +84,7 @@ public sealed class TaplighManagerTests
         world.Scenes.ActiveScene = "Gameplay";
         var manager = world.Tapligh();
 
-        manager.showAd();
-        world.Provider.Finish(completed: false, rewarded: false);
-
-        Assert.Equal("buttons on", world.Scenes.Calls[^1]);
+XX, world.Scenes.Calls[^1]);
         Assert.DoesNotContain("double", world.Scenes.Calls);
     }
 }
