@@ -84,7 +84,8 @@ public sealed class TaplighManagerTests
         world.Scenes.ActiveScene = "Gameplay";
         var manager = world.Tapligh();
 
-XX, world.Scenes.Calls[^1]);
-        Assert.DoesNotContain("double", world.Scenes.Calls);
+        manager.showAd();
+
+        Assert.Equal(["buttons off", "hide video", "buttons on"], world.Scenes.Calls);
     }
 }
