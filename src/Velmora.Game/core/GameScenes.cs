@@ -1,6 +1,7 @@
 using Velmora.Game.Core.Splash;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Modes.Cookie;
 
 namespace Velmora.Game.Core;
 
@@ -12,7 +13,8 @@ public static class GameScenes
         var scenes = context.Host.Scenes;
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
         scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context));
-        foreach (var name in new[] { SceneNames.Gameplay, SceneNames.CookieMode, SceneNames.OnlineGameplay })
+        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context));
+        foreach (var name in new[] { SceneNames.Gameplay, SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
     }
 }
