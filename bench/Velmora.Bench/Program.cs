@@ -1,6 +1,33 @@
 namespace Velmora.Bench;
 
+/// <summary>
+/// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames]</c>.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var wanted = args.Length == 0 ? ["content", "shaping", "frames"] : args;
+        foreach (string bench in wanted)
+        {
+            switch (bench)
+            {
+                case "content": ContentBench.Run(Console.Out); break;
+                case "shaping": ShapingBench.Run(Console.Out, RepositoryRoot()); break;
+                case "frames": FrameBench.Run(Console.Out); break;
+                default:
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping or frames");
+                    return 2;
+            }
+        }
+        return 0;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Velmora.slnx"))) return dir.FullName;
+        return Directory.GetCurrentDirectory();
+    }
 }

@@ -10,7 +10,8 @@ namespace Velmora.Desktop;
 /// <summary>The desktop's platform layer, made once from the data directory: every service the game asks for.</summary>
 public sealed class DesktopServices : IDisposable
 {
-    public DesktopServices(string dataDirectory, EngineHost host, Action<string> log)
+    /// <param name="audio">The sound output; by default MonoGame's, or silence when the machine has no audio device.</param>
+    public DesktopServices(string dataDirectory, EngineHost host, Action<string> log, IAudioPlayer? audio = null)
     {
         DataDirectory = dataDirectory;
         Toasts = new ToastQueue();
@@ -19,7 +20,7 @@ public sealed class DesktopServices : IDisposable
         Clock = new DesktopTamperProofClock(TimeProvider.System,
             new ClockAnchorFile(dataDirectory, ClockAnchorFile.ReadLinuxBootId));
         Analytics = new JsonLinesAnalytics(dataDirectory);
-        Audio = AudioPlayerFactory.Create(log);
+        Audio = audio ?? AudioPlayerFactory.Create(log);
         string resources = Path.Combine(AppContext.BaseDirectory, "Resources");
         Game = new GameServices
         {

@@ -11,6 +11,7 @@ public static class Program
             ["generate"] = a => GenerateCommand.Run(a, Console.Out, Console.Error),
             ["validate"] = a => ValidateCommand.Run(a, Console.Out, Console.Error),
             ["sounds"] = a => Sounds.SoundsCommand.Run(a, Console.Out, Console.Error),
+            ["story"] = a => StorySource.StoryCommand.Run(a, Console.Out, Console.Error),
             ["shape"] = a => Shaping.ShapeCommand.Run(a, Console.OpenStandardInput(), Console.OpenStandardOutput(), Console.Error),
         };
 

@@ -22,7 +22,7 @@ public sealed class ToastOverlay(ToastQueue toasts) : Component
     /// <summary>Builds the overlay under <paramref name="root"/> (the persistent root, so it survives scene changes).</summary>
     public static ToastOverlay Create(Node root, UiKit ui, ToastQueue toasts)
     {
-        var node = UiKit.Child(root, "Toast", new Vector2(540f, 1680f));
+        var node = UiKit.Child(root, "Toast", new Vector2(540f, 1800f));
         var overlay = node.AddComponent(new ToastOverlay(toasts));
         overlay._pill = ui.Panel(node, "Pill", Vector2.Zero, new Vector2(Width, 150f), new Rgba(0.08f, 0.05f, 0.1f, 0.92f),
             new Rgba(0.05f, 0.03f, 0.07f, 0.92f), 60f);

@@ -1,7 +1,6 @@
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
@@ -13,6 +12,8 @@ namespace Velmora.Engine.Platform;
 /// <see cref="FramePacer"/>), mouse and keyboard into the input router in design pixels, the frame drawn into a
 /// 1080×1920 target and letterboxed into a resizable window. Frames that would look exactly like the last one are
 /// not drawn again (the last one is only shown again now and then), so an idle game costs next to no CPU.
+/// The desktop app hooks in through <see cref="FrameStepped"/>, the screenshot events and the game's
+/// <c>Exiting</c> event, raised when the window closes.
 /// </summary>
 public class GameWindowHost : Game
 {
@@ -21,12 +22,10 @@ public class GameWindowHost : Game
 
     private readonly EngineHost _engine;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly PointerFeed _pointer;
-    private readonly Queue<char> _typed = new();
+    private readonly WindowInput _input;
     private readonly FrameFingerprint _fingerprint;
     private readonly FramePacer _pacer = new();
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    private KeyboardState _previousKeys;
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
     private string? _screenshotPath;
@@ -39,7 +38,6 @@ public class GameWindowHost : Game
     {
         _engine = engine;
         Fonts = fonts ?? new FontLibrary();
-        _pointer = new PointerFeed(engine.Input);
         _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -54,15 +52,14 @@ public class GameWindowHost : Game
         IsMouseVisible = true;
         Window.Title = title;
         Window.AllowUserResizing = true;
-        Window.TextInput += (_, e) =>
-        {
-            // control characters (backspace, enter, tab) arrive as keys; only printable text is typed
-            if (!char.IsControl(e.Character)) _typed.Enqueue(e.Character);
-        };
+        _input = new WindowInput(Window, engine.Input);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
     }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>Multisampling of the design frame (see <see cref="MonoGameRenderer"/>); read once, when the window opens.</summary>
+    public int MultiSampleCount { get; init; }
 
     /// <summary>The colour of the design frame behind everything drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Black;
@@ -90,12 +87,13 @@ public class GameWindowHost : Game
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, Fonts);
+        _renderer = new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount);
         _presenter = new LetterboxPresenter(GraphicsDevice);
     }
 
     protected override void UnloadContent()
     {
+        _input.Dispose();
         _presenter?.Dispose();
         _renderer?.Dispose();
     }
@@ -106,7 +104,7 @@ public class GameWindowHost : Game
         if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
         float dt = _pacer.BeginFrame(_clock.Elapsed.TotalSeconds);
 
-        FeedInput();
+        _input.Feed(dt, WindowMapping, IsActive);
         _engine.Step(dt);
         FrameStepped?.Invoke(dt);
         base.Update(gameTime);
@@ -135,23 +133,6 @@ public class GameWindowHost : Game
         _lastPresent = _clock.Elapsed.TotalSeconds;
         TakeRequestedScreenshot();
         base.Draw(gameTime);
-    }
-
-    private void FeedInput()
-    {
-        if (IsActive)
-        {
-            var mouse = Mouse.GetState(Window);
-            _pointer.Feed(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, WindowMapping);
-            _pointer.FeedWheel(mouse.ScrollWheelValue);
-        }
-
-        var keys = Keyboard.GetState();
-        foreach (var (physical, key) in KeyMap.Keys)
-            if (keys.IsKeyDown(physical) && !_previousKeys.IsKeyDown(physical)) _engine.Input.KeyDown(key);
-        _previousKeys = keys;
-
-        while (_typed.TryDequeue(out char c)) _engine.Input.TextInput(c);
     }
 
     private int FingerprintFrame()

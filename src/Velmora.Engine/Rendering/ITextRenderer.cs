@@ -3,7 +3,10 @@ using Velmora.Engine.Nodes;
 
 namespace Velmora.Engine.Rendering;
 
-/// <summary>Text drawing and measuring, split from <see cref="IRenderer"/> so headless code can lay text out without a GPU.</summary>
+/// <summary>
+/// Text drawing and measuring, split from <see cref="IRenderer"/> so headless code can lay text out without a GPU.
+/// Font sizes are em sizes, as in any text engine; a line is taller than its size (the font's ascender to descender).
+/// </summary>
 public interface ITextRenderer
 {
     /// <summary>

@@ -23,10 +23,15 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private int _lastShapeId;
     private bool _inFrame;
 
-    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920)
+    /// <param name="multiSampleCount">
+    /// Samples per pixel for the edges of triangles and shapes (pictures have soft edges of their own). Off by
+    /// default: at the usual window size the frame is shown at half size through its mip chain, which smooths
+    /// edges already, and on a software GL (a CI machine under Xvfb) 4× multisampling costs several cores.
+    /// </param>
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920, int multiSampleCount = 0)
     {
         _device = device;
-        Frame = CreateTarget(device, width, height);
+        Frame = CreateTarget(device, width, height, multiSampleCount);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -137,7 +142,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_inFrame) throw new InvalidOperationException("Draw calls belong between BeginFrame and EndFrame.");
     }
 
-    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height) =>
+    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount) =>
         new(device, width, height, mipMap: true, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
-            preferredMultiSampleCount: 4, RenderTargetUsage.PreserveContents);
+            preferredMultiSampleCount: multiSampleCount, RenderTargetUsage.PreserveContents);
 }

@@ -12,7 +12,7 @@ public sealed class RealWindowTests : IDisposable
     private readonly string _dataDir = Directory.CreateTempSubdirectory("velmora-window-").FullName;
 
     [Theory]
-    [InlineData("splash", 0.8)]
+    [InlineData("splash", 1.85)]
     [InlineData("menu", 4.0)]
     public void The_window_shows_a_drawn_frame(string name, double afterSeconds)
     {

@@ -28,6 +28,24 @@ public class PointerFeedTests
     }
 
     [Fact]
+    public void Press_and_release_events_map_where_they_happened_and_ignore_repeats()
+    {
+        var router = new InputRouter();
+        var seen = new List<string>();
+        router.PointerPressed += p => seen.Add($"down {p.X},{p.Y}");
+        router.PointerReleased += p => seen.Add($"up {p.X},{p.Y}");
+        var feed = new PointerFeed(router);
+        var window = new LetterboxMapping(540, 960);
+
+        feed.Release(new Vector2(1, 1), window);    // a release with no press (the press was outside the window)
+        feed.Press(new Vector2(10, 20), window);
+        feed.Press(new Vector2(11, 20), window);
+        feed.Release(new Vector2(12, 20), window);
+
+        Assert.Equal(["down 20,40", "up 24,40"], seen);
+    }
+
+    [Fact]
     public void Wheel_totals_become_notches_from_the_second_poll_on()
     {
         var router = new InputRouter();
