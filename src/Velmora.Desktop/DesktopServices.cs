@@ -26,7 +26,8 @@ public sealed class DesktopServices : IDisposable
         {
             Preferences = Preferences,
             Credentials = Credentials,
-            Content = new FolderContentSource(Path.Combine(resources, "Levels")),
+            // resource names carry their folder ("Levels/cookie-levels-fa")
+            Content = new FolderContentSource(resources),
             Scenes = host.Scenes,
             Audio = Audio,
             Analytics = Analytics,
