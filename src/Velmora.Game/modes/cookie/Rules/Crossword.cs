@@ -48,13 +48,14 @@ public sealed class Crossword
     }
 
     /// <summary>
-    /// Solved when every cell is shown, or on the frontier level when every cell outside the bonus words is shown:
-    /// bonus words are optional the first time through and required on a replay.
+    /// Solved when every cell is shown, or on the frontier level when every cell of the answers is shown: bonus words
+    /// are optional the first time through and required on a replay. A cell an answer shares with a bonus word
+    /// belongs to the answer, so no answer is ever left with a hole.
     /// </summary>
     public bool IsSolved(bool isFrontier)
     {
         foreach (var cell in _cells)
-            if (!cell.IsDiscovered && !(isFrontier && cell.IsKeyLetter)) return false;
+            if (!cell.IsDiscovered && !(isFrontier && !cell.InAnswer)) return false;
         return _cells.Count > 0;
     }
 
@@ -92,10 +93,11 @@ public sealed class Crossword
             if (_byNumber.TryGetValue(number, out var existing))
             {
                 if (isKeyLetter) existing.IsKeyLetter = true;
+                else existing.InAnswer = true;
                 continue;
             }
             var cell = new CrosswordCell(number, answer[j].ToString(),
-                CookieGeometry.TilePosition(number, midAlign, boardSize, IsConnected), isKeyLetter);
+                CookieGeometry.TilePosition(number, midAlign, boardSize, IsConnected), isKeyLetter) { InAnswer = !isKeyLetter };
             _cells.Add(cell);
             _byNumber[number] = cell;
         }

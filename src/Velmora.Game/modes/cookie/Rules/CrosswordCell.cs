@@ -15,5 +15,8 @@ public sealed class CrosswordCell(int cellNumber, string letter, Vector2 positio
     /// <summary>The cell belongs to a bonus word.</summary>
     public bool IsKeyLetter { get; set; } = isKeyLetter;
 
+    /// <summary>The cell belongs to one of the level's answers (it may belong to a bonus word as well).</summary>
+    public bool InAnswer { get; set; }
+
     public bool IsDiscovered { get; set; }
 }
