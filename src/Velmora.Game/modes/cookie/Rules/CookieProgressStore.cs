@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Velmora.Engine.Preferences;
 using Velmora.Game.Core.Profile;
@@ -13,6 +14,9 @@ namespace Velmora.Game.Modes.Cookie.Rules;
 /// </summary>
 public sealed class CookieProgressStore(IPreferencesStore preferences)
 {
+    // Persian words stay readable in the stored text rather than as \u escapes
+    private static readonly CookieJsonContext Json = new(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
     public string SavedDiscovered => preferences.GetString(PreferenceKeys.SavedDiscovered);
 
     /// <summary>Appends <paramref name="cellNumber"/> to the saved cells unless it is listed already, and stores them.</summary>
@@ -88,7 +92,7 @@ public sealed class CookieProgressStore(IPreferencesStore preferences)
         if (string.IsNullOrEmpty(text)) return [];
         try
         {
-            return JsonSerializer.Deserialize(text, CookieJsonContext.Default.ListString) ?? [];
+            return JsonSerializer.Deserialize(text, Json.ListString) ?? [];
         }
         catch (JsonException)
         {
@@ -98,5 +102,5 @@ public sealed class CookieProgressStore(IPreferencesStore preferences)
     }
 
     private void WriteList(string key, List<string> words) =>
-        preferences.SetString(key, Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(words, CookieJsonContext.Default.ListString)));
+        preferences.SetString(key, Encoding.UTF8.GetString(JsonSerializer.SerializeToUtf8Bytes(words, Json.ListString)));
 }
