@@ -6,15 +6,18 @@ namespace Velmora.Engine.Platform;
 /// <summary>
 /// Left-button presses and releases straight from SDL's event stream. MonoGame only offers the mouse as a state
 /// polled once a frame, and a quick click (a touchpad tap, a scripted click) can start and end between two polls;
-/// an SDL event watch sees every one of them, with the position where it happened.
+/// an SDL event watch sees every one of them, with the position where it happened. Motion is taken from the same
+/// stream: while a button is held the polled position can stand still (under a captured or scripted mouse), which
+/// would freeze every drag.
 /// </summary>
 internal sealed class SdlMouseButtons : IDisposable
 {
-    private const uint MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
     private static IEnumerable<string> LibraryNames => ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
 
     private readonly Action<bool, Vector2> _onButton;
+    private readonly Action<Vector2> _onMotion;
     private readonly EventFilter _filter;  // held here so the collector keeps it while SDL holds a pointer to it
     private readonly ChangeWatch _delete;
 
@@ -24,9 +27,10 @@ internal sealed class SdlMouseButtons : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void ChangeWatch(EventFilter filter, IntPtr userData);
 
-    private SdlMouseButtons(Action<bool, Vector2> onButton, ChangeWatch add, ChangeWatch delete)
+    private SdlMouseButtons(Action<bool, Vector2> onButton, Action<Vector2> onMotion, ChangeWatch add, ChangeWatch delete)
     {
         _onButton = onButton;
+        _onMotion = onMotion;
         _filter = OnEvent;
         _delete = delete;
         add(_filter, IntPtr.Zero);
@@ -34,7 +38,8 @@ internal sealed class SdlMouseButtons : IDisposable
 
     /// <summary>Starts watching, or returns null where SDL cannot be reached (the caller then polls).</summary>
     /// <param name="onButton">Called on the main thread, while SDL gathers window events: pressed?, window position.</param>
-    public static SdlMouseButtons? TryCreate(Action<bool, Vector2> onButton)
+    /// <param name="onMotion">Called the same way for every movement, with the window position.</param>
+    public static SdlMouseButtons? TryCreate(Action<bool, Vector2> onButton, Action<Vector2> onMotion)
     {
         foreach (string name in LibraryNames)
         {
@@ -43,7 +48,7 @@ internal sealed class SdlMouseButtons : IDisposable
             if (!NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add) ||
                 !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var delete))
                 continue;
-            return new SdlMouseButtons(onButton,
+            return new SdlMouseButtons(onButton, onMotion,
                 Marshal.GetDelegateForFunctionPointer<ChangeWatch>(add),
                 Marshal.GetDelegateForFunctionPointer<ChangeWatch>(delete));
         }
@@ -56,6 +61,9 @@ internal sealed class SdlMouseButtons : IDisposable
     {
         // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y
         uint type = (uint)Marshal.ReadInt32(sdlEvent, 0);
+        // SDL_MouseMotionEvent keeps x and y at the same offsets (after its 4-byte button state)
+        if (type == MouseMotion)
+            _onMotion(new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)));
         if (type is MouseButtonDown or MouseButtonUp && Marshal.ReadByte(sdlEvent, 16) == LeftButton)
             _onButton(type == MouseButtonDown, new Vector2(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24)));
         return 1;  // a watch cannot drop events; the value is ignored

@@ -33,7 +33,9 @@ internal sealed class WindowInput : IDisposable
             // control characters (backspace, enter, tab) arrive as keys; only printable text is typed
             if (!char.IsControl(e.Character)) _pending.Enqueue(new RawInput(RawInputKind.Character, default, e.Character, default, false));
         };
-        _buttons = SdlMouseButtons.TryCreate((down, at) => _pending.Enqueue(new RawInput(RawInputKind.Button, default, default, at, down)));
+        _buttons = SdlMouseButtons.TryCreate(
+            (down, at) => _pending.Enqueue(new RawInput(RawInputKind.Button, default, default, at, down)),
+            at => _pending.Enqueue(new RawInput(RawInputKind.Move, default, default, at, false)));
     }
 
     public void Feed(float deltaSeconds, LetterboxMapping mapping, bool windowActive)
@@ -47,6 +49,7 @@ internal sealed class WindowInput : IDisposable
                 case RawInputKind.Key when input.Down: _keys.Pressed(input.Key); break;
                 case RawInputKind.Key: _keys.Released(input.Key); break;
                 case RawInputKind.Character: _router.TextInput(input.Character); break;
+                case RawInputKind.Move: _pointer.Move(input.Position, mapping); break;
             }
         }
 
@@ -57,8 +60,8 @@ internal sealed class WindowInput : IDisposable
         }
         var mouse = Mouse.GetState(_window);
         var position = new Vector2(mouse.X, mouse.Y);
+        // with SDL's events the moves have already come, in order; the polled position may lag behind them
         if (_buttons is null) _pointer.Feed(position, mouse.LeftButton == ButtonState.Pressed, mapping);
-        else _pointer.Move(position, mapping);
         _pointer.FeedWheel(mouse.ScrollWheelValue);
         _keys.Advance(deltaSeconds);
     }
@@ -70,7 +73,7 @@ internal sealed class WindowInput : IDisposable
         if (KeyMap.GameKey(physical) is { } key) _pending.Enqueue(new RawInput(RawInputKind.Key, key, default, default, down));
     }
 
-    private enum RawInputKind { Button, Key, Character }
+    private enum RawInputKind { Button, Move, Key, Character }
 
     private readonly record struct RawInput(RawInputKind Kind, Key Key, char Character, Vector2 Position, bool Down);
 }

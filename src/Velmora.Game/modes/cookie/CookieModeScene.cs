@@ -129,7 +129,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
 
     private void BuildCurrentWord(UiKit ui, CookieGameplayScripts gameplay)
     {
-        var pill = ui.Panel(Canvas, "CurrentWord", new Vector2(540f, 1040f), new Vector2(520f, 116f), Palette.Honey,
+        var pill = ui.Panel(Canvas, "CurrentWord", new Vector2(540f, 985f), new Vector2(520f, 116f), Palette.Honey,
             Palette.HoneyDeep, 58f, border: Palette.Cream.WithAlpha(0.8f));
         gameplay.currentWordPill = pill;
         gameplay.currentWordText = UiKit.Label(pill, "Word", "", new Vector2(0f, -6f), 76f, Palette.CocoaDeep);
@@ -186,7 +186,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
             Palette.HoneyDeep, 25f);
         UiKit.Label(price, "Cost", LetterHint.helpCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
             new Vector2(0f, -3f), 36f, Palette.CocoaDeep);
-        help.ShuffleButton = RoundButton(ui, helpNode, "Shuffle", new Vector2(120f, 1720f), Palette.Sky, Palette.SkyDeep,
+        help.ShuffleButton = RoundButton(ui, helpNode, "Shuffle", new Vector2(110f, 1790f), Palette.Sky, Palette.SkyDeep,
             CookieStrings.Shuffle, help.ShuffleCookies);
         gameplay.help = help;
     }
@@ -206,7 +206,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
     private void BuildRatePanel(UiKit ui, CookieGameplayScripts gameplay)
     {
         var panel = Veil(ui, "RatePanel");
-        var shared = panel.Parent!.AddComponent(new SharedCookieScripts(gameplay.Store, _collaborators, context.Services.Analytics));
+        var shared = Canvas.AddComponent(new SharedCookieScripts(gameplay.Store, _collaborators, context.Services.Analytics));
         ui.Panel(panel, "Card", new Vector2(540f, 960f), new Vector2(860f, 560f), Palette.PanelTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.7f));
         CookieEmblem.Build(ui, panel, new Vector2(540f, 740f), 150f);
@@ -219,7 +219,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         shared.ratePanel = panel;
         panel.Active = false;
 
-        var video = ui.Button(Canvas, "Video", new Vector2(960f, 1720f), new Vector2(170f, 110f), Palette.Berry, Palette.BerryDeep,
+        var video = ui.Button(Canvas, "Video", new Vector2(960f, 1790f), new Vector2(170f, 110f), Palette.Berry, Palette.BerryDeep,
             CookieStrings.Video, 32f, _collaborators.RequestRewardedVideo);
         shared.videoButton = video.Node;
         video.Node.Active = false;
@@ -249,13 +249,13 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         gameplay.levelfinishPanel = finish;
     }
 
-    // a full-screen dim that also swallows touches meant for what lies beneath
+    // a panel over a full-screen dim that also swallows touches meant for what lies beneath
     private Node Veil(UiKit ui, string name)
     {
-        var holder = UiKit.Child(Canvas, name + "Holder", Vector2.Zero);
-        var veil = ui.Picture(holder, name, ui.Art.VerticalGradient(4, 4, Palette.Veil.WithAlpha(0.75f), Palette.Veil.WithAlpha(0.75f)),
+        var panel = UiKit.Child(Canvas, name, Vector2.Zero);
+        var veil = ui.Picture(panel, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil.WithAlpha(0.75f), Palette.Veil.WithAlpha(0.75f)),
             new Vector2(540f, 960f), new Vector2(1080f, 1920f));
         veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
-        return veil;
+        return panel;
     }
 }

@@ -54,7 +54,7 @@ public sealed class LetterContainer(CookieArt art, Random rng) : Component
         LetterShuffle.Shuffle(letters, rng);
         // pieces shrink when many share the ring, so neighbours never overlap
         float chord = n > 1 ? 2f * radius * MathF.Sin(MathF.PI / n) : radius;
-        float diameter = MathF.Min(radius * 0.95f, chord * 0.9f);
+        float diameter = MathF.Min(radius * 0.85f, chord * 0.9f);
         for (int i = 0; i < n; i++)
         {
             var piece = CreatePiece(letters[i], i, diameter);

@@ -87,7 +87,7 @@ public sealed class TileManager(CookieArt art, float boardWidth) : Component
 
         var textNode = new Node("Letter") { Position = new Vector2(0f, body * 0.04f) };
         node.AddChild(textNode);
-        var text = textNode.AddComponent(new TextNode("", body * 0.62f)
+        var text = textNode.AddComponent(new TextNode("", body * 0.56f)
         {
             Color = Palette.CocoaDeep,
             Weight = FontWeight.Bold,
