@@ -154,4 +154,23 @@ public sealed class CookieModeSceneTests
         Assert.Equal((0, 5), (play.Gameplay.cup.counter, play.Gameplay.cup.currentCupPrizeCount));
         Assert.False(play.Gameplay.cup.isShaking);
     }
+
+    [Fact]
+    public void TheBackKey_LeavesOnlyOnASecondPressWithinTwoSeconds()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        var input = play.World.Host.Input;
+
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);
+        play.Step(2.1f);
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);         // the window has passed: only the toast again
+        play.World.Host.Step(0.02f);
+        Assert.Equal(2, play.World.Toasts.Shown.Count);
+        Assert.Equal("CookieMode", play.World.Host.Scenes.ActiveScene!.Name);
+
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);
+        play.World.Host.Step(0.02f);
+        Assert.Equal("MainMenu", play.World.Host.Scenes.ActiveScene!.Name);
+    }
 }

@@ -102,9 +102,8 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         // the line's node cancels the ring's offset, so its points are world points, and it draws under the pieces
         var line = new Node("SwipeLine") { Position = -RingCentre };
         ring.AddChild(line);
-        var renderer = line.AddComponent(new LineRenderer { Color = Palette.Cream.WithAlpha(0.9f), Radius = LineRendererCookie.LineRadius });
+        line.AddComponent(new LineRenderer { Color = Palette.Cream.WithAlpha(0.9f), Radius = LineRendererCookie.LineRadius });
         line.AddComponent(new FLRManager());
-        _ = renderer;
 
         letters = ring.AddComponent(new LetterContainer(art, context.Services.Random) { sprite = plate });
         return ring;
