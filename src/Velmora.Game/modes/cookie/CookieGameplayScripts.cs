@@ -81,8 +81,9 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
         manager.selectedMode = GameplayModes.CookieMode;
         tileManager.FirstReveal += OnFirstReveal;
 
-        allCookieLevels = ChooseLevelList(manager);
-        manager.selectedLang = manager.player.CookieModeLang;
+        allCookieLevels = ChooseLevelList(manager, out var listLang);
+        // the language of the list actually played, so its progress goes to the matching completion list
+        manager.selectedLang = listLang;
         totalNumberOfLevels = allCookieLevels.Count;
         usedKeyAnswers = _store.GetUsedKeyAnswers();
         completedLevelsId = manager.selectedLang == Lang.En
@@ -228,12 +229,15 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
             AddToDiscveredLetters(tile.CellNumber);
     }
 
-    private List<CookieLevel> ChooseLevelList(GameManager manager)
+    private List<CookieLevel> ChooseLevelList(GameManager manager, out Lang lang)
     {
+        lang = Lang.Fa;
         if (manager.selectedLang != Lang.En) return manager.allCookieFaLevels;
         try
         {
-            return manager.LoadCookieLevels();
+            var english = manager.LoadCookieLevels();
+            lang = Lang.En;
+            return english;
         }
         catch (ContentLoadException e)
         {
