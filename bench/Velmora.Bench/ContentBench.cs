@@ -23,13 +23,15 @@ public static class ContentBench
         ("jelly-levels-fa", typeof(JellyLevel)), ("StoryJson", typeof(StoryNode)),
     ];
 
-    public static void Run(TextWriter output) => Run(output, FindLevelsFolder());
+    public static void Run(TextWriter output) => Run(output, FindResourcesFolder());
 
-    public static void Run(TextWriter output, string levelsFolder)
+    /// <summary>Measures the files of "{resourcesFolder}/Levels", the layout the game reads them from.</summary>
+    public static void Run(TextWriter output, string resourcesFolder)
     {
+        string levelsFolder = Path.Combine(resourcesFolder, ContentPaths.Folder);
         var present = Files.Where(f => File.Exists(Path.Combine(levelsFolder, f.Name + ".json"))).ToList();
         long bytes = present.Sum(f => new FileInfo(Path.Combine(levelsFolder, f.Name + ".json")).Length);
-        var reader = new ContentReader(new FolderContentSource(Path.GetDirectoryName(levelsFolder)!));
+        var reader = new ContentReader(new FolderContentSource(resourcesFolder));
         var plain = new JsonSerializerOptions();
 
         int GameLoader()
@@ -84,15 +86,15 @@ public static class ContentBench
         return (times[times.Count / 2], result);
     }
 
-    /// <summary>The level folder beside the executable, else the one in the source tree above it.</summary>
-    private static string FindLevelsFolder()
+    /// <summary>The resources beside the executable, else the ones in the source tree above it.</summary>
+    private static string FindResourcesFolder()
     {
-        string beside = Path.Combine(AppContext.BaseDirectory, "Resources", "Levels");
-        if (Directory.Exists(beside)) return beside;
+        string beside = Path.Combine(AppContext.BaseDirectory, "Resources");
+        if (Directory.Exists(Path.Combine(beside, ContentPaths.Folder))) return beside;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            string source = Path.Combine(dir.FullName, "src", "Velmora.Game", "Resources", "Levels");
-            if (Directory.Exists(source)) return source;
+            string source = Path.Combine(dir.FullName, "src", "Velmora.Game", "Resources");
+            if (Directory.Exists(Path.Combine(source, ContentPaths.Folder))) return source;
         }
         throw new DirectoryNotFoundException("no Resources/Levels folder found");
     }

@@ -26,7 +26,7 @@ public sealed class DesktopServices : IDisposable
         {
             Preferences = Preferences,
             Credentials = Credentials,
-            // resource names carry their folder ("Levels/cookie-levels-fa")
+            // resource paths carry their folder ("Levels/cookie-levels-fa"), so the source is rooted at Resources
             Content = new FolderContentSource(resources),
             Scenes = host.Scenes,
             Audio = Audio,

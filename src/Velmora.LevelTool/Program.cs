@@ -12,6 +12,7 @@ public static class Program
             ["validate"] = a => ValidateCommand.Run(a, Console.Out, Console.Error),
             ["sounds"] = a => Sounds.SoundsCommand.Run(a, Console.Out, Console.Error),
             ["story"] = a => StorySource.StoryCommand.Run(a, Console.Out, Console.Error),
+            ["art"] = a => Art.ArtCommand.Run(a, Console.Out, Console.Error),
             ["shape"] = a => Shaping.ShapeCommand.Run(a, Console.OpenStandardInput(), Console.OpenStandardOutput(), Console.Error),
         };
 

@@ -153,3 +153,17 @@ public class RuleTests
         Assert.Contains(log.Problems, p => p.Level == 5 && p.Message.Contains("same words as level 0", StringComparison.Ordinal));
     }
 }
+
+public class SpellingRuleTests
+{
+    [Theory]
+    [InlineData("کاتر", false)]
+    [InlineData("تار", false)]
+    [InlineData("تارر", true)]
+    public void Persian_board_words_must_be_in_the_spelling_dictionary_unless_the_tutorial_names_them(string word, bool reported)
+    {
+        var lexicon = new Lexicon.WordLexicon(true, [], [], [], requiredWords: ["کاتر"]);
+        var options = new ValidationOptions(false, lexicon, null, new Lexicon.HunspellStems(new HashSet<string> { "تار" }));
+        Assert.Equal(reported, options.IsUnknownPersian(word));
+    }
+}

@@ -12,7 +12,10 @@ public static class GameScenes
     {
         var scenes = context.Host.Scenes;
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
-        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context));
+        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, new MainMenuSeams
+        {
+            CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
+        }));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context));
         foreach (var name in new[] { SceneNames.Gameplay, SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));

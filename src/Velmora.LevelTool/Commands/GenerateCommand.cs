@@ -5,7 +5,7 @@ using Velmora.LevelTool.Lexicon;
 
 namespace Velmora.LevelTool.Commands;
 
-/// <summary><c>generate [--seed N] [--out DIR] [--lexicon DIR] [--small]</c>: rebuilds every level file from the lexicons.</summary>
+/// <summary><c>generate [--seed N] [--out DIR] [--lexicon DIR] [--small]</c>: rebuilds every level file from the lexicons, and the story file from its episodes.</summary>
 public static class GenerateCommand
 {
     public const int DefaultSeed = 1403;
@@ -25,8 +25,11 @@ public static class GenerateCommand
         var clock = Stopwatch.StartNew();
         string lexicon = ToolPaths.Option(args, "--lexicon") ?? Path.Combine(root, ToolPaths.LexiconFolder);
         Generate(lexicon, outDir, seed, targets, error);
+        // the story is written by hand, not generated, but it ships with the levels: rebuild it too
+        int story = StorySource.StoryCommand.Run(
+            [Path.Combine(root, StorySource.StoryCommand.DefaultSource), Path.Combine(outDir, "StoryJson.json")], output, error);
         output.WriteLine($"generate: wrote {outDir} in {clock.Elapsed.TotalSeconds.ToString("F1", CultureInfo.InvariantCulture)} s");
-        return 0;
+        return story;
     }
 
     public static void Generate(string lexiconFolder, string outDir, int seed, LevelTargets targets, TextWriter error)

@@ -5,7 +5,7 @@ namespace Velmora.LevelTool.Commands;
 
 /// <summary>
 /// <c>validate [--dir DIR] [--lexicon DIR] [--any-count]</c>: checks the level files, prints one line per problem and exits non-zero on any.
-/// When the repository's lexicon is at hand, words are also checked against it.
+/// When the repository's lexicon and the Hunspell dictionary are at hand, words are also checked against them.
 /// </summary>
 public static class ValidateCommand
 {
@@ -19,7 +19,9 @@ public static class ValidateCommand
             return 1;
         }
         string lexiconFolder = ToolPaths.Option(args, "--lexicon") ?? Path.Combine(root, ToolPaths.LexiconFolder);
-        var options = new ValidationOptions(RequireShippedCounts: !args.Contains("--any-count"));
+        var options = new ValidationOptions(RequireShippedCounts: !args.Contains("--any-count"),
+            Hunspell: HunspellStems.TryLoad(HunspellStems.PersianDictionary));
+        if (options.Hunspell is null) output.WriteLine("validate: Hunspell dictionary not installed; words not spell-checked");
         if (Directory.Exists(lexiconFolder))
             options = options with
             {

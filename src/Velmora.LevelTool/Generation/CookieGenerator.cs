@@ -84,7 +84,9 @@ public sealed class CookieGenerator(WordLexicon lexicon, StableRandom rng)
 
     private CookieLevel? TryRing(int number, string ringWord, int targetWords, int minWords, CookiePin? pin, bool exact)
     {
-        var candidates = _boardWords.Where(w => Letters.CanSpell(w, ringWord)).ToList();
+        var candidates = pin?.Only is { } only
+            ? only.Where(w => Letters.CanSpell(w, ringWord)).ToList()
+            : _boardWords.Where(w => Letters.CanSpell(w, ringWord)).ToList();
         if (pin is not null && !candidates.Contains(pin.Word)) candidates.Add(pin.Word);
         if (candidates.Count < minWords) return null;
         // Longest words first so the crossword has a spine; the seeded shuffle varies equal lengths.

@@ -14,7 +14,7 @@ public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, 
     /// <summary>Levels the tutorial's messages describe (zero-based numbers).</summary>
     public static readonly IReadOnlyList<CookiePin> PersianCookiePins =
     [
-        new(0, "خاک", ExactRing: true, AsKey: false, MaxWords: 2),
+        new(0, "خاک", ExactRing: true, AsKey: false, MaxWords: 2, Only: ["کاخ"]),
         new(9, "دهر", ExactRing: false, AsKey: true, MaxWords: 3),
         new(44, "کاتر", ExactRing: false, AsKey: false, MaxWords: 5),
     ];

@@ -5,11 +5,15 @@ namespace Velmora.LevelTool.Lexicon;
 
 /// <summary>
 /// Reads the lexicon folder. Persian board words come from every fa-*.tsv word list (several authors add files),
-/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv.
+/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv, and the words
+/// of tools/fa-blocked.txt (English: tools/en-blocked.txt) are never used at all.
 /// </summary>
 public static class LexiconLoader
 {
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
+    public const string BlockedWordsFile = "tools/fa-blocked.txt";
+    public const string EnglishBlockedWordsFile = "tools/en-blocked.txt";
+    private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
     {
@@ -32,10 +36,18 @@ public static class LexiconLoader
                 }
             }
         }
+        var blocked = ReadBlocked(Path.Combine(folder, BlockedWordsFile));
         var board = new List<LexiconWord>();
         int missing = 0;
         foreach (var word in words.Values.OrderBy(w => w.Word, StringComparer.Ordinal))
         {
+            if (blocked.Contains(word.Word))
+            {
+                report.WriteLine($"lexicon: \"{word.Word}\" is on the blocked list; left off the boards");
+                continue;
+            }
+            if (hunspell is not null && !hunspell.Contains(word.Word) && required.Contains(word.Word))
+                report.WriteLine($"lexicon: \"{word.Word}\" is not in the Hunspell dictionary; kept because the tutorial names it");
             // The tutorial names its words; one of them is not in the dictionary, so those are kept regardless.
             if (hunspell is not null && !hunspell.Contains(word.Word) && !required.Contains(word.Word))
             {
@@ -47,20 +59,24 @@ public static class LexiconLoader
         }
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
-        var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize);
-        return new WordLexicon(true, board, themes.Values, extra);
+        var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize).Where(w => !blocked.Contains(w));
+        return new WordLexicon(true, board, themes.Values, extra, required);
     }
 
     public static WordLexicon LoadEnglish(string folder)
     {
+        var blocked = ReadBlocked(Path.Combine(folder, EnglishBlockedWordsFile));
         var words = new Dictionary<string, LexiconWord>(StringComparer.Ordinal);
         foreach (var word in ReadWords(ReadTsv(Path.Combine(folder, "en-words.tsv")), persian: false))
-            Merge(words, word);
+            if (!blocked.Contains(word.Word)) Merge(words, word);
         var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
         AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
+        // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
+        var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
-            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0);
-        return new WordLexicon(false, words.Values, themes.Values, extra);
+            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0 && !blocked.Contains(w))
+            .Concat(words.Keys.Except(board.Select(w => w.Word)));
+        return new WordLexicon(false, board, themes.Values, extra);
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
@@ -98,6 +114,11 @@ public static class LexiconLoader
     }
 
     private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";
+
+    /// <summary>The blocked words, without the notes after '#'.</summary>
+    private static HashSet<string> ReadBlocked(string path) =>
+        ReadLines(path).Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0).Select(Letters.Normalize)
+            .ToHashSet(StringComparer.Ordinal);
 
     private static IEnumerable<string> ReadLines(string path) =>
         File.Exists(path) ? File.ReadLines(path).Select(l => l.Trim()).Where(l => l.Length > 0) : [];

@@ -7,8 +7,9 @@ namespace Velmora.LevelTool.Lexicon;
 public sealed class WordLexicon
 {
     public WordLexicon(bool persian, IEnumerable<LexiconWord> boardWords, IEnumerable<LexiconTheme> themes,
-        IEnumerable<string> extraWords)
+        IEnumerable<string> extraWords, IEnumerable<string>? requiredWords = null)
     {
+        RequiredWords = new HashSet<string>(requiredWords ?? [], StringComparer.Ordinal);
         Persian = persian;
         BoardWords = boardWords.OrderBy(w => w.Word, StringComparer.Ordinal).ToList();
         ByWord = BoardWords.ToDictionary(w => w.Word, StringComparer.Ordinal);
@@ -27,6 +28,8 @@ public sealed class WordLexicon
     /// <summary>Board words and extra words together, sorted.</summary>
     public IReadOnlyList<string> AcceptedWords { get; }
     public IReadOnlySet<string> AcceptedSet { get; }
+    /// <summary>Words the tutorial names, kept on boards even where the spelling dictionary lacks them.</summary>
+    public IReadOnlySet<string> RequiredWords { get; }
 
     public string MeaningOf(string word) => ByWord.TryGetValue(word, out var w) ? w.Meaning : "";
 

@@ -58,6 +58,8 @@ public static class CookieRules
             if (dummy.Length < 3) log.Add(n, $"extra word \"{dummy}\" has fewer than 3 letters");
             if (!Letters.CanSpell(dummy, ring)) log.Add(n, $"extra word \"{dummy}\" cannot be spelled from the ring");
         }
+        if (persian)
+            foreach (string w in all.Where(options.IsUnknownPersian)) log.Add(n, $"\"{w}\" is not in the Hunspell dictionary");
         if (options.LexiconFor(persian) is { } lexicon)
         {
             foreach (string w in all.Where(w => !lexicon.ByWord.ContainsKey(w))) log.Add(n, $"\"{w}\" is not a board word of the lexicon");

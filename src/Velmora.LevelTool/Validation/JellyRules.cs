@@ -36,9 +36,14 @@ public static class JellyRules
             for (int i = 0; i < columns.Count; i++)
                 foreach (char c in (columns[i] ?? []).Where(c => !covered[i].Contains(c)))
                     log.Add(n, $"letter '{c}' of column {i} is in no word, so the level can never be finished");
+            foreach (string w in keys.Where(options.IsUnknownPersian)) log.Add(n, $"\"{w}\" is not in the Hunspell dictionary");
             if (options.Persian is { } lexicon)
+            {
                 foreach (string w in keys.Where(w => !lexicon.ByWord.ContainsKey(w)))
                     log.Add(n, $"\"{w}\" is not a board word of the lexicon");
+                foreach (string w in (level.DummyAnswers ?? []).Where(w => !lexicon.AcceptedSet.Contains(w)))
+                    log.Add(n, $"extra word \"{w}\" is not in the lexicon");
+            }
         }
         LevelListRules.CheckDistinct(log, levels.Select(l => (l.LevelNumber, (IEnumerable<string>)(l.KeyAnswers ?? []))));
     }

@@ -1,6 +1,5 @@
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
-using Velmora.LevelTool.Text;
 
 namespace Velmora.LevelTool.Validation;
 
@@ -68,6 +67,9 @@ public static class TileLevelRules
 
     public static void CheckWords(ProblemLog log, GeneralLevel level, ValidationOptions options, bool persian)
     {
+        if (persian)
+            foreach (string w in (level.Answers ?? []).Where(options.IsUnknownPersian))
+                log.Add(level.LevelNumber, $"\"{w}\" is not in the Hunspell dictionary");
         if (options.LexiconFor(persian) is not { } lexicon) return;
         foreach (string w in (level.Answers ?? []).Where(w => !lexicon.ByWord.ContainsKey(w)))
             log.Add(level.LevelNumber, $"\"{w}\" is not a board word of the lexicon");
@@ -75,6 +77,4 @@ public static class TileLevelRules
 
     public static void CheckDistinct(ProblemLog log, IReadOnlyList<GeneralLevel> levels) =>
         LevelListRules.CheckDistinct(log, levels.Select(l => (l.LevelNumber, (IEnumerable<string>)(l.Answers ?? []))));
-
-    public static bool IsLetterWord(string word, bool persian) => Letters.IsTileWord(word, persian);
 }

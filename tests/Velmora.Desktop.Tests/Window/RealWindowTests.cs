@@ -26,6 +26,9 @@ public sealed class RealWindowTests : IDisposable
         Assert.True(DistinctColours(image) > 64, "the frame has too few colours to be a drawn screen");
         Assert.True(DarkShare(image) < 0.8, "the frame is mostly black");
         Assert.True(File.Exists(Path.Combine(_dataDir, "preferences.json")), "start-up saved no profile");
+        // start-up reports a content file it could not load as an error event
+        var errors = File.ReadLines(Path.Combine(_dataDir, "analytics.jsonl")).Where(l => l.Contains("\"name\":\"error\"")).ToList();
+        Assert.True(errors.Count == 0, "start-up reported errors:\n" + string.Join("\n", errors));
     }
 
     [Fact]

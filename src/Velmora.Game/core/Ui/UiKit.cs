@@ -5,6 +5,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Picking;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Art;
 
 namespace Velmora.Game.Core.Ui;
 
@@ -12,13 +13,16 @@ namespace Velmora.Game.Core.Ui;
 /// Builds the game's common pieces of screen — pictures, labels, candy-like buttons — in canvas space
 /// (1080×1920 design pixels, y down). Scenes lay themselves out with it; the look lives in one place.
 /// </summary>
-public sealed class UiKit(GestureService gestures, ArtCache art)
+public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pictures = null)
 {
     public const float ButtonRadius = 44f;
 
     public GestureService Gestures { get; } = gestures;
 
     public ArtCache Art { get; } = art;
+
+    /// <summary>The shipped pictures (characters, stickers, icons), read once and shared by every scene.</summary>
+    public ArtLibrary Pictures { get; } = pictures ?? ArtLibrary.Shipped();
 
     public static Node Child(Node parent, string name, Vector2 position)
     {

@@ -1,0 +1,41 @@
+using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Progress;
+using static Velmora.Game.Core.EnumHelpers;
+
+namespace Velmora.Game.Modes.Tiles.LevelFinish;
+
+/// <summary>The completion lists as the finish popup reads and grows them; the caller saves the profile.</summary>
+public static class LevelCompletion
+{
+    /// <summary>The Persian Donut 1 level after which the Donut 2 progress joins the Donut 1 list.</summary>
+    public const int DonutCombineLevelNumber = 369;
+
+    public static bool PreviouslyPlayed(Player player, GameplayModes mode, Lang lang, string? levelId) =>
+        levelId is not null && CompletedLevels.Of(player, mode, lang) is { } completed && completed.Contains(levelId);
+
+    /// <summary>Appends the level to its mode's list unless it is already there; returns true when the list grew.</summary>
+    public static bool FinishLevel(Player player, GameplayModes mode, Lang lang, string? levelId)
+    {
+        // a level without an id cannot be told apart from any other: recording it would corrupt the frontier
+        if (string.IsNullOrEmpty(levelId) || CompletedLevels.Of(player, mode, lang) is not { } completed) return false;
+        if (completed.Contains(levelId)) return false;
+        completed.Add(levelId);
+        return true;
+    }
+
+    /// <summary>
+    /// On finishing Persian Donut 1 level 370, moves every Persian Donut 2 completion onto the Donut 1 list.
+    /// Returns true when the profile changed.
+    /// </summary>
+    public static bool CheckForDonutLevelsCombine(Player player, GameplayModes mode, Lang lang, int levelNumber)
+    {
+        if (mode != GameplayModes.DonutMode_1 || lang != Lang.Fa || levelNumber != DonutCombineLevelNumber) return false;
+        var donut1 = player.DonutMode1FaCompletedLevels ??= [];
+        var donut2 = player.DonutMode2FaCompletedLevels ??= [];
+        if (donut2.Count == 0) return false;
+        foreach (string id in donut2)
+            if (!donut1.Contains(id)) donut1.Add(id);
+        donut2.Clear();
+        return true;
+    }
+}
