@@ -173,4 +173,20 @@ public sealed class CookieModeSceneTests
         play.World.Host.Step(0.02f);
         Assert.Equal("MainMenu", play.World.Host.Scenes.ActiveScene!.Name);
     }
+
+    [Fact]
+    public void ALevelPickedFromTheList_OpensInPlaceAndKeepsTheFrontiersSavedCells()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        play.Swipe("بار");
+
+        play.Gameplay.LoadLevelInPlace(Velmora.Game.Core.EnumHelpers.GameplayModes.CookieMode, 1);
+        play.Step(0.5f);
+        Assert.Equal(1, play.Gameplay.CurrentLevel.LevelNumber);
+        Assert.Empty(play.Revealed());
+
+        play.Gameplay.LoadLevelInPlace(Velmora.Game.Core.EnumHelpers.GameplayModes.CookieMode, 0);
+        Assert.Equal([1, 2, 3], play.Revealed());
+    }
 }

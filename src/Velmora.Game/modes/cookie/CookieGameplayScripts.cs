@@ -5,6 +5,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Effects;
+using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Modes.Cookie.Rules;
 using static Velmora.Game.Core.EnumHelpers;
 
@@ -15,7 +16,7 @@ namespace Velmora.Game.Modes.Cookie;
 /// what the frontier level had revealed, checks every spelled word and ends a solved level.
 /// </summary>
 public sealed partial class CookieGameplayScripts(SceneContext context, ICookieCollaborators collaborators) : Component,
-    ICoinDisplay, ISwipeWordReceiver
+    ICoinDisplay, ISwipeWordReceiver, ILevelSelectGameplay
 {
     public const string DayClipName = "cookie_dayMusic";
     public const string NightClipName = "cookie_nightMusic";
@@ -128,6 +129,9 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
     public void LoadLevel(int levelNumber)
     {
         var manager = Manager;
+        // what still runs for the old board (a reveal, the level end) must not reach the new one
+        StopAllSequences();
+        quitTrigger = false;
         collaborators.CheckForStory(levelNumber);
         context.Services.Analytics.CustomEvent("PlayerCoinInLevel", new Dictionary<string, object?>
         {
@@ -169,6 +173,16 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
         if (statuses.TryGetValue(level.LevelNumber, out bool allKeyAnswersFound) && !allKeyAnswersFound)
             RevealReplayedWords(level);
         AddRevealedAnswersToPlayerAnswers(level);
+    }
+
+    /// <summary>A level picked in the level list carried by this scene opens here, in place.</summary>
+    public void LoadLevelInPlace(GameplayModes mode, int levelIndex)
+    {
+        if (mode != GameplayModes.CookieMode) return;
+        levelfinishPanel.Hide();
+        lineRendererCookie.CancelWord();
+        requestedLevelNumber = levelIndex;
+        if (LoadLevel()) CheckForLevelFinish();
     }
 
     public void AddToDiscveredLetters(int cellNumber)
