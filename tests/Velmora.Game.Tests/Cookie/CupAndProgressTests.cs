@@ -101,19 +101,7 @@ public sealed class CupAndProgressTests
     [InlineData(199, false)]
     [InlineData(25, false)]
     public void AsksForRating_OnThe25thLevelsButNotThe100ths(int levelNumber, bool asks) =>
-        Assert.Equal(asks, LevelFinishReward.AsksForRating(levelNumber));
-
-    [Theory]
-    [InlineData(0, 5, 2, false)]
-    [InlineData(19, 5, 2, true)]
-    [InlineData(60, 6, 3, false)]
-    [InlineData(139, 7, 4, true)]
-    public void FinishReward_GrowsEverySixtyLevels(int levelNumber, int coins, int velmora, bool endsSeason)
-    {
-        Assert.Equal(coins, LevelFinishReward.Coins(levelNumber));
-        Assert.Equal(velmora, LevelFinishReward.Velmora(levelNumber));
-        Assert.Equal(endsSeason, LevelFinishReward.EndsSeason(levelNumber));
-    }
+        Assert.Equal(asks, LevelMilestones.AsksForRating(levelNumber));
 
     private static List<string> Read(CookieProgressStore store, string key) =>
         key == PreferenceKeys.UsedKeyAnswers ? store.GetUsedKeyAnswers() : store.GetLastLevelDummyAnswers();

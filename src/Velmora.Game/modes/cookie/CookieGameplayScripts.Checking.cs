@@ -5,6 +5,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Modes.Cookie.Rules;
+using Velmora.Game.Modes.Tiles.LevelFinish;
 using static Velmora.Game.Modes.Cookie.CookieArt;
 
 namespace Velmora.Game.Modes.Cookie;
@@ -35,7 +36,7 @@ public sealed partial class CookieGameplayScripts
                     collaborators.HideHintHand();
                 }
                 manager.PlayWordFoundClip();
-                collaborators.CreateBravo(playerCorrectAnswers.Count);
+                bravo.CreateBravo(playerCorrectAnswers.Count);
                 PlayZabihVoice();
                 string cells = levelScript.allAcceptableAnswersCellNumbers[check.AnswerIndex];
                 StartSequence(RevealWord(cells, check.IsFirstTimeKeyAnswer, check.Award));
@@ -45,7 +46,7 @@ public sealed partial class CookieGameplayScripts
                 break;
             case WordVerdict.RepeatedExtraWord:
                 manager.PlayCookieWrongWordClip();
-                collaborators.CreateBravo(-1);
+                bravo.CreateBravo(-1);
                 ShakeFeedback(picked, PieceLook.Hint);
                 break;
             case WordVerdict.NewExtraWord:
@@ -61,7 +62,7 @@ public sealed partial class CookieGameplayScripts
                 break;
             case WordVerdict.AlreadyFound:
                 manager.PlayCookieDuplicateWordClip();
-                collaborators.CreateBravo(-1);
+                bravo.CreateBravo(-1);
                 ShakeFeedback(picked, PieceLook.Hint);
                 break;
             default:
@@ -85,35 +86,10 @@ public sealed partial class CookieGameplayScripts
         StartSequence(LevelEnd());
     }
 
-    /// <summary>
-    /// What finishing the level records: its status (every bonus word found or not) and, the first time only, the
-    /// reward, the completion, the end of the saved progress and, after a season's last level, the season's extra words.
-    /// </summary>
-    public LevelFinishRecord RecordLevelFinish()
-    {
-        var manager = Manager;
-        var level = CurrentLevel;
-        bool allKeys = (level.KeyAnswers ?? []).TrueForAll(playerCorrectAnswers.Contains);
-        manager.SaveCookieLevelStatus(level.LevelNumber, allKeys, manager.selectedLang);
-        bool firstTime = level.LevelId is null || !completedLevelsId.Contains(level.LevelId);
-        if (!firstTime) return new LevelFinishRecord(false, 0, 0);
-
-        bool isFrontier = manager.IsLastLevel(level.LevelNumber);
-        int coins = LevelFinishReward.Coins(level.LevelNumber), velmora = LevelFinishReward.Velmora(level.LevelNumber);
-        manager.player.CoinCount += coins;
-        manager.player.VelmoraCount += velmora;
-        CookieLevelScript.FinishLevel(level, manager.player, manager.selectedLang);
-        if (isFrontier) ClearSavedDiscovered();
-        if (LevelFinishReward.EndsSeason(level.LevelNumber)) cup.ResetLastLevelDummyAnswers();
-        manager.SavePlayer();
-        manager.SetUiElements();
-        return new LevelFinishRecord(true, coins, velmora);
-    }
-
     /// <summary>The finish popup's next button: back to the level list, or straight on to the next level here.</summary>
     public void LoadNextLevel()
     {
-        levelfinishPanel.Hide();
+        levelfinishPanel.CloseFinishPanel();
         collaborators.HideTutorialPanel();
         if (collaborators.ShowLevelList(unlockLastLevel: true)) return;
         requestedLevelNumber = null;
@@ -133,7 +109,7 @@ public sealed partial class CookieGameplayScripts
         yield return Wait.Seconds(FinishDelaySeconds);
         help.ResetHelp();
         Manager.PlayLevelFinishClip();
-        if (!collaborators.ShowLevelFinish(this)) levelfinishPanel.Show(RecordLevelFinish(), CurrentLevel.LevelNumber);
+        levelfinishPanel.Show(FinishedLevel.Cookie(CurrentLevel, playerCorrectAnswers));
     }
 
     private void PlayZabihVoice()

@@ -7,6 +7,8 @@ using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Modes.Cookie.Rules;
+using Velmora.Game.Modes.Tiles.Bravo;
+using Velmora.Game.Modes.Tiles.LevelFinish;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Modes.Cookie;
@@ -52,7 +54,8 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
     public CookieHelpScript help = null!;
     public SharedCookieScripts shared = null!;
     public CookieCoinBox coinBox = null!;
-    public CookieFinishCard levelfinishPanel = null!;
+    public LevelFinishPopup levelfinishPanel = null!;
+    public BravoScript bravo = null!;
     public ParticleScripts particles = null!;
 
     /// <summary>Zero-based number of the level to open; null opens the frontier level.</summary>
@@ -156,8 +159,8 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
             ["Progression02"] = level.LevelNumber.ToString("D6", CultureInfo.InvariantCulture),
         });
         collaborators.CheckForCookieTutorialLoadLevel(level);
-        if (LevelFinishReward.AsksForRating(levelNumber) && !_store.RatePromptAccepted) shared.ShowRatePopup();
-        if (level.LevelNumber % LevelFinishReward.SeasonLength == 0) collaborators.ShowSeasonStart(level.LevelNumber);
+        if (LevelMilestones.AsksForRating(levelNumber) && !_store.RatePromptAccepted) shared.ShowRatePopup();
+        if (LevelMilestones.StartsSeason(level.LevelNumber)) collaborators.ShowSeasonStart(level.LevelNumber);
 
         playerCorrectAnswers.Clear();
         cup.GetLastLevelDummyAnswers();
@@ -179,7 +182,7 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
     public void LoadLevelInPlace(GameplayModes mode, int levelIndex)
     {
         if (mode != GameplayModes.CookieMode) return;
-        levelfinishPanel.Hide();
+        levelfinishPanel.CloseFinishPanel();
         lineRendererCookie.CancelWord();
         requestedLevelNumber = levelIndex;
         if (LoadLevel()) CheckForLevelFinish();
@@ -261,6 +264,8 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
             return manager.allCookieFaLevels;
         }
     }
+
+    public void MuteMusic() => context.Services.Audio.StopMusic();
 
     private void PlayMusic()
     {

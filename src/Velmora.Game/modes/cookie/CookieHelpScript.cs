@@ -7,7 +7,7 @@ using Velmora.Game.Modes.Cookie.Rules;
 namespace Velmora.Game.Modes.Cookie;
 
 /// <summary>The two helps: a letter hint that opens one cell for coins, and a free shuffle of the ring.</summary>
-public sealed class CookieHelpScript(CookieGameplayScripts gameplay, ICookieCollaborators collaborators, IAnalyticsService analytics)
+public sealed class CookieHelpScript(CookieGameplayScripts gameplay, IAnalyticsService analytics)
     : Component
 {
     public static CookieHelpScript? instance;
@@ -52,7 +52,7 @@ public sealed class CookieHelpScript(CookieGameplayScripts gameplay, ICookieColl
             if (crossword.AllDiscovered(cells) && !gameplay.playerCorrectAnswers.Contains(answer))
             {
                 manager.PlayWordFoundClip();
-                collaborators.CreateBravo(gameplay.playerCorrectAnswers.Count);
+                gameplay.bravo.CreateBravo(gameplay.playerCorrectAnswers.Count);
                 gameplay.playerCorrectAnswers.Add(answer);
             }
         }

@@ -11,6 +11,8 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie.Rules;
+using Velmora.Game.Modes.Tiles.Bravo;
+using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Modes.Cookie;
 
@@ -67,7 +69,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         BuildCup(ui, art, gameplay);
         BuildHelps(ui, gameplay);
         BuildRatePanel(ui, gameplay);
-        BuildFinishCard(ui, art, gameplay);
+        BuildFinishPopup(gameplay);
     }
 
     private void BuildBackdrop(CookieArt art)
@@ -178,7 +180,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
     private void BuildHelps(UiKit ui, CookieGameplayScripts gameplay)
     {
         var helpNode = UiKit.Child(Canvas, "Helps", Vector2.Zero);
-        var help = helpNode.AddComponent(new CookieHelpScript(gameplay, _collaborators, context.Services.Analytics));
+        var help = helpNode.AddComponent(new CookieHelpScript(gameplay, context.Services.Analytics));
         help.hintButton = RoundButton(ui, helpNode, "Hint", new Vector2(960f, 1150f), Palette.Rose, Palette.RoseDeep,
             CookieStrings.Hint, help.GetHelp);
         var price = ui.Panel(help.hintButton.Node, "Price", new Vector2(0f, 86f), new Vector2(120f, 50f), Palette.Honey,
@@ -225,27 +227,11 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         gameplay.shared = shared;
     }
 
-    private void BuildFinishCard(UiKit ui, CookieArt art, CookieGameplayScripts gameplay)
+    private void BuildFinishPopup(CookieGameplayScripts gameplay)
     {
-        var panel = Veil(ui, "LevelFinish");
-        var finish = panel.AddComponent(new CookieFinishCard());
-        var card = UiKit.Child(panel, "Card", new Vector2(540f, 960f));
-        ui.Panel(card, "Body", Vector2.Zero, new Vector2(860f, 760f), Palette.PanelTop, Palette.PanelBottom, 60f,
-            border: Palette.Honey.WithAlpha(0.7f));
-        CookieEmblem.Build(ui, card, new Vector2(0f, -300f), 200f);
-        finish.title = UiKit.Label(card, "Title", CookieStrings.LevelDone, new Vector2(0f, -130f), 64f, Palette.Honey);
-        finish.levelText = UiKit.Label(card, "Level", CookieStrings.Level, new Vector2(0f, -40f), 50f, Palette.Cream);
-        var rewards = UiKit.Child(card, "Rewards", new Vector2(0f, 70f));
-        ui.Picture(rewards, "CoinIcon", art.Coin, new Vector2(150f, 0f), new Vector2(70f));
-        finish.coinsText = UiKit.Label(rewards, "Coins", "", new Vector2(60f, -4f), 56f, Palette.Cream);
-        ui.Picture(rewards, "VelmoraIcon", art.Disc(Palette.Rose), new Vector2(-90f, 0f), new Vector2(70f));
-        finish.velmoraText = UiKit.Label(rewards, "Velmora", "", new Vector2(-180f, -4f), 56f, Palette.Cream);
-        ui.Button(card, "Next", new Vector2(0f, 250f), new Vector2(460f, 130f), Palette.Mint, Palette.MintDeep,
-            CookieStrings.NextLevel, 56f, gameplay.LoadNextLevel);
-        finish.card = card;
-        finish.rewards = rewards;
-        panel.Active = false;
-        gameplay.levelfinishPanel = finish;
+        gameplay.bravo = BravoScript.Create(Canvas, context.Ui, new Vector2(540f, 960f));
+        gameplay.levelfinishPanel = LevelFinishPopup.Create(Canvas, context,
+            new LevelFinishSeams { Scene = new CookieFinishScene(gameplay) });
     }
 
     // a panel over a full-screen dim that also swallows touches meant for what lies beneath

@@ -8,10 +8,6 @@ public static class CookieStrings
     public const string Back = "بازگشت";
     public const string Hint = "راهنما";
     public const string Shuffle = "چرخش";
-    public const string LevelDone = "آفرین! مرحله تمام شد";
-    public const string NextLevel = "مرحله‌ی بعد";
-    public const string AllLevelsDone = "همه‌ی مرحله‌ها را تمام کردید";
-    public const string Reward = "جایزه";
     public const string RateTitle = "از ولمورا خوشتان آمده؟";
     public const string RateBody = "با امتیاز دادن به بازی، به ما دلگرمی بدهید";
     public const string RateYes = "امتیاز می‌دهم";
