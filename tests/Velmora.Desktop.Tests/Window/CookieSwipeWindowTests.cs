@@ -30,16 +30,38 @@ public sealed class CookieSwipeWindowTests : IDisposable
 
         string window = WaitForWindow(display);
         var (origin, size) = Geometry(display, window);
-        Thread.Sleep(4000); // splash, scene change, pieces flying out
+        // the level has loaded once its start is logged; then the pieces need a moment to fly out
+        Assert.True(WaitFor(() => Read("analytics.jsonl").Contains("ProgressionStart", StringComparison.Ordinal), 30),
+            "the letter-swipe level never opened");
+        Thread.Sleep(1500);
 
         var pieces = Enumerable.Range(0, 3).Select(i => ToScreen(Piece(i), origin, size)).ToArray();
         int[][] orders = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
         Xdotool(display, "windowfocus", window);
         foreach (var order in orders) Xdotool(display, DragThrough(order.Select(i => pieces[i]).ToArray()));
-        Thread.Sleep(2500);
 
-        string prefs = File.ReadAllText(Path.Combine(_dataDir, "preferences.json"));
-        Assert.Contains("f040001", prefs);
+        Assert.True(WaitFor(() => Read("preferences.json").Contains("f040001", StringComparison.Ordinal), 15),
+            "the profile does not list the first level as finished:\n" + Read("preferences.json"));
+    }
+
+    private string Read(string file)
+    {
+        string path = Path.Combine(_dataDir, file);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : "";
+        }
+        catch (IOException)
+        {
+            return ""; // being written right now; the next look will see it
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition, int seconds)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; Thread.Sleep(200))
+            if (condition()) return true;
+        return condition();
     }
 
     public void Dispose()
