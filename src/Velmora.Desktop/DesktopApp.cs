@@ -34,7 +34,7 @@ public sealed class DesktopApp : IDisposable
         ToastOverlay.Create(_host.Scenes.PersistentRoot, ui, _services.Toasts);
 
         if (options.Scene is { } scene && !_host.Scenes.IsRegistered(scene))
-            throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", SceneNames.All)}.");
+            throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", _host.Scenes.RegisteredNames)}.");
 
         _window.FrameStepped += OnFrame;
         _window.ScreenshotSaved += _ => _window.Exit();

@@ -31,7 +31,16 @@ public static class Program
             return 1;
         }
 
-        using var app = new DesktopApp(options, dataDirectory);
-        return app.Run();
+        DesktopApp app;
+        try
+        {
+            app = new DesktopApp(options, dataDirectory);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return CommandLineParseResult.UsageErrorExitCode;
+        }
+        using (app) return app.Run();
     }
 }

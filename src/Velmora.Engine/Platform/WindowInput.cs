@@ -46,10 +46,10 @@ internal sealed class WindowInput : IDisposable
             {
                 case RawInputKind.Button when input.Down: _pointer.Press(input.Position, mapping); break;
                 case RawInputKind.Button: _pointer.Release(input.Position, mapping); break;
+                case RawInputKind.Move: _pointer.Move(input.Position, mapping); break;
                 case RawInputKind.Key when input.Down: _keys.Pressed(input.Key); break;
                 case RawInputKind.Key: _keys.Released(input.Key); break;
                 case RawInputKind.Character: _router.TextInput(input.Character); break;
-                case RawInputKind.Move: _pointer.Move(input.Position, mapping); break;
             }
         }
 
@@ -59,9 +59,8 @@ internal sealed class WindowInput : IDisposable
             return;
         }
         var mouse = Mouse.GetState(_window);
-        var position = new Vector2(mouse.X, mouse.Y);
-        // with SDL's events the moves have already come, in order; the polled position may lag behind them
-        if (_buttons is null) _pointer.Feed(position, mouse.LeftButton == ButtonState.Pressed, mapping);
+        // with SDL's events the pointer already moved in order above; polling is the fallback without them
+        if (_buttons is null) _pointer.Feed(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, mapping);
         _pointer.FeedWheel(mouse.ScrollWheelValue);
         _keys.Advance(deltaSeconds);
     }

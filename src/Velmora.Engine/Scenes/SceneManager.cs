@@ -25,6 +25,8 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _factories.ContainsKey(name);
 
+    public IEnumerable<string> RegisteredNames => _factories.Keys;
+
     /// <summary>Asks for <paramref name="name"/> to replace the active scene; a later request replaces an earlier one.</summary>
     public SceneLoad LoadSceneAsync(string name)
     {

@@ -23,6 +23,8 @@ public sealed partial class GameManager(GameServices services) : Component
     public PlayerExtra playerExtra = new();
     public Lang selectedLang;
     public GameplayModes selectedMode;
+    /// <summary>Tile number (one-based) last pressed in a level list; the play scene it opens starts that level.</summary>
+    public int selectedLevelNumber;
     public readonly ContentPaths contentPaths = new();
     public readonly LevelCounts levelCounts = new();
     public string oneSignalAppId = services.Settings.OneSignalAppId;

@@ -1,7 +1,10 @@
 using Velmora.Game.Core.Splash;
+using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Modes.Cookie;
+using Velmora.Game.Modes.Tiles;
+using Velmora.Game.Modes.Tiles.Jelly;
 
 namespace Velmora.Game.Core;
 
@@ -16,8 +19,10 @@ public static class GameScenes
         {
             CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
         }));
+        scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context));
-        foreach (var name in new[] { SceneNames.Gameplay, SceneNames.OnlineGameplay })
+        foreach (var name in new[] { SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
+        scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
     }
 }

@@ -26,7 +26,18 @@ public sealed class LevelSelectManager(SceneContext context) : Component
 
     public GameplayModes selectedMode;
     public Lang selectedLang;
-    public int selectedLevelNumber;
+    private int _selectedLevelNumber;
+
+    /// <summary>Tile number last pressed; the game manager keeps it so the play scene the tile opens can read it.</summary>
+    public int selectedLevelNumber
+    {
+        get => GameManager.instance?.selectedLevelNumber ?? _selectedLevelNumber;
+        set
+        {
+            _selectedLevelNumber = value;
+            if (GameManager.instance is { } manager) manager.selectedLevelNumber = value;
+        }
+    }
     public int seasonNumber;
     public int totalLevelCount;
     public int currentLevelNumber;

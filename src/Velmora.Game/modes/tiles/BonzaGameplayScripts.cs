@@ -1,0 +1,43 @@
+using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
+using Velmora.Game.Core.Content;
+using static Velmora.Game.Core.EnumHelpers;
+
+namespace Velmora.Game.Modes.Tiles;
+
+/// <summary>The Bonza mode: its own level list, a question over the board and no meaning hint.</summary>
+public sealed class BonzaGameplayScripts : Component
+{
+    public static BonzaGameplayScripts? instance;
+
+    public List<GeneralLevel> allBonzaLevels = [];
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void Activate()
+    {
+        instance ??= this;
+        var manager = GameManager.instance!;
+        var board = GeneralGameplayScripts.instance!;
+        board.hints?.HideMeaningHint();
+        allBonzaLevels = manager.selectedLang == Lang.Fa ? manager.allBonzaFaLevels : manager.LoadBonzaLevels();
+        var lang = manager.player.BonzaModeLang;
+        board.Factory.UseTemplate(bonza: true, english: lang == Lang.En);
+        board.donutOriginalScale = board.Factory.TemplateScale(bonza: true);
+        manager.selectedLang = lang;
+        LoadBonzaLevel(board.SelectedLevelNumber() - 1);
+    }
+
+    public void LoadBonzaLevel(int LevelNumber)
+    {
+        var manager = GameManager.instance!;
+        var player = manager.player;
+        var completed = manager.selectedLang == Lang.En ? player.BonzaModeEnCompletedLevels : player.BonzaModeFaCompletedLevels;
+        GeneralGameplayScripts.instance!.levelScript.LoadLevel(LevelNumber, allBonzaLevels, completed);
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using Velmora.Engine.Drawing;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Particles;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Tweening;
+using Velmora.Engine.Ui;
+using Velmora.Game.Core;
+using Velmora.Game.Core.Effects;
+using Velmora.Game.Core.Ui;
+using Velmora.Game.Modes.Tiles.Hints;
+
+namespace Velmora.Game.Modes.Tiles;
+
+/// <summary>
+/// The Donut and Bonza screen: the board in the world (tiles are dragged there), the level label, coins,
+/// question, hint buttons and popups on the canvas above it.
+/// </summary>
+public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : Scene
+{
+    /// <summary>The board frame in world units; a square so both grids keep square cells.</summary>
+    public const float BoardWorldSize = 5.2f;
+    public const float BoardCanvasY = 880f;
+    public const int MaxAnswers = 8;
+
+    public override string Name => SceneNames.Gameplay;
+
+    public GeneralGameplayScripts Board { get; private set; } = null!;
+
+    public override void Build()
+    {
+        var ui = context.Ui;
+        var factory = new TileFactory(ui.Art, ui.Gestures);
+        WorldBackdrop(ui);
+
+        var boardCentre = Camera.ScreenToWorld(new Vector2(540f, BoardCanvasY));
+        var frame = new Node("BoardFrame") { Position = boardCentre, Scale = new Vector2(1f / Camera.PixelsPerUnit) };
+        World.AddChild(frame);
+        int framePixels = (int)(BoardWorldSize * Camera.PixelsPerUnit) + 40;
+        frame.AddComponent(new SpriteRenderer(ui.Art.Panel(new RoundedRectStyle(framePixels, framePixels, 70f,
+            Palette.PanelTop.WithAlpha(0.92f), Palette.PanelBottom.WithAlpha(0.92f), BorderWidth: 6f,
+            BorderColor: Palette.Berry.WithAlpha(0.55f), ShadowBlur: 24f, ShadowOffset: new Vector2(0f, 14f),
+            ShadowColor: Palette.Shadow))));
+
+        var script = UiKit.Child(Canvas, "Gameplay", Vector2.Zero)
+            .AddComponent(new GeneralGameplayScripts(context, hooks, factory));
+        Board = script;
+        script.donutContainerSize = new Vector2(BoardWorldSize);
+        script.donutContainer = Container("DonutContainer", boardCentre, BoardTiles.DonutGrid);
+        script.bonzaContainer = Container("BonzaContainer", boardCentre, BoardTiles.BonzaGrid);
+
+        TopBar(ui, script);
+        script.bonzaQuestion = UiKit.Label(Canvas, "BonzaQuestion", "", new Vector2(540f, 290f), 58f, Palette.Cream,
+            FontWeight.Bold, boxWidth: 960f);
+        script.bonzaQuestion.Node.Active = false;
+        script.happyCharacterFace = HappyFace(ui);
+        Mascots(ui, script);
+
+        script.donutGameplayManager = UiKit.Child(Canvas, "DonutGameplayManager", Vector2.Zero);
+        var donut = script.donutGameplayManager.AddComponent(new DonutGameplayScripts());
+        script.bonzaGameplayManager = UiKit.Child(Canvas, "BonzaGameplayManager", Vector2.Zero);
+        script.bonzaGameplayManager.AddComponent(new BonzaGameplayScripts());
+
+        script.hints = HintButtons(ui);
+        AnswerStrip(ui, script);
+        donut.meaningPanel = MeaningPanelNode(ui);
+        script.ratePanel = RatePanel(ui, script);
+        Particles(script);
+        Bravo.BravoScript.Create(Canvas, ui, new Vector2(540f, BoardCanvasY));
+        LevelFinish.LevelFinishPopup.Create(Canvas, context, new LevelFinish.LevelFinishSeams
+        {
+            Scene = new TileFinishScene(hooks),
+            Story = hooks.Story ?? new LevelFinish.NoStoryProgress(),
+        });
+        hooks.AddOverlays?.Invoke(Canvas);
+    }
+
+    private void WorldBackdrop(UiKit ui)
+    {
+        var backdrop = new Node("Backdrop") { Position = Camera.Position };
+        World.AddChild(backdrop);
+        backdrop.AddComponent(new SpriteRenderer(ui.Art.VerticalGradient(8, 256, Palette.NightBottom, Palette.NightTop),
+            new Vector2(Camera.DesignWidth / Camera.PixelsPerUnit, Camera.VerticalSize)));
+        var glow = new Node("Glow") { Position = Camera.ScreenToWorld(new Vector2(540f, BoardCanvasY)) };
+        World.AddChild(glow);
+        glow.AddComponent(new SpriteRenderer(ui.Art.Glow(512, Palette.Rose.WithAlpha(0.3f)), new Vector2(7.5f)));
+    }
+
+    private Node Container(string name, Vector2 boardCentre, float grid)
+    {
+        // the grid formula puts cell centres half a cell right of and above a centred grid; shift it back
+        var offset = new Vector2(-BoardWorldSize / (2f * grid), BoardWorldSize / (2f * grid));
+        var node = new Node(name) { Position = boardCentre + offset };
+        World.AddChild(node);
+        return node;
+    }
+
+    private void TopBar(UiKit ui, GeneralGameplayScripts script)
+    {
+        ui.Button(Canvas, "Back", new Vector2(120f, 120f), new Vector2(170f, 110f), Palette.Rose, Palette.RoseDeep,
+            "بازگشت", 40f, script.BackToMainMenu);
+        var level = ui.Button(Canvas, "Level", new Vector2(540f, 120f), new Vector2(330f, 110f), Palette.Honey, Palette.HoneyDeep,
+            "", 56f, () => hooks.OpenLevelSelect?.Invoke());
+        script.txtLevelNumber = level.Node.FindChild("Label")!.GetComponent<TextNode>();
+        var pill = ui.Panel(Canvas, "Coins", new Vector2(900f, 120f), new Vector2(280f, 104f), Palette.PanelTop, Palette.PanelBottom,
+            52f, border: Palette.Honey.WithAlpha(0.6f));
+        ui.Picture(pill, "Icon", ui.Art.Disc(128, Palette.Honey), new Vector2(95f, 0f), new Vector2(66f));
+        script.txtCoinCount = UiKit.Label(pill, "Count", "0", new Vector2(-30f, -4f), 54f, Palette.Cream);
+    }
+
+    private Node HappyFace(UiKit ui)
+    {
+        var face = UiKit.Child(Canvas, "HappyFace", new Vector2(540f, 400f));
+        ui.Picture(face, "Glow", ui.Art.Glow(256, Palette.Honey.WithAlpha(0.7f)), Vector2.Zero, new Vector2(420f, 200f));
+        UiKit.Label(face, "Text", TileStrings.Solved, new Vector2(0f, -6f), 84f, Palette.Cream);
+        face.Active = false;
+        return face;
+    }
+
+    private void Mascots(UiKit ui, GeneralGameplayScripts script)
+    {
+        script.donutModeCharacter = CookieEmblem.Build(ui, Canvas, new Vector2(540f, 1850f), 1f);
+        script.donutModeCharacter.Active = false;
+        script.bonzaModeCharacter = null;
+    }
+
+    private HintScript HintButtons(UiKit ui)
+    {
+        var holder = UiKit.Child(Canvas, "Hints", new Vector2(0f, 1520f));
+        var hints = holder.AddComponent(new HintScript(context.Services.Random));
+        // the first hint sits on the right: Persian reads right to left
+        hints.LetterHintButton = HintButton(ui, holder, 908f, TileStrings.LetterHint, hints.letterHintCost, Palette.Mint, Palette.MintDeep, hints.LetterHint);
+        hints.WordHintButton = HintButton(ui, holder, 663f, TileStrings.WordHint, hints.wordHintCost, Palette.Sky, Palette.SkyDeep, hints.WordHint);
+        hints.MeaningHintButton = HintButton(ui, holder, 417f, TileStrings.MeaningHint, hints.meaningHintCost, Palette.Berry, Palette.BerryDeep, hints.MeaningHint);
+        hints.ShuffleHintButton = HintButton(ui, holder, 172f, TileStrings.ShuffleHint, hints.shuffleHintCost, Palette.Rose, Palette.RoseDeep, hints.ShuffleHint);
+        return hints;
+    }
+
+    private static Button HintButton(UiKit ui, Node holder, float x, string label, int cost, Rgba top, Rgba bottom, Action click)
+    {
+        var button = ui.Button(holder, label, new Vector2(x, 0f), new Vector2(225f, 190f), top, bottom, label, 58f, click);
+        button.Node.FindChild("Label")!.Position = new Vector2(0f, -34f);
+        var price = ui.Panel(button.Node, "Price", new Vector2(0f, 46f), new Vector2(150f, 62f), Palette.PanelTop, Palette.PanelBottom, 31f);
+        ui.Picture(price, "Coin", ui.Art.Disc(64, Palette.Honey), new Vector2(44f, 0f), new Vector2(38f));
+        UiKit.Label(price, "Cost", cost.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(-16f, -3f), 40f, Palette.Cream);
+        button.Node.TweenShakePosition(2f, new Vector2(6f), 10f).SetDelay(10f).SetLoops(-1);
+        return button;
+    }
+
+    private void AnswerStrip(UiKit ui, GeneralGameplayScripts script)
+    {
+        var strip = UiKit.Child(Canvas, "Answers", new Vector2(0f, 1730f));
+        for (int i = 0; i < MaxAnswers; i++)
+        {
+            int row = i / 4, column = 3 - i % 4;
+            var position = new Vector2(160f + column * 253f, row * 110f);
+            AnswerBox? box = null;
+            var button = ui.Button(strip, "Answer" + i, position, new Vector2(235f, 92f), Palette.PanelTop, Palette.PanelBottom, "",
+                44f, () => box?.FindWordMeaning());
+            var label = button.Node.FindChild("Label")!.GetComponent<TextNode>()!;
+            box = button.Node.AddComponent(new AnswerBox(label, hooks.LookUpWord));
+            script.answerBoxes.Add(box);
+        }
+        strip.Active = false;
+        script.answerStrip = strip;
+    }
+
+    private MeaningPanel MeaningPanelNode(UiKit ui)
+    {
+        var overlay = UiKit.Child(Canvas, "MeaningPanel", new Vector2(540f, 960f));
+        ui.Picture(overlay, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil, Palette.Veil), Vector2.Zero, new Vector2(1080f, 1920f))
+            .Alpha = 0.75f;
+        ui.Panel(overlay, "Card", Vector2.Zero, new Vector2(940f, 1240f), Palette.PanelTop, Palette.PanelBottom, 56f,
+            border: Palette.Berry.WithAlpha(0.6f));
+        UiKit.Label(overlay, "Title", TileStrings.Meanings, new Vector2(0f, -530f), 72f, Palette.Honey);
+        var panel = overlay.AddComponent(new MeaningPanel());
+        for (int i = 0; i < MaxAnswers; i++)
+        {
+            var row = ui.Panel(overlay, "Meaning" + i, new Vector2(0f, -400f + i * 118f), new Vector2(840f, 100f),
+                Palette.Cocoa, Palette.CocoaDeep, 40f);
+            panel.meaningBoxes.Add(UiKit.Label(row, "Text", "", new Vector2(0f, -4f), 42f, Palette.Cream, FontWeight.Medium,
+                boxWidth: 800f));
+        }
+        ui.Button(overlay, "Close", new Vector2(0f, 540f), new Vector2(360f, 120f), Palette.Rose, Palette.RoseDeep,
+            TileStrings.Close, 56f, panel.Close);
+        overlay.Active = false;
+        return panel;
+    }
+
+    private Node RatePanel(UiKit ui, GeneralGameplayScripts script)
+    {
+        var overlay = UiKit.Child(Canvas, "RatePanel", new Vector2(540f, 960f));
+        ui.Picture(overlay, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil, Palette.Veil), Vector2.Zero, new Vector2(1080f, 1920f))
+            .Alpha = 0.75f;
+        ui.Panel(overlay, "Card", Vector2.Zero, new Vector2(900f, 560f), Palette.PanelTop, Palette.PanelBottom, 56f,
+            border: Palette.Honey.WithAlpha(0.6f));
+        UiKit.Label(overlay, "Title", TileStrings.RateTitle, new Vector2(0f, -170f), 68f, Palette.Honey);
+        UiKit.Label(overlay, "Body", TileStrings.RateBody, new Vector2(0f, -50f), 46f, Palette.Cream, FontWeight.Medium, boxWidth: 800f);
+        ui.Button(overlay, "Yes", new Vector2(190f, 150f), new Vector2(340f, 120f), Palette.Mint, Palette.MintDeep,
+            TileStrings.RateYes, 50f, script.RateYes);
+        ui.Button(overlay, "No", new Vector2(-190f, 150f), new Vector2(340f, 120f), Palette.Rose, Palette.RoseDeep,
+            TileStrings.RateNo, 50f, script.RateNo);
+        overlay.Active = false;
+        return overlay;
+    }
+
+    private void Particles(GeneralGameplayScripts script)
+    {
+        var holder = UiKit.Child(Canvas, "Particles", new Vector2(540f, BoardCanvasY));
+        var effects = holder.AddComponent(new ParticleScripts());
+        var random = context.Services.Random;
+        foreach (string name in ParticlePresets.Names)
+        {
+            var node = ParticlePresets.Create(name, random, 100f);
+            holder.AddChild(node);
+            effects.particles.Add(node.GetComponent<ParticleEffect>());
+        }
+    }
+}
+
+/// <summary>The two grids' cells per row, for laying out their parents.</summary>
+internal static class BoardTiles
+{
+    public const float DonutGrid = Board.BoardGeometry.DonutGridCells;
+    public const float BonzaGrid = Board.BoardGeometry.BonzaGridCells;
+}

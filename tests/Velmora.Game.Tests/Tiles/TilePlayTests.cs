@@ -1,0 +1,84 @@
+using System.Numerics;
+using Velmora.Game.Core.Helpers;
+using Velmora.Game.Tests.Fixtures;
+
+namespace Velmora.Game.Tests.Tiles;
+
+[Collection(GameManagerCollection.Name)]
+public sealed class TilePlayTests
+{
+    [Fact]
+    public void Load_BuildsTheFrontierLevel_Scrambled()
+    {
+        using var world = new TileWorld();
+        var board = world.Board;
+        Assert.Equal([1, 2, 3, 4], board.donutList.Select(t => t.Index));
+        Assert.All(board.donutList, t => Assert.False(t.Isfixed));
+        Assert.NotEqual("کتاب", world.Letters);
+        Assert.Equal(3, board.arrowList.Count);
+        Assert.Equal(Tools.CalcDistance(board.donutList[0].FixedPosition, board.donutList[1].FixedPosition), board.thresholdDistance);
+        Assert.Equal("مرحله 1", board.txtLevelNumber!.Text);
+    }
+
+    [Fact]
+    public void Drags_SolveTheLevel_AndFinishOnce()
+    {
+        using var world = new TileWorld();
+        var board = world.Board;
+        for (int p = 0; p < board.charList.Count; p++)
+        {
+            if (board.donutList[p].text == board.charList[p]) continue;
+            var source = board.donutList.First(t => !t.Isfixed && t.text == board.charList[p] && t.Index != p + 1);
+            world.DragOnto(source.Index, p + 1);
+        }
+        Assert.Equal("کتاب", world.Letters);
+        Assert.All(board.donutList, t => Assert.True(t.Isfixed));
+        Assert.Equal(["کتاب"], board.foundWords);
+        Assert.Equal([0], world.Praised);
+        Assert.False(world.Hints.AreEnabled);
+        world.Run(2.5f);
+        Assert.Equal(1, world.FinishOpened);
+        board.CheckForCorrectWords();
+        world.Run(2.5f);
+        Assert.Equal(1, world.FinishOpened);
+    }
+
+    [Theory]
+    [InlineData(3f)]     // far from every tile
+    [InlineData(0f)]     // back on its own home
+    public void Drop_AwayFromAnotherTile_ReturnsHome(float offset)
+    {
+        using var world = new TileWorld();
+        var tile = world.Board.TileWithIndex(2)!;
+        var home = tile.FixedPosition;
+        string before = world.Letters;
+        world.Drag(2, home + new Vector2(0f, offset));
+        Assert.Equal(before, world.Letters);
+        Assert.Equal(2, tile.Index);
+        Assert.True(Vector2.Distance(home, tile.Node.WorldPosition) < 1e-3f);
+    }
+
+    [Fact]
+    public void Drop_OnAFixedTile_ChangesNothing()
+    {
+        using var world = new TileWorld();
+        var fixedTile = world.Board.TileWithIndex(1)!;
+        fixedTile.Isfixed = true;
+        string before = world.Letters;
+        world.DragOnto(2, 1);
+        Assert.Equal(before, world.Letters);
+    }
+
+    [Fact]
+    public void Drop_OnALooseTile_SwapsTheTwo()
+    {
+        using var world = new TileWorld();
+        var first = world.Board.TileWithIndex(1)!;
+        var second = world.Board.TileWithIndex(2)!;
+        var (home1, home2) = (first.FixedPosition, second.FixedPosition);
+        world.DragOnto(1, 2);
+        Assert.Equal((2, 1), (first.Index, second.Index));
+        Assert.Equal((home2, home1), (first.FixedPosition, second.FixedPosition));
+        Assert.True(Vector2.Distance(home2, first.Node.WorldPosition) < 1e-3f);
+    }
+}
