@@ -20,7 +20,7 @@ public static class GameScenes
             CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
         }));
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
-        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context));
+        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
         foreach (var name in new[] { SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));

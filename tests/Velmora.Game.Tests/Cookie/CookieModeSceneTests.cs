@@ -189,4 +189,24 @@ public sealed class CookieModeSceneTests
         play.Gameplay.LoadLevelInPlace(Velmora.Game.Core.EnumHelpers.GameplayModes.CookieMode, 0);
         Assert.Equal([1, 2, 3], play.Revealed());
     }
+
+    [Fact]
+    public void WithTheMenus_TheNextButtonOpensTheLevelListAndBackLeavesThroughIt()
+    {
+        using var play = new CookiePlay(withMenus: true);
+        play.Open();
+        play.Swipe("بار");
+        play.Swipe("ابر");
+        play.Step(2f);
+
+        play.Gameplay.LoadNextLevel();
+        var levels = Velmora.Game.Menus.LevelSelect.LevelSelectManager.instance!;
+        Assert.True(levels.IsOpen);
+        Assert.False(play.Gameplay.levelfinishPanel.IsShown);
+
+        play.World.Host.Input.KeyDown(Velmora.Engine.Input.Key.Escape);   // the list takes the key: no toast
+        play.World.Host.Step(0.02f);
+        Assert.Empty(play.World.Toasts.Shown);
+        Assert.Equal("MainMenu", play.World.Host.Scenes.ActiveScene!.Name);
+    }
 }

@@ -25,13 +25,14 @@ public sealed class CookiePlay : IDisposable
     private readonly SceneContext _context;
     private int? _levelNumber;
 
-    public CookiePlay(int coins = 0)
+    /// <param name="withMenus">Carry the real level list, story overlay and season banner.</param>
+    public CookiePlay(int coins = 0, bool withMenus = false)
     {
         World.Content.Files["Levels/cookie-levels-fa"] = Levels;
         World.Preferences.SetString(Velmora.Game.Core.Profile.PreferenceKeys.Player, $$"""{"UserName":"Sara","CoinCount":{{coins}}}""");
         _services = World.Services();
         _context = new SceneContext(World.Host, _services, new UiKit(World.Host.Gestures, new ArtCache()), () => { });
-        World.Host.Scenes.Register(SceneNames.CookieMode, () => Scene = new CookieModeScene(_context, null, _levelNumber));
+        World.Host.Scenes.Register(SceneNames.CookieMode, () => Scene = new CookieModeScene(_context, withMenus ? new CookieMenus(_context) : null, _levelNumber));
         Manager = World.StartManager(_services);
     }
 

@@ -55,7 +55,10 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         World.AddChild(fireworks);
 
         var root = UiKit.Child(Canvas, "CookieGameplay", Vector2.Zero);
-        var gameplay = new CookieGameplayScripts(context, _collaborators) { requestedLevelNumber = levelNumber };
+        var gameplay = new CookieGameplayScripts(context, _collaborators)
+        {
+            requestedLevelNumber = levelNumber ?? _collaborators.SelectedLevelNumber(),
+        };
         Gameplay = gameplay;
         root.AddComponent(gameplay);
         gameplay.tileManager = tiles;
@@ -70,6 +73,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         BuildHelps(ui, gameplay);
         BuildRatePanel(ui, gameplay);
         BuildFinishPopup(gameplay);
+        _collaborators.AddOverlays(Canvas, gameplay);
     }
 
     private void BuildBackdrop(CookieArt art)
