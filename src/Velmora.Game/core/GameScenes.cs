@@ -2,6 +2,7 @@ using Velmora.Game.Core.Splash;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Menus.Popups;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
@@ -18,6 +19,8 @@ public static class GameScenes
         scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, new MainMenuSeams
         {
             CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
+            Links = new MenuLinks(context),
+            AddOverlays = canvas => PopupManager.Create(canvas, context, MenuPopups.Seams(context)),
         }));
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
