@@ -58,6 +58,8 @@ public sealed class LeaderboardObject : Component
 
         row.nameText = UiKit.Label(node, "Name", "", new Vector2(BadgesRight, -26f), 44f, Palette.Cream);
         row.nameText.Pivot = new Vector2(1f, 0.5f);
+        // a name keeps the digits its owner typed
+        row.nameText.PersianDigits = false;
         (row.medalBadge, row.medalText) = Badge(ui, art, node, "MedalBadge", art.Medal, Palette.Honey);
         (row.vipWinBadge, row.vipWinText) = Badge(ui, art, node, "VipWinBadge", art.Crown, Palette.Sky);
 

@@ -131,7 +131,7 @@ public sealed class LeaderboardScript : Component
         }
         var view = ScrollView(leaderboardType);
         view.ResetScroll();
-        view.SetContentHeight(y - RowStep / 2f + 8f);
+        view.SetContentHeight(y - RowStep / 2f + 24f);
         if (leaderboardType == shownBoard) emptyText.Node.Active = container.Children.Count == 0;
     }
 
@@ -165,7 +165,7 @@ public sealed class LeaderboardScript : Component
         foreach (var board in Boards) ScrollView(board).Node.Active = board == type;
         SetTabImages(type);
         TabImage(type).Node.TweenPunchScale(new Vector2(0.08f), 0.3f);
-        emptyText.Node.Active = !IsLoading && !loadingText.Node.Active && Container(type).Children.Count(n => !n.IsDestroyed) == 0;
+        emptyText.Node.Active = !loadingText.Node.Active && Container(type).Children.Count == 0;
     }
 
     private void SetTabImages(LeaderboardType active)

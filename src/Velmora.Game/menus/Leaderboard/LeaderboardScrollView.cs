@@ -109,7 +109,7 @@ public sealed class LeaderboardScrollView(GestureService gestures, InputRouter i
         if (Content is null) return;
         float top = -ViewportSize.Y / 2f;
         Content.Position = new Vector2(0f, top - Track.Offset);
-        float fade = LeaderboardArt.RowSize.Y;
+        float fade = LeaderboardArt.RowSize.Y * 0.6f;
         foreach (var row in Content.Children)
         {
             float centre = row.Position.Y - Track.Offset;
