@@ -1,9 +1,11 @@
 using Velmora.Desktop.CommandLine;
+using Velmora.Desktop.Platform;
 using Velmora.Desktop.Ui;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Platform;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Device;
 
 namespace Velmora.Desktop;
 
@@ -27,20 +29,29 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(CommandLineOptions options, string dataDirectory)
     {
         _options = options;
-        _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine);
         _window = new GameWindowHost(_host, WindowTitle);
         var ui = new UiKit(_host.Gestures, new ArtCache());
+        var toasts = new ToastQueue();
+        var device = DesktopDevice.Create(dataDirectory, _host, _window, ui, toasts);
+        _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine, toasts: toasts, device: device.Platform);
+        DeviceManagers.Create(_services.Game, device.Platform);
         GameScenes.Register(new SceneContext(_host, _services.Game, ui, _window.Exit));
+        // drawn last of the persistent layer, so a toast shows over the house ad too
         ToastOverlay.Create(_host.Scenes.PersistentRoot, ui, _services.Toasts);
 
         if (options.Scene is { } scene && !_host.Scenes.IsRegistered(scene))
             throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", _host.Scenes.RegisteredNames)}.");
 
         _window.FrameStepped += OnFrame;
-        _window.ScreenshotSaved += _ => _window.Exit();
+        // shares save screenshots too; only the one asked for on the command line ends the run
+        _window.ScreenshotSaved += path =>
+        {
+            if (path == _options.ScreenshotFile) _window.Exit();
+        };
         _window.ScreenshotFailed += (path, e) =>
         {
             Console.Error.WriteLine($"The screenshot could not be saved to {path}: {e.Message}");
+            if (path != _options.ScreenshotFile) return;
             _exitCode = 1;
             _window.Exit();
         };

@@ -4,6 +4,7 @@ using Velmora.Engine.Hosting;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Content;
+using Velmora.Game.Device;
 
 namespace Velmora.Desktop;
 
@@ -11,10 +12,13 @@ namespace Velmora.Desktop;
 public sealed class DesktopServices : IDisposable
 {
     /// <param name="audio">The sound output; by default MonoGame's, or silence when the machine has no audio device.</param>
-    public DesktopServices(string dataDirectory, EngineHost host, Action<string> log, IAudioPlayer? audio = null)
+    /// <param name="toasts">The toast queue the window shows; a new one by default.</param>
+    /// <param name="device">The desktop's ads, hand-offs and notifications, when a window exists for them.</param>
+    public DesktopServices(string dataDirectory, EngineHost host, Action<string> log, IAudioPlayer? audio = null,
+        ToastQueue? toasts = null, DevicePlatform? device = null)
     {
         DataDirectory = dataDirectory;
-        Toasts = new ToastQueue();
+        Toasts = toasts ?? new ToastQueue();
         Preferences = new JsonFilePreferencesStore(dataDirectory, Toasts);
         Credentials = new FileCredentialStore(dataDirectory);
         Clock = new DesktopTamperProofClock(TimeProvider.System,
@@ -36,6 +40,8 @@ public sealed class DesktopServices : IDisposable
             ScreenSleepBlocker = new DesktopScreenSleepBlocker(),
             PushNotifications = new DesktopPushNotifications(),
             InstallAttribution = new DesktopInstallAttribution(),
+            TamperProofClock = Clock,
+            Device = device,
         };
     }
 

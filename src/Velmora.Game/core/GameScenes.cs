@@ -2,6 +2,7 @@ using Velmora.Game.Core.Splash;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
 
@@ -19,7 +20,8 @@ public static class GameScenes
             CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
         }));
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
-        foreach (var name in new[] { SceneNames.CookieMode, SceneNames.OnlineGameplay })
+        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
+        foreach (var name in new[] { SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
     }

@@ -28,5 +28,9 @@ public sealed class GameServices
     public IScreenSleepBlocker? ScreenSleepBlocker { get; init; }
     public IPushNotificationService? PushNotifications { get; init; }
     public IInstallAttribution? InstallAttribution { get; init; }
+    /// <summary>The clock the player cannot move (daily gifts); without one the device clock is used, untrusted.</summary>
+    public ITamperProofClock? TamperProofClock { get; init; }
+    /// <summary>Ads, hand-offs to other programs, screenshots and local notifications; absent in headless runs.</summary>
+    public DevicePlatform? Device { get; init; }
     public GameSettings Settings { get; init; } = new();
 }

@@ -1,0 +1,14 @@
+namespace Velmora.Game.Device.Ads;
+
+/// <summary>Texts and event names of the rewarded videos.</summary>
+public static class AdStrings
+{
+    public const int MenuRewardCoins = 25;
+    public const string MenuRewardText = " 25 سکه هدیه برای تماشای کامل ویدئو";
+
+    public const string VideoShownEvent = "VideoShown";
+    public const string AdViewedCompletelyEvent = "AdViewedCompletely";
+    public const string ClickedOnAdButtonEvent = "ClickedOnAdButton";
+
+    public const string ShowResultPrefix = "SHOW AD RESULT : ";
+}

@@ -1,0 +1,48 @@
+using Velmora.Engine.Scenes;
+using Velmora.Game.Core;
+using Velmora.Game.Modes.Tiles.LevelFinish;
+
+namespace Velmora.Game.Device.Ads;
+
+/// <summary>
+/// The ad managers' reach into the running scenes: the level-end popup through its <c>instance</c>, and the
+/// screens that are wired in by the host through the optional actions below.
+/// </summary>
+public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService toasts) : IRewardedVideoScenes
+{
+    /// <summary>The Cookie scene's video button (hidden after a show).</summary>
+    public Action? HideCookieVideoButton { get; init; }
+
+    /// <summary>The tile scene's video button; without it the level-end popup's own button is hidden.</summary>
+    public Action? HideTileVideoButton { get; init; }
+
+    /// <summary>The menu's claim popup. Without one the reward is paid straight away and toasted, never lost.</summary>
+    public Action<int, string>? OpenClaimPopup { get; init; }
+
+    public string ActiveScene => scenes.ActiveScene?.Name ?? "";
+
+    public void EnableFinishButtons(bool isActive) => LevelFinishPopup.instance?.EnableButtons(isActive);
+
+    public void HideGameplayVideoButton()
+    {
+        var hide = ActiveScene == SceneNames.CookieMode ? HideCookieVideoButton : HideTileVideoButton;
+        if (hide is not null) hide();
+        else LevelFinishPopup.instance?.EnableVideoButton(false);
+    }
+
+    public void DoublePrize() => LevelFinishPopup.instance?.DoublePrize();
+
+    public void OpenVideoRewardClaim(int coins, string text)
+    {
+        if (OpenClaimPopup is not null)
+        {
+            OpenClaimPopup(coins, text);
+            return;
+        }
+        if (GameManager.instance is not { } manager) return;
+        manager.player.CoinCount += coins;
+        manager.SavePlayer();
+        manager.SetUiElements();
+        toasts.Show(text.Trim());
+    }
+}

@@ -1,0 +1,95 @@
+using Velmora.Desktop.Platform;
+using Velmora.Game.Device.Intents;
+
+
+namespace Velmora.Desktop.Tests.Platform;
+
+public sealed class DesktopHandOffTests
+{
+    [Theory]
+    [InlineData("https://dict.example/?q=%D9%86%D8%A7%D9%86", HandOffKind.OpenInBrowser, "https://dict.example/?q=%D9%86%D8%A7%D9%86")]
+    [InlineData("http://example.org/page", HandOffKind.OpenInBrowser, "http://example.org/page")]
+    [InlineData("bazaar://details?id=com.velmora.game", HandOffKind.OpenInBrowser, "https://cafebazaar.ir/app/com.velmora.game")]
+    [InlineData("sms:?body=%D8%B3%D9%84%D8%A7%D9%85%0Ahttps%3A%2F%2Fx", HandOffKind.CopySms, "سلام\nhttps://x")]
+    [InlineData("file:///etc/passwd", HandOffKind.Refuse, "")]
+    [InlineData("javascript:alert(1)", HandOffKind.Refuse, "")]
+    [InlineData("ftp://example.org/x", HandOffKind.Refuse, "")]
+    [InlineData("--help", HandOffKind.Refuse, "")]                       // could read as an option of the opener
+    [InlineData("example.org/page", HandOffKind.Refuse, "")]
+    [InlineData("https://example.org/\nrm", HandOffKind.Refuse, "")]
+    [InlineData("bazaar://details?id=", HandOffKind.Refuse, "")]
+    [InlineData("", HandOffKind.Refuse, "")]
+    public void Classify_OpensOnlyWebPages(string address, HandOffKind kind, string target) =>
+        Assert.Equal(new HandOff(kind, target), DesktopHandOff.Classify(address));
+
+    [Fact]
+    public void DictionaryLookup_ReachesTheOpenerAsOneArgument()
+    {
+        var runner = new RecordingCommandRunner("xdg-open");
+        var launcher = new DesktopIntentLauncher(runner, new DesktopClipboard(runner, _ => null), new RecordingToasts());
+        string url = IntentUrls.DictionarySearch("https://dict.example/", "می‌روم بیرون");
+
+        launcher.OpenInAppBrowser(url, IntentStrings.DictionaryTitle, IntentStrings.DictionaryBack);
+
+        Assert.Equal(["xdg-open"], runner.Started);
+        Assert.Equal(["https://dict.example/?q=%D9%85%DB%8C%E2%80%8C%D8%B1%D9%88%D9%85%20%D8%A8%DB%8C%D8%B1%D9%88%D9%86"],
+            Assert.Single(runner.Arguments));
+    }
+
+    [Fact]
+    public void NoOpener_SaysSoInAToast()
+    {
+        var toasts = new RecordingToasts();
+        var runner = new RecordingCommandRunner();
+        new DesktopIntentLauncher(runner, new DesktopClipboard(runner, _ => null), toasts).OpenUri("https://example.org/");
+
+        Assert.Equal([HandOffStrings.NoOpener + "\nhttps://example.org/"], toasts.Shown);
+    }
+
+    [Theory]
+    // session variables, installed programs, expected copy command (null: none)
+    [InlineData("wayland-0", ":0", new[] { "wl-copy", "xclip" }, "wl-copy")]
+    [InlineData(null, ":0", new[] { "wl-copy", "xclip" }, "xclip -selection clipboard")]
+    [InlineData("wayland-0", null, new[] { "xclip" }, null)]
+    [InlineData(null, null, new[] { "wl-copy", "xclip" }, null)]
+    public void Clipboard_PicksTheSessionsProgram(string? wayland, string? display, string[] installed, string? expected)
+    {
+        var clipboard = new DesktopClipboard(new RecordingCommandRunner(installed),
+            name => name switch { "WAYLAND_DISPLAY" => wayland, "DISPLAY" => display, _ => null });
+
+        var command = clipboard.CopyCommand();
+
+        Assert.Equal(expected, command is { } c ? string.Join(' ', [c.Program, .. c.Arguments]) : null);
+    }
+
+    [Theory]
+    [InlineData(new[] { "xclip" }, "متن در حافظه کپی شد؛ هر جا خواستی بچسبانش.")]
+    [InlineData(new string[0], "بیا ولمورا بازی کن")]                         // no clipboard: the text itself is shown
+    public void Share_CopiesTheTextOrShowsIt(string[] installed, string toast)
+    {
+        var toasts = new RecordingToasts();
+        var runner = new RecordingCommandRunner(installed);
+        var launcher = new DesktopIntentLauncher(runner, new DesktopClipboard(runner, _ => ":0"), toasts);
+
+        launcher.Share(new ShareRequest("بیا ولمورا بازی کن", null, null, "text/plain", true, null, null));
+
+        Assert.Equal([toast], toasts.Shown);
+        Assert.Equal(installed.Length == 0 ? [] : new string?[] { "بیا ولمورا بازی کن" }, runner.Inputs);
+    }
+
+    [Theory]
+    [InlineData("xdg-open", true)]
+    [InlineData("../bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("", false)]
+    public void Locate_FindsOnlyPlainNamesOnThePath(string program, bool found)
+    {
+        using var dir = new TempDataDir();
+        string fake = dir.File("xdg-open");
+        File.WriteAllText(fake, "#!/bin/sh\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var runner = new SystemCommandRunner(name => name == "PATH" ? "relative/dir:" + dir.Path : null);
+
+        Assert.Equal(found, runner.Locate(program) is not null);
+    }
+}

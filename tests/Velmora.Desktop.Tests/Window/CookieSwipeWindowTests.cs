@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace Velmora.Desktop.Tests.Window;
+
+/// <summary>
+/// Plays the first letter-swipe level in a real window with real mouse input: xdotool drags the pointer across
+/// the three letter pieces in every order, and the saved profile must then list the level as finished. Runs only
+/// where Xvfb and xdotool are installed.
+/// </summary>
+public sealed class CookieSwipeWindowTests : IDisposable
+{
+    // the ring as the scene lays it out, in design pixels: centre and radius of the piece centres
+    private static readonly Vector2 RingCentre = new(540f, 1449.6f);
+    private const float RingRadius = 232.26f;
+
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("velmora-swipe-").FullName;
+    private readonly List<Process> _started = [];
+
+    [Fact]
+    public void Dragging_the_mouse_through_the_letters_finishes_the_first_level()
+    {
+        if (!OnPath("Xvfb") || !OnPath("xdotool")) return;
+        string display = ":" + (40 + Environment.ProcessId % 50).ToString(CultureInfo.InvariantCulture);
+        Start(display, "Xvfb", display, "-screen", "0", "1280x1024x24");
+        Thread.Sleep(800);
+        Start(display, "dotnet", Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"),
+            "--data-dir", _dataDir, "--scene", "CookieMode");
+
+        string window = WaitForWindow(display);
+        var (origin, size) = Geometry(display, window);
+        // the level has loaded once its start is logged; then the pieces need a moment to fly out
+        Assert.True(WaitFor(() => Read("analytics.jsonl").Contains("ProgressionStart", StringComparison.Ordinal), 30),
+            "the letter-swipe level never opened");
+        Thread.Sleep(1500);
+
+        var pieces = Enumerable.Range(0, 3).Select(i => ToScreen(Piece(i), origin, size)).ToArray();
+        int[][] orders = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
+        Xdotool(display, "windowfocus", window);
+        foreach (var order in orders) Xdotool(display, DragThrough(order.Select(i => pieces[i]).ToArray()));
+
+        Assert.True(WaitFor(() => Read("preferences.json").Contains("f040001", StringComparison.Ordinal), 15),
+            "the profile does not list the first level as finished:\n" + Read("preferences.json"));
+    }
+
+    private string Read(string file)
+    {
+        string path = Path.Combine(_dataDir, file);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : "";
+        }
+        catch (IOException)
+        {
+            return ""; // being written right now; the next look will see it
+        }
+    }
+
+    private static bool WaitFor(Func<bool> condition, int seconds)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; Thread.Sleep(200))
+            if (condition()) return true;
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in _started)
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
+        Directory.Delete(_dataDir, recursive: true);
+    }
+
+    private static Vector2 Piece(int index)
+    {
+        float angle = 2f * MathF.PI * index / 3f;
+        return RingCentre + new Vector2(RingRadius * MathF.Sin(angle), -RingRadius * MathF.Cos(angle));
+    }
+
+    // the design space is letterboxed into the window
+    private static Vector2 ToScreen(Vector2 design, Vector2 origin, Vector2 size)
+    {
+        float scale = MathF.Min(size.X / 1080f, size.Y / 1920f);
+        var offset = (size - new Vector2(1080f, 1920f) * scale) / 2f;
+        return origin + offset + design * scale;
+    }
+
+    private static string[] DragThrough(Vector2[] points)
+    {
+        var args = new List<string>();
+        void Move(Vector2 p) => args.AddRange(["mousemove", ((int)p.X).ToString(CultureInfo.InvariantCulture),
+            ((int)p.Y).ToString(CultureInfo.InvariantCulture), "sleep", "0.03"]);
+        Move(points[0]);
+        args.AddRange(["sleep", "0.15", "mousedown", "1", "sleep", "0.08"]);
+        for (int i = 1; i < points.Length; i++)
+            for (int step = 1; step <= 6; step++) Move(Vector2.Lerp(points[i - 1], points[i], step / 6f));
+        args.AddRange(["sleep", "0.1", "mouseup", "1", "sleep", "0.4"]);
+        return [.. args];
+    }
+
+    private string WaitForWindow(string display)
+    {
+        for (int attempt = 0; attempt < 60; attempt++)
+        {
+            string found = Xdotool(display, "search", "--name", "Velmora").Trim();
+            if (found.Length > 0) return found.Split('\n')[0];
+            Thread.Sleep(500);
+        }
+        throw new TimeoutException("the game window did not appear");
+    }
+
+    private static (Vector2 Origin, Vector2 Size) Geometry(string display, string window)
+    {
+        var values = Xdotool(display, "getwindowgeometry", "--shell", window).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => float.Parse(p[1], CultureInfo.InvariantCulture));
+        return (new Vector2(values["X"], values["Y"]), new Vector2(values["WIDTH"], values["HEIGHT"]));
+    }
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit(10_000);
+        return output;
+    }
+
+    private void Start(string display, string file, params string[] args)
+    {
+        var start = new ProcessStartInfo(file);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        // no sound card in CI: the game must run silent rather than fail
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        _started.Add(Process.Start(start)!);
+    }
+
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(dir => File.Exists(Path.Combine(dir, tool)));
+}

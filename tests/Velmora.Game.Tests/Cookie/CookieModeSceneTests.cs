@@ -1,0 +1,212 @@
+using Velmora.Game.Core.Profile;
+using Velmora.Game.Tests.Fixtures;
+
+namespace Velmora.Game.Tests.Cookie;
+
+[Collection(GameManagerCollection.Name)]
+public sealed class CookieModeSceneTests
+{
+    [Fact]
+    public void AWholeLevel_PlayedBySwipes_RevealsPaysAndFinishesOnce()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        var prefs = play.World.Preferences;
+
+        play.Swipe("بار");
+        Assert.Equal([1, 2, 3], play.Revealed());
+        Assert.Equal("1,2,3", prefs.GetString(PreferenceKeys.SavedDiscovered));
+
+        play.World.Audio.Played.Clear();
+        play.Swipe("بار");                                    // already found: nothing changes
+        Assert.Equal([1, 2, 3], play.Revealed());
+        Assert.Single(play.Gameplay.playerCorrectAnswers);
+
+        play.Swipe("سار");                                    // the bonus word pays ⌊3 × 1.5⌋ a second later
+        Assert.Equal(0, play.Manager.player.CoinCount);
+        play.Step(1.1f);
+        Assert.Equal(4, play.Manager.player.CoinCount);
+        Assert.Equal([1, 2, 3, 6, 15, 24], play.Revealed());
+
+        play.Swipe("ربا");                                    // an extra word fills the cup once
+        play.Swipe("ربا");
+        Assert.Equal(1, play.Gameplay.cup.counter);
+        Assert.Equal("[\"ربا\"]", prefs.GetString(PreferenceKeys.LastLevelDummyAnswers));
+
+        play.Swipe("سر");                                     // two letters: wrong, though listed as extra
+        Assert.Equal(1, play.Gameplay.cup.counter);
+        Assert.False(play.Gameplay.IsLevelSolved);
+
+        play.Swipe("ابر");                                    // crosses the revealed ا of بار
+        Assert.True(play.Gameplay.IsLevelSolved);
+        play.Step(1.4f);
+        Assert.False(play.Gameplay.levelfinishPanel.IsShown);
+        play.Step(0.2f);
+        Assert.True(play.Gameplay.levelfinishPanel.IsShown);
+        Assert.Equal((9, 2), (play.Manager.player.CoinCount, play.Manager.player.VelmoraCount));
+        Assert.Equal(["t0"], play.Manager.player.CookieModeFaCompletedLevels!);
+        Assert.Equal("", prefs.GetString(PreferenceKeys.SavedDiscovered));
+        Assert.Equal("{\"0\":true}", prefs.GetString(PreferenceKeys.CookieFaLevelStatus));
+        Assert.Equal(["بار", "سار", "ابر"], play.World.Preferences.GetString(PreferenceKeys.UsedKeyAnswers)
+            .Trim('[', ']').Replace("\"", "").Split(','));
+
+        play.Gameplay.LoadNextLevel();                        // on to the next frontier level
+        play.Step(0.5f);
+        Assert.Equal(1, play.Gameplay.CurrentLevel.LevelNumber);
+        Assert.Empty(play.Revealed());
+    }
+
+    [Fact]
+    public void ALevelLeftHalfDone_ResumesAfterARestartWithTheSameCells()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        play.Swipe("بار");
+
+        play.Restart();
+        play.Open();
+
+        Assert.Equal([1, 2, 3], play.Revealed());
+        Assert.Equal(["بار"], play.Gameplay.playerCorrectAnswers);
+        play.Swipe("ابر");                                    // the shared cell stays revealed for the crossing word
+        Assert.Equal([1, 2, 3, 11, 20], play.Revealed());
+        Assert.True(play.Gameplay.IsLevelSolved);             // the bonus word is optional the first time
+    }
+
+    [Fact]
+    public void AReplayWithoutTheBonusWord_ShowsTheAnswersNeedsTheBonusWordAndPaysNothing()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        play.Swipe("بار");
+        play.Swipe("ابر");
+        play.Step(2f);
+        int coins = play.Manager.player.CoinCount;
+
+        play.Open(levelNumber: 0);
+        Assert.Equal([1, 2, 3, 11, 20], play.Revealed());
+        Assert.False(play.Gameplay.IsLevelSolved);
+
+        play.Swipe("سار");
+        play.Step(2f);
+        Assert.True(play.Gameplay.levelfinishPanel.IsShown);
+        Assert.Equal(coins + 4, play.Manager.player.CoinCount);   // the bonus word's own coins only
+        Assert.Equal(["t0"], play.Manager.player.CookieModeFaCompletedLevels!);
+        Assert.Equal("{\"0\":true}", play.World.Preferences.GetString(PreferenceKeys.CookieFaLevelStatus));
+    }
+
+    [Theory]
+    [InlineData(49, 1, new int[0], 49)]             // too few coins: nothing
+    [InlineData(50, 1, new[] { 1 }, 0)]            // the first letter of the first word
+    [InlineData(150, 3, new[] { 1, 2, 11 }, 0)]    // then the second word's first letter; a revealed one is skipped
+    public void Hints_ChargeFiftyCoinsAndFollowTheHintOrder(int coins, int hints, int[] revealed, int coinsLeft)
+    {
+        using var play = new CookiePlay(coins);
+        play.Open();
+
+        for (int i = 0; i < hints; i++) play.Gameplay.help.GetHelp();
+
+        Assert.Equal(revealed, play.Revealed());
+        Assert.Equal(coinsLeft, play.Manager.player.CoinCount);
+    }
+
+    [Fact]
+    public void AHintThatCompletesAWord_CountsItAsFound()
+    {
+        using var play = new CookiePlay(200);
+        play.Open();
+        play.Swipe("ابر");
+
+        play.Gameplay.help.GetHelp();   // cell 1
+        play.Gameplay.help.GetHelp();   // cell 3: بار is complete
+
+        Assert.Equal(["ابر", "بار"], play.Gameplay.playerCorrectAnswers);
+        Assert.True(play.Gameplay.IsLevelSolved);
+    }
+
+    [Theory]
+    [InlineData("بار")]
+    [InlineData("fhv")]     // the same letters from a US keyboard layout
+    public void TypingAWord_GoesThroughTheSameCheck(string keys)
+    {
+        using var play = new CookiePlay();
+        play.Open();
+
+        play.Type(keys);
+
+        Assert.Equal([1, 2, 3], play.Revealed());
+    }
+
+    [Fact]
+    public void TheCup_PaysTenCoinsWhenFullAndTapped()
+    {
+        using var play = new CookiePlay();
+        play.World.Preferences.SetInt(PreferenceKeys.DummyAnswerCounter, 4);
+        play.Open();
+
+        play.Swipe("ربا");
+        Assert.True(play.Gameplay.cup.isShaking);
+        play.Gameplay.cup.ReleasePrize();
+        play.Gameplay.cup.ReleasePrize();       // a second tap while the coins fly
+        play.Step(1.5f);
+
+        Assert.Equal(10, play.Manager.player.CoinCount);
+        Assert.Equal((0, 5), (play.Gameplay.cup.counter, play.Gameplay.cup.currentCupPrizeCount));
+        Assert.False(play.Gameplay.cup.isShaking);
+    }
+
+    [Fact]
+    public void TheBackKey_LeavesOnlyOnASecondPressWithinTwoSeconds()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        var input = play.World.Host.Input;
+
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);
+        play.Step(2.1f);
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);         // the window has passed: only the toast again
+        play.World.Host.Step(0.02f);
+        Assert.Equal(2, play.World.Toasts.Shown.Count);
+        Assert.Equal("CookieMode", play.World.Host.Scenes.ActiveScene!.Name);
+
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);
+        play.World.Host.Step(0.02f);
+        Assert.Equal("MainMenu", play.World.Host.Scenes.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void ALevelPickedFromTheList_OpensInPlaceAndKeepsTheFrontiersSavedCells()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        play.Swipe("بار");
+
+        play.Gameplay.LoadLevelInPlace(Velmora.Game.Core.EnumHelpers.GameplayModes.CookieMode, 1);
+        play.Step(0.5f);
+        Assert.Equal(1, play.Gameplay.CurrentLevel.LevelNumber);
+        Assert.Empty(play.Revealed());
+
+        play.Gameplay.LoadLevelInPlace(Velmora.Game.Core.EnumHelpers.GameplayModes.CookieMode, 0);
+        Assert.Equal([1, 2, 3], play.Revealed());
+    }
+
+    [Fact]
+    public void WithTheMenus_TheNextButtonOpensTheLevelListAndBackLeavesThroughIt()
+    {
+        using var play = new CookiePlay(withMenus: true);
+        play.Open();
+        play.Swipe("بار");
+        play.Swipe("ابر");
+        play.Step(2f);
+
+        play.Gameplay.LoadNextLevel();
+        var levels = Velmora.Game.Menus.LevelSelect.LevelSelectManager.instance!;
+        Assert.True(levels.IsOpen);
+        Assert.False(play.Gameplay.levelfinishPanel.IsShown);
+
+        play.World.Host.Input.KeyDown(Velmora.Engine.Input.Key.Escape);   // the list takes the key: no toast
+        play.World.Host.Step(0.02f);
+        Assert.Empty(play.World.Toasts.Shown);
+        Assert.Equal("MainMenu", play.World.Host.Scenes.ActiveScene!.Name);
+    }
+}
