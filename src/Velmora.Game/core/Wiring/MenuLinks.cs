@@ -1,4 +1,6 @@
+using Velmora.Engine.Nodes;
 using Velmora.Game.Device.Intents;
+using Velmora.Game.Menus.Leaderboard;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Menus.Popups;
 using Velmora.Game.Web;
@@ -14,10 +16,25 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
     public const int HoursBetweenDailyGifts = 24;
 
     private readonly OfflineMenuLinks _missing = new(context.Services.Toasts.Show);
+    private LeaderboardMenuLink? _leaderboard;
+
+    /// <summary>Adds the leaderboard and the popups over the menu's canvas, after everything else.</summary>
+    public void AddOverlays(Node canvas)
+    {
+        _leaderboard = new LeaderboardMenuLink(LeaderboardPanel.Create(canvas, context), context.Services.Toasts.Show);
+        PopupManager.Create(canvas, context, MenuPopups.Seams(context));
+    }
+
+    /// <summary>The back key closes the leaderboard first.</summary>
+    public bool CloseOverlayOnBack() => Leaderboard.instance?.HandleBack() == true;
 
     public void ShowSignUp(bool thenLeaderboard) => _missing.ShowSignUp(thenLeaderboard);
 
-    public void ShowLeaderboard() => _missing.ShowLeaderboard();
+    public void ShowLeaderboard()
+    {
+        if (_leaderboard is { } link) link.ShowLeaderboard();
+        else _missing.ShowLeaderboard();
+    }
 
     public void ShowReferralEntry()
     {
@@ -53,5 +70,5 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
 
     public bool HasInitialData() => !string.IsNullOrEmpty(InitialDataWebServices.result.Message);
 
-    public LeaderboardStanding? LastStanding() => null;
+    public LeaderboardStanding? LastStanding() => _leaderboard?.LastStanding();
 }

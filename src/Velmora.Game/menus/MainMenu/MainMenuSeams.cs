@@ -59,4 +59,7 @@ public sealed class MainMenuSeams
 
     /// <summary>Adds what sits over the whole menu (the popups) to its canvas, after everything else.</summary>
     public Action<Node>? AddOverlays { get; init; }
+
+    /// <summary>Closes the topmost overlay on the back key; true when something closed, so the menu does nothing more.</summary>
+    public Func<bool>? CloseOverlayOnBack { get; init; }
 }
