@@ -1,0 +1,92 @@
+using Velmora.Game.Core;
+using Velmora.Game.Core.Profile;
+using Velmora.Web.Models.Input;
+using Velmora.Web.Models.Result;
+using static Velmora.Web.Helpers.VelmoraEnums;
+
+namespace Velmora.Game.Web;
+
+/// <summary>
+/// The initial data: the online configuration, presents, referral rewards and the server's demands (update,
+/// reset, forget the account). Fetched at start-up and before the online mode opens.
+/// </summary>
+public sealed class InitialDataWebServices(WebContext context)
+{
+    public const string Market = "cafebazaar";
+
+    /// <summary>The last initial data without error; empty until some arrive.</summary>
+    public static GetInitialDataResult result = new();
+
+    /// <param name="gotoOnline">Open the online mode when the data arrive (and say why when they do not).</param>
+    public void GetInitialData(bool gotoOnline, Action<ServerCallOutcome>? completed = null)
+    {
+        var game = WebContext.Game;
+        if (game is null) { completed?.Invoke(Outcome.NoGame); return; }
+        var prefs = game.Services.Preferences;
+        var input = new GetInitialDataInput
+        {
+            LastCoins = game.player.CoinCount,
+            Market = Market,
+            ClientCode = game.CheckClientCode(),
+            StoryEpisodeNumber = prefs.GetInt(PreferenceKeys.CurrentEpisode),
+            Hl = prefs.GetBool(PreferenceKeys.Hl),
+            LastStages = game.GetLastStagesIds(),
+        };
+        context.Send<GetInitialDataResult>(input, WebServiceRepository.WebServiceName.GetInitialData, answer =>
+        {
+            var g = WebContext.Game;
+            if (g is null) { completed?.Invoke(Outcome.NoGame); return; }
+            Apply(g, answer, gotoOnline);
+            completed?.Invoke(Outcome.From(answer));
+        });
+    }
+
+    private void Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline)
+    {
+        var screens = context.Screens;
+        string? activeScene = g.Services.Scenes.ActiveScene?.Name;
+        if (activeScene == SceneNames.MainMenu) screens.HideMenuLoading();
+
+        if (answer.Kind == WebAnswerKind.Failed)
+        {
+            if (gotoOnline) screens.ShowSorry(WebStrings.ConnectionProblem);
+            return;
+        }
+
+        if (answer.Kind == WebAnswerKind.Error)
+        {
+            if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); return; }
+            if (activeScene == SceneNames.SplashScreen) { g.Services.Scenes.LoadSceneAsync(SceneNames.MainMenu); return; }
+            if (gotoOnline) screens.ShowSorry(WebStrings.ServerUpdating);
+            if (answer.Says(MessageType.ForceUpdate)) g.HandleForceUpdate();
+            else if (answer.Says(MessageType.UserNotFound)) ForgetAccount(g);
+            return;
+        }
+
+        var data = answer.Result!;
+        data.GameWord ??= new GameWord();
+        data.GameWord.Progress ??= [];
+        data.Characters ??= "";
+        result = data;
+
+        if (answer.Says(MessageType.ForceUpdate)) { g.HandleForceUpdate(); return; }
+        if (answer.Says(MessageType.UserNotFound)) { ForgetAccount(g); return; }
+
+        if (data.ReferralCoins is { Count: > 0 } referralCoins) screens.ReferralCoinsArrived(referralCoins);
+        g.player.VelmoraCount = data.Cookies;
+        g.playerExtra.ReferralCode = data.ReferralCode;
+        g.SavePlayer();
+        if (string.IsNullOrEmpty(g.Services.Preferences.GetString(PreferenceKeys.TutorialState))) screens.OpenReferralEntry();
+        if (gotoOnline) screens.LoadOnlineMode();
+        else if (data.Presents is { Count: > 0 }) screens.ShowFirstPresent();
+    }
+
+    /// <summary>The server no longer knows this account: the next start registers a new one.</summary>
+    private static void ForgetAccount(GameManager g)
+    {
+        g.playerExtra.UserToken = "";
+        g.player.UserName = "";
+        g.player.Password = "";
+        g.SavePlayer();
+    }
+}

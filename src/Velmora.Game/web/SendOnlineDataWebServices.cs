@@ -1,0 +1,69 @@
+using Velmora.Game.Core;
+using Velmora.Game.Core.Helpers;
+using Velmora.Game.Core.Profile;
+using Velmora.Web.Json;
+using Velmora.Web.Models.Input;
+using Velmora.Web.Models.Result;
+
+namespace Velmora.Game.Web;
+
+/// <summary>
+/// Delivers a match's record, enciphered with the match key, and applies the outcome. A record that cannot be
+/// delivered is tried three times in all; after that a won match's fee is refunded and the record is lost.
+/// </summary>
+public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWebService opponent)
+{
+    public const int MaxAttempts = 3;
+
+    public static SendOnlineDataResult result = new();
+
+    /// <param name="playerScore">The player's final score; a lost delivery refunds the fee when it is at least the opponent's.</param>
+    public void SendData(OnlineData onlineData, int playerScore)
+    {
+        string key = GetOpponentWebService.result.Key ?? "";
+        // the cipher reports a missing key in its output text, which is then what the server receives
+        var input = new SendOnlineDataInput
+        {
+            Data = EncryptionHelpers.EncryptWithTripleDes(WebJson.Serialize(onlineData), key),
+        };
+        var matchType = opponent.CurrentMatchType;
+        Send(input, onlineData.OpponentScore, playerScore, matchType, attempt: 1);
+    }
+
+    private void Send(SendOnlineDataInput input, int opponentScore, int playerScore,
+        Velmora.Web.Helpers.VelmoraEnums.MatchType matchType, int attempt)
+    {
+        context.Send<SendOnlineDataResult>(input, WebServiceRepository.WebServiceName.SendOnlineData, answer =>
+        {
+            var g = WebContext.Game;
+            if (g is null) return;
+            var screens = context.Screens;
+            if (answer.Kind == WebAnswerKind.Failed)
+            {
+                if (attempt < MaxAttempts) { Send(input, opponentScore, playerScore, matchType, attempt + 1); return; }
+                screens.HideFinishingPanel();
+                if (playerScore >= opponentScore)
+                {
+                    g.player.CoinCount += GetOpponentWebService.FeeOf(matchType);
+                    g.SavePlayer();
+                }
+                screens.ShowNoConnection();
+                return;
+            }
+            if (answer.Kind == WebAnswerKind.Error)
+            {
+                // the server refused the record: the match does not count
+                screens.HideFinishingPanel();
+                screens.ReturnToHome();
+                return;
+            }
+            result = answer.Result!;
+            var prefs = g.Services.Preferences;
+            prefs.SetInt(PreferenceKeys.OnlinePlayCount, prefs.GetInt(PreferenceKeys.OnlinePlayCount) + 1);
+            screens.HideFinishingPanel();
+            screens.ShowAfterMatch(result);
+            g.player.VelmoraCount = result.Cookies;
+            g.SavePlayer();
+        });
+    }
+}

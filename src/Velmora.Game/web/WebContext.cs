@@ -1,0 +1,23 @@
+using Velmora.Game.Core;
+using Velmora.Web.Models.Result;
+
+namespace Velmora.Game.Web;
+
+/// <summary>What every server call needs: the gateway, the screens to tell, and the device's settings.</summary>
+public sealed class WebContext(RequestManager requests, WebClientSettings settings)
+{
+    public RequestManager Requests { get; } = requests;
+
+    public WebClientSettings Settings { get; } = settings;
+
+    /// <summary>Swapped by the scene that shows the answers; read when each answer arrives.</summary>
+    public IWebScreens Screens { get; set; } = new NoWebScreens();
+
+    /// <summary>The long-lived game manager; answers that arrive without one change nothing.</summary>
+    public static GameManager? Game => GameManager.instance;
+
+    /// <summary>Sends <paramref name="input"/> and hands the decoded answer to <paramref name="handle"/> on the main thread.</summary>
+    public void Send<TResult>(object input, WebServiceRepository.WebServiceName name, Action<WebAnswer<TResult>> handle)
+        where TResult : BaseResult, new() =>
+        Requests.SendRequest(input, Requests.Endpoint(name), (_, response) => handle(WebAnswer.Read<TResult>(response)));
+}
