@@ -64,9 +64,9 @@ public sealed class TestServer : IAsyncDisposable
 
     public async Task<T> PostAsync<T>(string path, object input)
     {
-        var (status, answer) = await PostForAsync<T>(path, input);
-        Assert.Equal(HttpStatusCode.OK, status);
-        return answer;
+        var (status, body) = await PostRawAsync(path, WebJson.Serialize(input));
+        Assert.True(status == HttpStatusCode.OK, $"{path}: {status} {body} {string.Join('\n', Logs.Lines.Where(l => l.Contains("failed")))}");
+        return WebJson.Deserialize<T>(body)!;
     }
 
     public async Task<(HttpStatusCode Status, T Answer)> PostForAsync<T>(string path, object input)

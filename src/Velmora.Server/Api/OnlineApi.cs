@@ -57,7 +57,7 @@ public static class OnlineApi
             if (!await AccountStore.ChargeAsync(c, t, id, fee)) throw new Refusal(VelmoraEnums.MessageType.InsufficientCoins);
             await MatchStore.CreateAsync(c, t, id, key, input.MatchType, fee, levels.Select(l => l.LevelId!), clock.NowMs);
 
-            var opponent = await AccountStore.RandomOpponentAsync(c, id, random);
+            var opponent = await AccountStore.RandomOpponentAsync(c, t, id, random);
             // an opponent strength near the player's league, a notch easier after a lost or abandoned match
             int strength = Math.Clamp(account.League - 1 - (input.Hl ? 2 : 0) + random.Next(0, 3), 0, 14);
             return new GetOpponentResult

@@ -80,14 +80,14 @@ public sealed class AccountStore(Database database)
             .With("@won", won ? 1 : 0).With("@points", points).With("@vip", vipWin ? 1 : 0).With("@id", id).ExecuteAsync();
 
     /// <summary>A random named player other than the asker, found by probing the id range instead of sorting it.</summary>
-    public static async Task<Account?> RandomOpponentAsync(DbConnection c, long exceptId, Random random)
+    public static async Task<Account?> RandomOpponentAsync(DbConnection c, DbTransaction t, long exceptId, Random random)
     {
-        long top = await new Sql(c, "SELECT MAX(id) FROM accounts").ScalarAsync() ?? 0;
+        long top = await new Sql(c, "SELECT MAX(id) FROM accounts", t).ScalarAsync() ?? 0;
         if (top == 0) return null;
         long start = random.NextInt64(1, top + 1);
         const string pick = $"SELECT {Columns} FROM accounts WHERE is_guest = 0 AND id <> @me AND id >= @from ORDER BY id LIMIT 1";
-        return await new Sql(c, pick).With("@me", exceptId).With("@from", start).SingleAsync(Read)
-            ?? await new Sql(c, pick).With("@me", exceptId).With("@from", 0).SingleAsync(Read);
+        return await new Sql(c, pick, t).With("@me", exceptId).With("@from", start).SingleAsync(Read)
+            ?? await new Sql(c, pick, t).With("@me", exceptId).With("@from", 0).SingleAsync(Read);
     }
 
     internal static Account Read(DbDataReader r) => new(

@@ -23,6 +23,9 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
         try
         {
             await next(context);
+            // refusals the framework answers without a body (wrong media type, unknown path) get one too
+            if (!context.Response.HasStarted && context.Response.StatusCode >= 400)
+                await WriteAsync(context, context.Response.StatusCode, VelmoraEnums.MessageType.InvalidData);
         }
         catch (BadHttpRequestException e) when (!context.Response.HasStarted)
         {
