@@ -1,8 +1,10 @@
+using System.Data.Common;
 using Microsoft.AspNetCore.Http.HttpResults;
 using Velmora.Server.Data;
 using Velmora.Server.Settings;
 using Velmora.Web.Helpers;
 using Velmora.Web.Models.Input;
+using Velmora.Web.Models.Redis;
 using Velmora.Web.Models.Result;
 
 namespace Velmora.Server.Api;
@@ -19,45 +21,57 @@ public static class DataApi
     }
 
     private static Task<Ok<GetInitialDataResult>> GetInitialData(GetInitialDataInput input, Callers callers, Database database,
-        ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock) => Answers.Guarded(async () =>
+        AccountStore accounts, ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock) => Answers.Guarded(async () =>
     {
         long id = await callers.RequireAsync(input);
         var settings = settingsStore.Current;
         if (input.Version < settings.MinimumVersion) throw new Refusal(VelmoraEnums.MessageType.ForceUpdate);
 
-        var shown = await presents.ActiveAsync();
-        return await database.InTransactionAsync(async (c, t) =>
-        {
-            await AccountStore.SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
-            var account = await AccountStore.FindAsync(c, t, id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
-            await boards.PlaceAsync(c, t, account);
-            return new GetInitialDataResult
+        var account = await accounts.FindAsync(id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
+        bool stale = account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
+        var referrals = new List<RedisReferralCoins>();
+        // most starts change nothing: only then is a write transaction (one writer at a time on SQLite) worth taking
+        if (stale || await database.WithConnectionAsync(c => ReferralStore.AnyUndeliveredAsync(c, id)))
+            (account, referrals) = await database.InTransactionAsync(async (c, t) =>
             {
-                Presents = shown,
-                ReferralCoins = await ReferralStore.TakeUndeliveredAsync(c, t, id),
-                League = account.League,
-                GameWord = GameWords.For(account, settings),
-                ReferralCode = account.ReferralCode,
-                Cookies = account.Cookies,
-                Activator = settings.Activator,
-                OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now),
-                Characters = await ItemStore.ListAsync(c, t, id, WireEnums.ItemType.character),
-            };
-        });
+                var fresh = await SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
+                return (fresh, await ReferralStore.TakeUndeliveredAsync(c, t, id));
+            });
+
+        var shown = await presents.ActiveAsync();
+        string characters = await database.WithConnectionAsync(c => ItemStore.ListAsync(c, null, id, WireEnums.ItemType.character));
+        return new GetInitialDataResult
+        {
+            Presents = shown,
+            ReferralCoins = referrals,
+            League = account.League,
+            GameWord = GameWords.For(account, settings),
+            ReferralCode = account.ReferralCode,
+            Cookies = account.Cookies,
+            Activator = settings.Activator,
+            OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now),
+            Characters = characters,
+        };
     });
 
+    private static async Task<Account> SyncAsync(DbConnection c, DbTransaction t, long id, int coins, string? stages, int episode,
+        string? clientCode, ScoreBoard boards)
+    {
+        await AccountStore.SyncAsync(c, t, id, coins, stages, episode, clientCode);
+        var fresh = await AccountStore.FindAsync(c, t, id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
+        await boards.PlaceAsync(c, t, fresh);
+        return fresh;
+    }
+
     private static Task<Ok<SendDataResult>> SendData(SendDataInput input, Callers callers, Database database,
-        ScoreBoard boards, SettingsStore settingsStore) => Answers.Guarded(async () =>
+        AccountStore accounts, ScoreBoard boards, SettingsStore settingsStore) => Answers.Guarded(async () =>
     {
         long id = await callers.RequireAsync(input);
         var settings = settingsStore.Current;
-        var account = await database.InTransactionAsync(async (c, t) =>
-        {
-            await AccountStore.SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
-            var fresh = await AccountStore.FindAsync(c, t, id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
-            await boards.PlaceAsync(c, t, fresh);
-            return fresh;
-        });
+        var account = await accounts.FindAsync(id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
+        if (account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
+            account = await database.InTransactionAsync((c, t) =>
+                SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
         return await database.WithConnectionAsync(async c => new SendDataResult
         {
             Leaderboard = await boards.ReadAsync(c, WireEnums.LeaderboardType.Total, id, settings.LeaderboardTop, settings.LeaderboardAround),

@@ -8,7 +8,7 @@ public sealed class AccountStore(Database database)
 {
     private const string Columns =
         "id, user_name, password_hash, is_guest, referral_code, referred_by, coins, cookies, last_stages, story_episode, " +
-        "registered_at, match_count, win_count, online_score, vip_win_count, gold_count, silver_count, bronze_count, word_progress";
+        "registered_at, match_count, win_count, online_score, vip_win_count, gold_count, silver_count, bronze_count, word_progress, client_code";
 
     /// <summary>Null when the name is taken.</summary>
     public async Task<Account?> CreateAsync(string userName, string passwordHash, string? clientCode, long now)
@@ -93,5 +93,5 @@ public sealed class AccountStore(Database database)
     internal static Account Read(DbDataReader r) => new(
         r.Long(0), r.GetString(1), r.GetString(2), r.Flag(3), r.GetString(4), r.NullableLong(5),
         r.Int(6), r.Int(7), r.Text(8), r.Int(9), r.Long(10),
-        r.Int(11), r.Int(12), r.Int(13), r.Int(14), r.Int(15), r.Int(16), r.Int(17), r.GetString(18));
+        r.Int(11), r.Int(12), r.Int(13), r.Int(14), r.Int(15), r.Int(16), r.Int(17), r.GetString(18), r.Text(19));
 }

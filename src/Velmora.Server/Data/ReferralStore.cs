@@ -23,6 +23,10 @@ public static class ReferralStore
             .With("@by", referrerId).With("@name", friendName).With("@coins", coins).ExecuteAsync();
     }
 
+    public static async Task<bool> AnyUndeliveredAsync(DbConnection c, long referrerId) =>
+        await new Sql(c, "SELECT 1 FROM referral_rewards WHERE referrer_id = @id AND delivered = 0 LIMIT 1")
+            .With("@id", referrerId).ScalarAsync() is not null;
+
     /// <summary>The rewards not yet shown to the referrer; they are marked delivered as they are handed out.</summary>
     public static async Task<List<RedisReferralCoins>> TakeUndeliveredAsync(DbConnection c, DbTransaction t, long referrerId)
     {
