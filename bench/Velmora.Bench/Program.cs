@@ -2,7 +2,7 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
-/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames]</c>.
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|server]</c>.
 /// </summary>
 public static class Program
 {
@@ -16,8 +16,9 @@ public static class Program
                 case "content": ContentBench.Run(Console.Out); break;
                 case "shaping": ShapingBench.Run(Console.Out, RepositoryRoot()); break;
                 case "frames": FrameBench.Run(Console.Out); break;
+                case "server": ServerBench.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping or frames");
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames or server");
                     return 2;
             }
         }

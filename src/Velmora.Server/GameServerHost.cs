@@ -21,16 +21,23 @@ public sealed class GameServerHost : IAsyncDisposable
         BaseUrl = baseUrl;
     }
 
+    internal IServiceProvider Services => app.Services;
+
     /// <param name="port">0 picks a free port.</param>
-    public static async Task<GameServerHost> StartAsync(string dataDirectory, int port = 0, CancellationToken cancel = default)
+    public static Task<GameServerHost> StartAsync(string dataDirectory, int port = 0, CancellationToken cancel = default) =>
+        StartAsync(dataDirectory, port, database: null, cancel);
+
+    /// <param name="database">a connection string instead of the data directory's SQLite file</param>
+    internal static async Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, CancellationToken cancel)
     {
-        var app = ServerApp.Build(
+        string[] args =
         [
             "--urls", $"http://127.0.0.1:{port}",
             "--DataDirectory", dataDirectory,
             "--Logging:LogLevel:Default", "Warning",
             "--contentRoot", AppContext.BaseDirectory,
-        ]);
+        ];
+        var app = ServerApp.Build(database is null ? args : [.. args, "--Database", database]);
         await app.StartAsync(cancel);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, address.TrimEnd('/') + "/velmora");
