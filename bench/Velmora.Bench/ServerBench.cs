@@ -18,6 +18,7 @@ namespace Velmora.Bench;
 public static class ServerBench
 {
     private const int Players = 1_000_000;
+    private static readonly bool BoardsOnly = Environment.GetEnvironmentVariable("BENCH_BOARDS_ONLY") == "1";
     private const int SignedIn = 2_000;
     private const int Workers = 64;
     private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2), Measure = TimeSpan.FromSeconds(8);
@@ -47,6 +48,7 @@ public static class ServerBench
             output.WriteLine($"{name}: seeded in {seedClock.Elapsed.TotalSeconds:F1} s");
 
             await RankLookupsAsync(output, name, database);
+            if (BoardsOnly) return;
             using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Workers, UseCookies = false });
             await CallAsync(output, name, "SendData (leaderboards)", http, host.BaseUrl + "/api/Data/SendData", tokens,
                 t => new SendDataInput { UserToken = t.Token, Version = 1, IsLeaderboard = true, LastStages = t.Stages, ClientCode = "bench" });
@@ -74,6 +76,24 @@ public static class ServerBench
         var fast = await Time(2000, s => ScoreBoard.RankOfScoreAsync(c, WireEnums.LeaderboardType.Total, s));
         var naive = await Time(20, async s => 1 + (await new Sql(c,
             "SELECT COUNT(*) FROM board_scores WHERE board = 0 AND score + 0 > @s").With("@s", s).ScalarAsync() ?? 0));
+        var boards = new ScoreBoard(database);
+        foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < 200; i++) await boards.ReadAsync(c, board, 1 + random.Next(Players), 10, 2);
+            output.WriteLine($"{name}: {board} board read {clock.Elapsed.TotalMilliseconds / 200 * 1000:F0} µs");
+        }
+        {
+            var clock = Stopwatch.StartNew();
+            int done = 0;
+            await Parallel.ForAsync(0, 3000, new ParallelOptions { MaxDegreeOfParallelism = 15 }, async (i, _) =>
+            {
+                await using var own = await database.ConnectAsync();
+                await boards.ReadAsync(own, WireEnums.LeaderboardType.Total, 1 + Random.Shared.Next(Players), 10, 2);
+                Interlocked.Increment(ref done);
+            });
+            output.WriteLine($"{name}: parallel board reads {done / clock.Elapsed.TotalSeconds:F0}/s");
+        }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: rank lookup {fast.Mean * 1000:F0} µs (head counts) vs {naive.Mean * 1000:F0} µs (count every row), {naive.Mean / fast.Mean:F0}x"));
     }

@@ -20,7 +20,7 @@ internal static class BenchSeed
         await using var t = await c.BeginTransactionAsync();
         // each player's score is a function of its number, so both databases hold the same boards
         string numbers = database.Dialect == SqlDialect.Postgres
-            ? "SELECT g AS x FROM generate_series(1, @n) AS g"
+            ? "SELECT g::bigint AS x FROM generate_series(1, @n) AS g"
             : "WITH RECURSIVE cnt(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM cnt WHERE x < @n) SELECT x FROM cnt";
         string concat = database.Dialect == SqlDialect.Postgres ? "'P' || x::text" : "'P' || x";
         string code = database.Dialect == SqlDialect.Postgres ? "'R' || x::text" : "'R' || x";

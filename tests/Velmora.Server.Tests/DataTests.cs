@@ -68,7 +68,7 @@ public class DataTests
         Assert.Equal([("Top", 1L, 30), ("TieOne", 2L, 20), ("TieTwo", 2L, 20), ("Low", 4L, 5)],
             total.TopUsersLeaderboard!.Select(u => (u.DisplayName!, u.Rank, u.Score)));
         Assert.Equal(4, total.UserRank);
-        Assert.Equal(["TieOne", "TieTwo", "Low"], total.RelativeLeaderboard!.Select(u => u.DisplayName));
+        Assert.Equal([("TieOne", 2L), ("TieTwo", 2L), ("Low", 4L)], total.RelativeLeaderboard!.Select(u => (u.DisplayName!, u.Rank)));
         Assert.Equal([false, false, true], total.RelativeLeaderboard!.Select(u => u.IsUser));
         // nobody has played online: everyone shares first place there
         Assert.All(board.OnlineLeaderboard!.TopUsersLeaderboard!, u => Assert.Equal(1, u.Rank));

@@ -23,9 +23,27 @@ public sealed class Database : IAsyncDisposable
     public static Database Open(string connectionString)
     {
         if (IsPostgres(connectionString))
-            return new Database(NpgsqlDataSource.Create(connectionString), SqlDialect.Postgres);
+        {
+            // the same few statements run all day: let Npgsql keep them prepared on each connection
+            var pg = new NpgsqlConnectionStringBuilder(connectionString);
+            if (pg.MaxAutoPrepare == 0) pg.MaxAutoPrepare = 64;
+            return new Database(NpgsqlDataSource.Create(pg.ConnectionString), SqlDialect.Postgres);
+        }
+        ConfigureSqliteOnce();
         var builder = new SqliteConnectionStringBuilder(connectionString) { Pooling = true, DefaultTimeout = 30 };
         return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite);
+    }
+
+    /// <summary>
+    /// SQLite's allocation statistics take one process-wide lock on every allocation, which serialises concurrent
+    /// readers; nothing here reads them. This only takes effect before the library's first use, later calls are
+    /// refused by SQLite and change nothing.
+    /// </summary>
+    private static void ConfigureSqliteOnce()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        const int memoryStatistics = 9; // SQLITE_CONFIG_MEMSTATUS
+        SQLitePCL.raw.sqlite3_config(memoryStatistics, 0);
     }
 
     /// <summary>A SQLite file in the given folder.</summary>
@@ -39,9 +57,8 @@ public sealed class Database : IAsyncDisposable
     {
         var connection = await source.OpenConnectionAsync(cancel);
         if (Dialect == SqlDialect.Sqlite)
-            // WAL lets readers go on while one writer commits; the timeout makes writers queue instead of failing.
-            await new Sql(connection, "PRAGMA journal_mode=WAL; PRAGMA busy_timeout=30000; PRAGMA synchronous=NORMAL;")
-                .ExecuteAsync(cancel);
+            // per connection; the WAL journal itself is a property of the file, set once by the migrations
+            await new Sql(connection, "PRAGMA synchronous=NORMAL").ExecuteAsync(cancel);
         return connection;
     }
 

@@ -85,6 +85,9 @@ public static class Migrations
         // Several servers may start together on one PostgreSQL database; only one migrates at a time.
         if (database.Dialect == SqlDialect.Postgres)
             await new Sql(connection, "SELECT pg_advisory_lock(734921)").ExecuteAsync(cancel);
+        else
+            // WAL lets readers go on while one writer commits; it stays set in the file
+            await new Sql(connection, "PRAGMA journal_mode=WAL").ExecuteAsync(cancel);
         try
         {
             await new Sql(connection, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)").ExecuteAsync(cancel);

@@ -11,7 +11,8 @@ namespace Velmora.Server.Data;
 /// </summary>
 public sealed class ScoreBoard(Database database)
 {
-    private const int BucketWidth = 1024;
+    // about the square root of the score range the boards see (levels finished, match points), so both sums stay short
+    private const int BucketWidth = 64;
 
     public async Task SetAsync(DbConnection c, DbTransaction t, long accountId, WireEnums.LeaderboardType board, int score)
     {
@@ -35,21 +36,19 @@ public sealed class ScoreBoard(Database database)
     }
 
     /// <summary>1 + the number of players with a higher score.</summary>
-    public static async Task<long> RankOfScoreAsync(DbConnection c, WireEnums.LeaderboardType board, int score)
-    {
-        int bucket = score / BucketWidth;
-        long higherBuckets = await new Sql(c, "SELECT COALESCE(SUM(players), 0) FROM score_buckets WHERE board = @b AND bucket > @k")
-            .With("@b", (int)board).With("@k", bucket).ScalarAsync() ?? 0;
-        long higherInBucket = await new Sql(c,
-                "SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = @b AND score > @s AND score < @end")
-            .With("@b", (int)board).With("@s", score).With("@end", (bucket + 1) * BucketWidth).ScalarAsync() ?? 0;
-        return 1 + higherBuckets + higherInBucket;
-    }
+    public static async Task<long> RankOfScoreAsync(DbConnection c, WireEnums.LeaderboardType board, int score) =>
+        1 + (await new Sql(c, $"SELECT {HigherThan("@s")}").With("@b", (int)board).With("@s", score).ScalarAsync() ?? 0);
+
+    /// <summary>SQL counting the players above a score: whole buckets above its bucket, then its own bucket's higher scores.</summary>
+    private static string HigherThan(string score) =>
+        $"(SELECT COALESCE(SUM(players), 0) FROM score_buckets WHERE board = @b AND bucket > {score} / {BucketWidth}) + " +
+        $"(SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = @b AND score > {score} AND score < ({score} / {BucketWidth} + 1) * {BucketWidth})";
 
     public async Task<LeaderboardResult> ReadAsync(DbConnection c, WireEnums.LeaderboardType board, long accountId, int top, int around)
     {
         var result = new LeaderboardResult { TopUsersLeaderboard = [], RelativeLeaderboard = [] };
-        var topRows = await RowsAsync(c, "bs.board = @b ORDER BY bs.score DESC, bs.account_id LIMIT @n", board, q => q.With("@n", top));
+        var topRows = await RowsAsync(c, $"SELECT {RowColumns}, 0 FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
+                                         "WHERE bs.board = @b ORDER BY bs.score DESC, bs.account_id LIMIT @n", board, q => q.With("@n", top));
         long rank = 0;
         for (int i = 0; i < topRows.Count; i++)
         {
@@ -58,40 +57,48 @@ public sealed class ScoreBoard(Database database)
             result.TopUsersLeaderboard.Add(Shape(topRows[i], board, rank, accountId));
         }
 
-        long? own = await new Sql(c, "SELECT score FROM board_scores WHERE board = @b AND account_id = @id")
-            .With("@b", (int)board).With("@id", accountId).ScalarAsync();
-        if (own is not long ownScore) return result;
-        int score = (int)ownScore;
-        result.UserRank = await RankOfScoreAsync(c, board, score);
+        var own = await new Sql(c, $"SELECT bs.score, {HigherThan("bs.score")} FROM board_scores bs WHERE bs.board = @b AND bs.account_id = @id")
+            .With("@b", (int)board).With("@id", accountId).SingleAsync(r => new { Score = r.Int(0), Higher = r.Long(1) });
+        if (own is null) return result;
+        int score = own.Score;
+        result.UserRank = 1 + own.Higher;
 
-        var sameAbove = await RowsAsync(c, "bs.board = @b AND bs.score = @s AND bs.account_id < @id ORDER BY bs.account_id DESC LIMIT @n",
+        // the rows around the player, in board order (score down, then oldest account first), in one statement
+        string part(int kind, string where, string order) =>
+            $"SELECT * FROM (SELECT {RowColumns}, {kind} AS part FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
+            $"WHERE bs.board = @b AND {where} ORDER BY {order} LIMIT @n) AS p{kind}";
+        var near = await RowsAsync(c, string.Join(" UNION ALL ",
+                part(0, "bs.score = @s AND bs.account_id < @id", "bs.account_id DESC"),
+                part(1, "bs.score > @s", "bs.score, bs.account_id DESC"),
+                part(2, "bs.account_id = @id", "bs.account_id"),
+                part(3, "bs.score = @s AND bs.account_id > @id", "bs.account_id"),
+                part(4, "bs.score < @s", "bs.score DESC, bs.account_id")),
             board, q => q.With("@s", score).With("@id", accountId).With("@n", around));
-        var higher = await RowsAsync(c, "bs.board = @b AND bs.score > @s ORDER BY bs.score, bs.account_id DESC LIMIT @n",
-            board, q => q.With("@s", score).With("@n", around));
-        var above = sameAbove.Concat(higher).Take(around).Reverse().ToList();
-        var self = await RowsAsync(c, "bs.board = @b AND bs.account_id = @id LIMIT 1", board, q => q.With("@id", accountId));
-        var sameBelow = await RowsAsync(c, "bs.board = @b AND bs.score = @s AND bs.account_id > @id ORDER BY bs.account_id LIMIT @n",
-            board, q => q.With("@s", score).With("@id", accountId).With("@n", around));
-        var lower = await RowsAsync(c, "bs.board = @b AND bs.score < @s ORDER BY bs.score DESC, bs.account_id LIMIT @n",
-            board, q => q.With("@s", score).With("@n", around));
-        var below = sameBelow.Concat(lower).Take(around);
+        var above = near.Where(r => r.Part == 0).Concat(near.Where(r => r.Part == 1)).Take(around).Reverse();
+        var below = near.Where(r => r.Part == 3).Concat(near.Where(r => r.Part == 4)).Take(around);
+        var rows = above.Concat(near.Where(r => r.Part == 2)).Concat(below).ToList();
 
-        var ranks = new Dictionary<int, long> { [score] = result.UserRank };
-        foreach (var row in above.Concat(self).Concat(below))
+        // neighbours' ranks from the player's: only the head counts between their scores are read
+        int low = rows.Min(r => r.Score), high = rows.Max(r => r.Score);
+        var counts = low == high ? [] : await new Sql(c, "SELECT score, players FROM score_counts WHERE board = @b AND score >= @low AND score <= @high")
+            .With("@b", (int)board).With("@low", low).With("@high", high).ListAsync(r => (Score: r.Int(0), Players: r.Long(1)));
+        foreach (var row in rows)
         {
-            if (!ranks.TryGetValue(row.Score, out long rowRank))
-                ranks[row.Score] = rowRank = await RankOfScoreAsync(c, board, row.Score);
-            result.RelativeLeaderboard.Add(Shape(row, board, rowRank, accountId));
+            long between = row.Score > score
+                ? -counts.Where(n => n.Score > score && n.Score <= row.Score).Sum(n => n.Players)
+                : counts.Where(n => n.Score > row.Score && n.Score <= score).Sum(n => n.Players);
+            result.RelativeLeaderboard.Add(Shape(row, board, result.UserRank + between, accountId));
         }
         return result;
     }
 
-    private sealed record Row(long AccountId, int Score, string Name, int Gold, int Silver, int Bronze, int VipWins);
+    private sealed record Row(long AccountId, int Score, string Name, int Gold, int Silver, int Bronze, int VipWins, int Part);
 
-    private static Task<List<Row>> RowsAsync(DbConnection c, string where, WireEnums.LeaderboardType board, Func<Sql, Sql> bind) =>
-        bind(new Sql(c, "SELECT bs.account_id, bs.score, a.user_name, a.gold_count, a.silver_count, a.bronze_count, a.vip_win_count " +
-                        "FROM board_scores bs JOIN accounts a ON a.id = bs.account_id WHERE " + where).With("@b", (int)board))
-            .ListAsync(r => new Row(r.Long(0), r.Int(1), r.GetString(2), r.Int(3), r.Int(4), r.Int(5), r.Int(6)));
+    private const string RowColumns = "bs.account_id, bs.score, a.user_name, a.gold_count, a.silver_count, a.bronze_count, a.vip_win_count";
+
+    private static Task<List<Row>> RowsAsync(DbConnection c, string query, WireEnums.LeaderboardType board, Func<Sql, Sql> bind) =>
+        bind(new Sql(c, query).With("@b", (int)board))
+            .ListAsync(r => new Row(r.Long(0), r.Int(1), r.GetString(2), r.Int(3), r.Int(4), r.Int(5), r.Int(6), r.Int(7)));
 
     private static VelmoraLeaderboardUser Shape(Row row, WireEnums.LeaderboardType board, long rank, long accountId) => new()
     {
