@@ -13,7 +13,8 @@ namespace Velmora.Bench;
 /// <summary>
 /// Leaderboard and initial-data calls through real HTTP on loopback against a server holding a million players,
 /// on SQLite and (when VELMORA_BENCH_POSTGRES or VELMORA_TEST_POSTGRES names a database) on PostgreSQL. Beside
-/// them, in the same run: the rank lookup the server makes against a naive count over every row.
+/// them, in the same run: the rank lookup the server makes against a naive count over every row, and the board
+/// reads alone, one at a time and in parallel. BENCH_BOARDS_ONLY=1 stops before the HTTP part.
 /// </summary>
 public static class ServerBench
 {
