@@ -21,13 +21,19 @@ public static class ResultReferee
 
     public static int WordScore(string word) => word.Length * word.Length - 1;
 
+    /// <summary>
+    /// The form two spellings of one word share: Arabic yeh and kaf are the Persian letters, and spaces inside
+    /// an answer are not letters the ring can give.
+    /// </summary>
+    public static string Canonical(string word) => word.Replace('\u064A', '\u06CC').Replace('\u0643', '\u06A9').Replace(" ", "");
+
     public static Verdict Judge(OnlineData? record, IReadOnlyList<CookieLevel> levels, int gameTime)
     {
         var logs = record?.UserLogs;
         if (record is null || logs is null || logs.Count > MaxLogs || record.HelpCount is < 0 or > MaxHints || record.OpponentScore < 0)
             return Refused(VelmoraEnums.MessageType.InvalidData);
 
-        var rings = levels.ToDictionary(l => l.LevelId!, l => l.DummyAnswers!.ToHashSet(StringComparer.Ordinal));
+        var rings = levels.ToDictionary(l => l.LevelId!, l => l.DummyAnswers!.Select(Canonical).ToHashSet(StringComparer.Ordinal));
         var counted = new HashSet<string>(StringComparer.Ordinal);
         int score = 0;
         double? first = null, last = null;
@@ -40,15 +46,16 @@ public static class ResultReferee
             first ??= time;
             last = time;
             if (!log.IsCorrect) continue;
-            if (!accepted.Contains(log.UserAnswer) || !counted.Add(log.UserAnswer))
+            string word = Canonical(log.UserAnswer);
+            if (!accepted.Contains(word) || !counted.Add(word))
                 return Refused(VelmoraEnums.MessageType.InvalidData);
-            score += WordScore(log.UserAnswer);
+            score += WordScore(word);
         }
         // the device's clock runs across a whole visit, so only the span of one match is bounded
         if (first is double start && last is double end && end - start > gameTime + ClockSlack)
             return Refused(VelmoraEnums.MessageType.InvalidTime);
 
-        int reachable = levels.SelectMany(l => l.DummyAnswers!).Distinct(StringComparer.Ordinal).Sum(WordScore);
+        int reachable = levels.SelectMany(l => l.DummyAnswers!).Select(Canonical).Distinct(StringComparer.Ordinal).Sum(WordScore);
         if (record.OpponentScore > reachable) return Refused(VelmoraEnums.MessageType.InvalidData);
         return new Verdict(VelmoraEnums.MessageType.Successful, score, record.OpponentScore);
     }
