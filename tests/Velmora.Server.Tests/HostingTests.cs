@@ -21,6 +21,12 @@ public class HostingTests
                 new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
             var answer = WebJson.Deserialize<RegisterResult>(await response.Content.ReadAsStringAsync())!;
             Assert.False(answer.HasError, answer.Message);
+            // the connectivity check the game runs before a match must reach this very server
+            var data = await http.PostAsync(host.BaseUrl + "/api/Data/GetInitialData", JsonContent.Create(
+                new GetInitialDataInput { UserToken = answer.UserToken, Version = 1 }, options: WebJson.Options));
+            string checkUrl = WebJson.Deserialize<GetInitialDataResult>(await data.Content.ReadAsStringAsync())!.OnlineConfig!.CheckUrl!;
+            Assert.Equal(host.BaseUrl + "/health", checkUrl);
+            Assert.True((await http.GetAsync(checkUrl)).IsSuccessStatusCode);
         }
         Assert.True(File.Exists(Path.Combine(folder, "velmora.db")));
         Assert.True(File.Exists(Path.Combine(folder, "server-settings.json")));

@@ -21,7 +21,8 @@ public static class DataApi
     }
 
     private static Task<Ok<GetInitialDataResult>> GetInitialData(GetInitialDataInput input, Callers callers, Database database,
-        AccountStore accounts, ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock) => Answers.Guarded(async () =>
+        AccountStore accounts, ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
+        Answers.Guarded(async () =>
     {
         long id = await callers.RequireAsync(input);
         var settings = settingsStore.Current;
@@ -49,7 +50,8 @@ public static class DataApi
             ReferralCode = account.ReferralCode,
             Cookies = account.Cookies,
             Activator = settings.Activator,
-            OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now),
+            // the address the game reached us by, so an embedded server on any port answers its own check
+            OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now, $"{request.Scheme}://{request.Host}/velmora/health"),
             Characters = characters,
         };
     });

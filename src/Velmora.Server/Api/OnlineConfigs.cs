@@ -6,13 +6,13 @@ namespace Velmora.Server.Api;
 /// <summary>The online mode's settings as the game reads them, with the VIP time left worked out for now.</summary>
 public static class OnlineConfigs
 {
-    public static OnlineConfig For(OnlineSettings s, DateTimeOffset now) => new()
+    public static OnlineConfig For(OnlineSettings s, DateTimeOffset now, string ownHealthUrl) => new()
     {
         NormalText = s.NormalText, NormalDescription = s.NormalDescription, NormalFee = s.NormalFee,
         ProText = s.ProText, ProDescription = s.ProDescription, ProFee = s.ProFee,
         VipText = s.VipText, VipDescription = s.VipDescription, VipFee = s.VipFee,
         VipRemaining = VipRemaining(s, now),
-        GameTime = s.GameTime, CheckUrl = s.CheckUrl, LeaderboardTitle = s.LeaderboardTitle,
+        GameTime = s.GameTime, CheckUrl = string.IsNullOrWhiteSpace(s.CheckUrl) ? ownHealthUrl : s.CheckUrl, LeaderboardTitle = s.LeaderboardTitle,
     };
 
     /// <summary>Zero closes VIP matches. Without a set closing time they run to the end of each week (Friday 00:00 UTC).</summary>

@@ -38,7 +38,8 @@ public sealed class OnlineSettings
     /// <summary>When VIP matches close (UTC, "yyyy-MM-dd HH:mm:ss"); unset: at the end of each week.</summary>
     public DateTime? VipClosesAt { get; set; }
     public int GameTime { get; set; } = 90;
-    public string CheckUrl { get; set; } = "http://127.0.0.1/velmora/health";
+    /// <summary>Address the game opens to check it is online; empty: this server's own health address.</summary>
+    public string CheckUrl { get; set; } = "";
     public string LeaderboardTitle { get; set; } = "";
 }
 
