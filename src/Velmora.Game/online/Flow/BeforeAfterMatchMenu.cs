@@ -164,6 +164,7 @@ public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : Component
         timerPanel.Active = true;
         rankBoxes.Active = true;
         results.Active = false;
+        prizePanel.Active = false;
         SetVs(Before);
         flow.Seams.Tutorial.BeforeMatch();
     }

@@ -102,11 +102,11 @@ public static partial class OnlineFlow
     {
         var holder = UiKit.Child(screen, "Stickers", Vector2.Zero);
         var container = new StickerPackContainer(flow);
-        ui.Panel(holder, "Bar", new Vector2(540f, 1660f), new Vector2(1020f, 420f), Palette.PanelTop, Palette.PanelBottom, 60f, border: Palette.Berry);
+        ui.Panel(holder, "Bar", new Vector2(540f, 1670f), new Vector2(1020f, 440f), Palette.PanelTop, Palette.PanelBottom, 60f, border: Palette.Berry);
 
         for (int i = 0; i < OnlineCatalog.StickersPerPack; i++)
         {
-            var node = ui.Panel(holder, "Sticker" + i, new Vector2(140f + i * 200f, 1740f), new Vector2(180f, 180f), Palette.Cream, Palette.CreamDim, 40f);
+            var node = ui.Panel(holder, "Sticker" + i, new Vector2(140f + i * 200f, 1770f), new Vector2(180f, 180f), Palette.Cream, Palette.CreamDim, 40f);
             var item = new StickerItem { container = container };
             item.image = UiKit.Child(node, "Image", Vector2.Zero).AddComponent(new SpriteRenderer(null, new Vector2(150f)));
             node.AddComponent(new RectCollider(new Vector2(180f, 180f)));
@@ -116,17 +116,17 @@ public static partial class OnlineFlow
         }
         foreach (var entry in OnlineCatalog.Packs)
         {
-            var tab = ui.Panel(holder, "Pack" + entry.Index, new Vector2(840f - entry.Index * 210f, 1550f), new Vector2(190f, 140f),
+            var tab = ui.Panel(holder, "Pack" + entry.Index, new Vector2(840f - entry.Index * 210f, 1560f), new Vector2(190f, 170f),
                 Palette.Berry, Palette.BerryDeep, 36f, border: Palette.Cream);
             var pack = new StickerPack(flow.Requests) { stickerPackIndex = entry.Index, price = entry.Price, promptBuySticker = prompt, container = container };
             foreach (string sticker in entry.Stickers) pack.stickerSet.Add(ui.Pictures.Find(sticker));
-            pack.packImage = UiKit.Child(tab, "Image", new Vector2(0f, -6f)).AddComponent(new SpriteRenderer(pack.stickerSet.FirstOrDefault(), new Vector2(100f)));
+            pack.packImage = UiKit.Child(tab, "Image", new Vector2(0f, -6f)).AddComponent(new SpriteRenderer(pack.stickerSet.FirstOrDefault(), new Vector2(110f)));
             pack.unlockedText = UiKit.Child(tab, "Unlocked", Vector2.Zero);
             pack.priceBadge = UiKit.Child(tab, "PriceBadge", Vector2.Zero);
-            FlowArt.Picture(ui, pack.priceBadge, "Lock", ArtNames.Icon.Lock, new Vector2(60f, -40f), new Vector2(56f, 56f));
-            pack.priceText = FlowArt.CoinPill(ui, pack.priceBadge, "Price", new Vector2(0f, 62f), 170f);
-            pack.priceText.FontSize = 38f;
-            tab.AddComponent(new RectCollider(new Vector2(190f, 140f)));
+            pack.priceBadge.Scale = new Vector2(0.75f);
+            FlowArt.Picture(ui, pack.priceBadge, "Lock", ArtNames.Icon.Lock, new Vector2(90f, -70f), new Vector2(70f, 70f));
+            pack.priceText = FlowArt.CoinPill(ui, pack.priceBadge, "Price", new Vector2(0f, 58f), 220f);
+            tab.AddComponent(new RectCollider(new Vector2(190f, 170f)));
             tab.AddComponent(new Button(ui.Gestures)).OnClick += pack.SelectPack;
             tab.AddComponent(pack);
             container.allStickerPacks.Add(pack);

@@ -61,8 +61,8 @@ public static partial class OnlineFlow
         var fee = FlowArt.CoinPill(ui, card, "Fee", new Vector2(-300f, 130f), 240f);
         FlowArt.RoundButton(ui, card, "Info", new Vector2(390f, -130f), 90f, Palette.Honey, Palette.HoneyDeep, describe, text: "؟");
 
-        var inactive = ui.Panel(card, "Inactive", Vector2.Zero, CardSize, new Rgba(0.25f, 0.22f, 0.28f, 0.78f),
-            new Rgba(0.18f, 0.16f, 0.2f, 0.85f), UiKit.ButtonRadius);
+        var inactive = ui.Panel(card, "Inactive", Vector2.Zero, CardSize, new Rgba(0.25f, 0.22f, 0.28f, 0.55f),
+            new Rgba(0.18f, 0.16f, 0.2f, 0.62f), UiKit.ButtonRadius);
         FlowArt.Picture(ui, inactive, "Lock", ArtNames.Icon.Lock, new Vector2(-300f, -10f), new Vector2(150f, 150f));
         inactive.Active = false;
         return new MatchCard(button, label, fee, active, inactive);
