@@ -107,7 +107,7 @@ public sealed class InitialOnlineLoadingMenu(OnlineFlowContext flow) : Component
         }
         selectedMatchType = type;
         OnlineMenuManager.instance?.GoToCharacterSelectMenu();
-        flow.Seams.TrackEvent?.Invoke(eventName);
+        flow.Track(eventName);
     }
 
     private static void SetLook(Button button, Node active, Node inactive, bool pressable)

@@ -50,6 +50,7 @@ public static partial class OnlineFlow
             item.characterImage.Node.TweenLocalPosition(new Vector2(0f, -42f), 1.2f + entry.Index % 3 * 0.2f)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
+        BuildAvatarPicker(ui, screen);
         screen.AddComponent(manager);
         return screen;
     }

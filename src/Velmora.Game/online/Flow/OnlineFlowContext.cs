@@ -19,6 +19,13 @@ public sealed class OnlineFlowContext(SceneContext scene, OnlineFlowSeams seams,
     public IInfoLog Log => Seams.Log;
     public IPreferencesStore Preferences => Scene.Services.Preferences;
 
+    /// <summary>An analytics event; by default the game's analytics service.</summary>
+    public void Track(string eventName)
+    {
+        if (Seams.TrackEvent is { } track) track(eventName);
+        else Scene.Services.Analytics.CustomEvent(eventName);
+    }
+
     public int OnlinePlayCount => Preferences.GetInt(PreferenceKeys.OnlinePlayCount);
 
     public int Coins => GameManager.instance?.player.CoinCount ?? 0;

@@ -50,7 +50,12 @@ public sealed class StickerPackContainer(OnlineFlowContext flow) : Component
             if (filled) item.image.Texture = pack.stickerSet[i];
             item.Node.Active = filled;
         }
-        foreach (var other in allStickerPacks) other.Shown();
+        foreach (var other in allStickerPacks)
+        {
+            other.Shown();
+            // the chosen tab stands out a little
+            other.Node.Scale = new Vector2(ReferenceEquals(other, pack) ? 1.1f : 0.92f);
+        }
     }
 
     /// <summary>The before/after screen appears: no opponent pack, no burst running, not sending.</summary>
