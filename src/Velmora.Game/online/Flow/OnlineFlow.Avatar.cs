@@ -13,17 +13,19 @@ public static partial class OnlineFlow
 {
     private static void BuildAvatarPicker(UiKit ui, Node characterScreen)
     {
-        var picker = UiKit.Child(characterScreen, "AvatarPicker", Vector2.Zero);
+        Node picker = null!;
+        // made before the picker so that the picker draws over it
+        FlowArt.RoundButton(ui, characterScreen, "AvatarButton", new Vector2(90f, 80f), 110f, Palette.Sky, Palette.SkyDeep,
+            () => picker.Active = true, icon: ArtNames.Hair[0]);
+        picker = UiKit.Child(characterScreen, "AvatarPicker", Vector2.Zero);
         FlowArt.Veil(ui, picker, "Veil");
         var panel = ui.Panel(picker, "Panel", new Vector2(540f, 960f), new Vector2(960f, 900f), Palette.PanelTop, Palette.PanelBottom, 60f, border: Palette.Sky);
         var avatar = UiKit.Child(panel, "Avatar", new Vector2(0f, -190f));
-        ui.Picture(avatar, "Face", ui.Art.Disc(260, Rgba.FromHex("#F1C27D")), Vector2.Zero);
-        ui.Picture(avatar, "EyeL", ui.Art.Disc(30, Palette.CocoaDeep), new Vector2(-50f, -10f));
-        ui.Picture(avatar, "EyeR", ui.Art.Disc(30, Palette.CocoaDeep), new Vector2(50f, -10f));
-        ui.Picture(avatar, "Smile", ui.Art.Disc(60, Palette.RoseDeep), new Vector2(0f, 60f));
-        var hairNode = UiKit.Child(avatar, "Hair", new Vector2(0f, -90f));
+        FlowArt.Glow(ui, avatar, Vector2.Zero, 380, Palette.Sky.WithAlpha(0.5f));
+        ui.Picture(avatar, "Ring", ui.Art.Ring(320, 8f, Palette.Cream), Vector2.Zero);
+        var hairNode = UiKit.Child(avatar, "Hair", Vector2.Zero);
         var look = avatar.AddComponent(new Avatar());
-        look.hair = hairNode.AddComponent(new SpriteRenderer(ui.Pictures.Find(ArtNames.Hair[0]), new Vector2(260f)));
+        look.hair = hairNode.AddComponent(new SpriteRenderer(ui.Pictures.Find(ArtNames.Hair[0]), new Vector2(280f)));
 
         var items = new AvatarItemsContainer();
         foreach (string hair in ArtNames.Hair) items.hairSprites.Add(ui.Pictures.Find(hair));
@@ -50,9 +52,5 @@ public static partial class OnlineFlow
         panel.AddComponent(items);
         picker.Active = false;
 
-        FlowArt.RoundButton(ui, characterScreen, "AvatarButton", new Vector2(90f, 80f), 110f, Palette.Sky, Palette.SkyDeep,
-            () => picker.Active = true, icon: ArtNames.Hair[0]);
-        // the picker draws over the button that opens it
-        picker.SetSiblingIndex(characterScreen.Children.Count - 1);
     }
 }

@@ -33,9 +33,9 @@ public static partial class OnlineFlow
         var noConnectionNode = Popup(ui, holder, "NoConnectionPopup", OnlineFlowStrings.NoConnectionTitle, Palette.Rose, Palette.RoseDeep,
             out var noConnectionPanel);
         var noConnection = new NoConnectionPopup { panel = noConnectionPanel };
-        FlowArt.Picture(ui, noConnectionPanel, "Globe", ArtNames.Icon.Globe, new Vector2(0f, -170f), new Vector2(120f, 120f));
-        noConnection.sorryText = UiKit.Label(noConnectionPanel, "Text", "", new Vector2(0f, 40f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 760f);
-        ui.Button(noConnectionPanel, "Close", new Vector2(0f, 250f), new Vector2(380f, 130f), Palette.Mint, Palette.MintDeep, OnlineFlowStrings.Ok, 54f,
+        FlowArt.Picture(ui, noConnectionPanel, "Globe", ArtNames.Icon.Globe, new Vector2(0f, -225f), new Vector2(100f, 100f));
+        noConnection.sorryText = UiKit.Label(noConnectionPanel, "Text", "", new Vector2(0f, 10f), 40f, Palette.Cream, FontWeight.Medium, boxWidth: 760f);
+        ui.Button(noConnectionPanel, "Close", new Vector2(0f, 270f), new Vector2(380f, 130f), Palette.Mint, Palette.MintDeep, OnlineFlowStrings.Ok, 54f,
             () => noConnection.ClosePopup());
         noConnectionNode.AddComponent(noConnection);
         manager.noConnection = noConnection;

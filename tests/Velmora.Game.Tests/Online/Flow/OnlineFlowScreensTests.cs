@@ -215,4 +215,22 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
         scene.World.Host.Step(FlowScene.Frame);
         Assert.Equal(SceneNames.MainMenu, scene.World.Host.Scenes.ActiveScene?.Name);
     }
+
+    [Theory]
+    [InlineData("hair", 5)]
+    [InlineData("eyes", 0)]   // only hair has choices
+    public void AvatarPicker_FillsOneButtonPerHairAndPutsTheTappedOneOn(string part, int buttons)
+    {
+        using var scene = new FlowScene(shared.Art);
+        var items = scene.Menus.characterSelectMenu.GetComponentInChildren<AvatarItemsContainer>()!;
+        items.FillItemsContainer(part);
+        scene.World.Host.Step(FlowScene.Frame);
+
+        var choices = items.itemsContainer.Children.Select(c => c.GetComponent<AvatarPart>()!).ToList();
+        Assert.Equal(buttons, choices.Count);
+        Assert.Equal(buttons > 0, items.itemsContainer.Active);
+        if (buttons == 0) return;
+        choices[3].ChangeAvatarPart();
+        Assert.Same(items.hairSprites[3], Avatar.instance!.hair.Texture);
+    }
 }
