@@ -45,7 +45,7 @@ internal static class AccountArt
     /// <summary>The line under the fields that tells what is wrong; hidden until needed.</summary>
     public static WarningLine Warning(Node panel, float y)
     {
-        var text = UiKit.Label(panel, "Warning", "", new Vector2(0f, y), 44f, Palette.Honey, FontWeight.Bold, boxWidth: FieldWidth);
+        var text = UiKit.Label(panel, "Warning", "", new Vector2(0f, y), 40f, Palette.Honey, FontWeight.Bold, boxWidth: FieldWidth + 60f);
         var warning = text.Node.AddComponent(new WarningLine(text));
         text.Node.Active = false;
         return warning;

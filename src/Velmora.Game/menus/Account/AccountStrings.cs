@@ -13,7 +13,8 @@ public static class AccountStrings
     public const string UserNameHint = "حداکثر ۱۵ کاراکتر";
     public const string PasswordHint = "رمز عبور را وارد کنید";
     public const string RepeatHint = "دوباره وارد کنید";
-    public const string CodeHint = "مثلا AB12CD";
+    public const string CodeHint = "کد را اینجا بنویسید";
+    public const string LoginNameHint = "نام کاربری خود را وارد کنید";
     public const string SignupButton = "ثبت نام";
     public const string LoginButton = "ورود";
     public const string Cancel = "انصراف";

@@ -39,14 +39,14 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
         var (panel, pop) = PopupArt.Frame(ui, root, Size, AccountStrings.LoginTitle, Palette.Sky, Palette.SkyDeep);
         var popup = root.AddComponent(new LoginPopup(calls, returnHome) { popupAnimation = pop });
         AccountArt.Badge(ui, panel, new Vector2(Size.X / 2f - 70f, -Size.Y / 2f + 10f), Palette.Mint, Palette.MintDeep);
-        UiKit.Label(panel, "Pitch", AccountStrings.LoginPitch, new Vector2(0f, -390f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
-        popup.usernameText = AccountArt.Field(ui, input, panel, "UserName", AccountStrings.UserName, AccountStrings.UserName, -190f);
+        UiKit.Label(panel, "Pitch", AccountStrings.LoginPitch, new Vector2(0f, -420f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
+        popup.usernameText = AccountArt.Field(ui, input, panel, "UserName", AccountStrings.UserName, AccountStrings.LoginNameHint, -190f);
         popup.passwordText = AccountArt.Field(ui, input, panel, "Password", AccountStrings.Password, AccountStrings.PasswordHint, 20f,
             isPassword: true);
-        popup.warningText = AccountArt.Warning(panel, 135f);
-        popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 255f), new Vector2(560f, 140f), Palette.Sky, Palette.SkyDeep,
+        popup.warningText = AccountArt.Warning(panel, 150f);
+        popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 295f), new Vector2(560f, 140f), Palette.Sky, Palette.SkyDeep,
             AccountStrings.LoginButton, 62f, popup.Login_Clicked);
-        popup.signupButton = AccountArt.Link(ui, panel, "ToSignup", AccountStrings.ToSignup, 400f, popup.SwitchToSignup);
+        popup.signupButton = AccountArt.Link(ui, panel, "ToSignup", AccountStrings.ToSignup, 435f, popup.SwitchToSignup);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.Reject);
         popup._fields = new FieldChain(popup.Login_Clicked, popup.usernameText, popup.passwordText);
         popup.loadingPanel = LoadingPanel.Create(ui, root);

@@ -15,7 +15,7 @@ namespace Velmora.Game.Menus.Account;
 /// </summary>
 public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Component
 {
-    public static readonly Vector2 Size = new(920f, 1440f);
+    public static readonly Vector2 Size = new(920f, 1500f);
 
     public static SignupPopup? instance;
 
@@ -44,7 +44,7 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
         var (panel, pop) = PopupArt.Frame(ui, root, Size, AccountStrings.SignupTitle, Palette.Mint, Palette.MintDeep);
         var popup = root.AddComponent(new SignupPopup(calls, returnHome) { popupAnimation = pop });
         AccountArt.Badge(ui, panel, new Vector2(Size.X / 2f - 70f, -Size.Y / 2f + 10f), Palette.Honey, Palette.HoneyDeep);
-        UiKit.Label(panel, "Pitch", AccountStrings.SignupPitch, new Vector2(0f, -560f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
+        UiKit.Label(panel, "Pitch", AccountStrings.SignupPitch, new Vector2(0f, -590f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
         popup.usernameText = AccountArt.Field(ui, input, panel, "UserName", AccountStrings.UserName, AccountStrings.UserNameHint, -360f);
         popup.passwordText = AccountArt.Field(ui, input, panel, "Password", AccountStrings.Password, AccountStrings.PasswordHint, -150f,
             isPassword: true);
@@ -52,10 +52,10 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
             AccountStrings.RepeatHint, 60f, isPassword: true);
         popup.referralText = AccountArt.Field(ui, input, panel, "Referral", AccountStrings.FriendCode, AccountStrings.CodeHint, 270f,
             latin: true);
-        popup.warningText = AccountArt.Warning(panel, 385f);
-        popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 500f), new Vector2(560f, 140f), Palette.Mint, Palette.MintDeep,
+        popup.warningText = AccountArt.Warning(panel, 405f);
+        popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 545f), new Vector2(560f, 140f), Palette.Mint, Palette.MintDeep,
             AccountStrings.SignupButton, 62f, popup.SignUp_Clicked);
-        popup.loginButton = AccountArt.Link(ui, panel, "ToLogin", AccountStrings.ToLogin, 635f, popup.SwitchToLogin);
+        popup.loginButton = AccountArt.Link(ui, panel, "ToLogin", AccountStrings.ToLogin, 680f, popup.SwitchToLogin);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.RejectSignup);
         popup._fields = new FieldChain(popup.SignUp_Clicked, popup.usernameText, popup.passwordText, popup.repeatPasswordText,
             popup.referralText);
