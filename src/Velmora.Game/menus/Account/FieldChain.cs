@@ -1,3 +1,4 @@
+using Velmora.Engine.Nodes;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Game.Menus.Account;
@@ -6,9 +7,10 @@ namespace Velmora.Game.Menus.Account;
 /// A popup's fields in reading order: Enter moves to the next one and, on the last, presses the accept button.
 /// Only one field holds the keyboard at a time, or a typed letter would land in two of them.
 /// </summary>
-public sealed class FieldChain
+public sealed class FieldChain : Component
 {
     private readonly InputField[] _fields;
+    private int _focusNext = -1;
 
     public FieldChain(Action submit, params InputField[] fields)
     {
@@ -18,26 +20,33 @@ public sealed class FieldChain
             int next = i + 1;
             fields[i].OnSubmit += _ =>
             {
-                if (next < _fields.Length) FocusOn(next);
-                else
-                {
-                    BlurAll();
-                    submit();
-                }
+                BlurAll();
+                // every field hears the same Enter; focusing the next one now would pass it straight on down the chain
+                if (next < _fields.Length) _focusNext = next;
+                else submit();
             };
         }
     }
 
-    public void FocusFirst() => FocusOn(0);
+    public void FocusFirst()
+    {
+        BlurAll();
+        _fields[0].Focus();
+    }
 
     public void BlurAll()
     {
+        _focusNext = -1;
         foreach (var field in _fields) field.Blur();
     }
 
-    private void FocusOn(int index)
+    protected override void Update(float deltaSeconds)
     {
-        BlurAll();
-        _fields[index].Focus();
+        if (_focusNext < 0) return;
+        int next = _focusNext;
+        _focusNext = -1;
+        // a tap on a field in the meantime has already chosen
+        foreach (var field in _fields) if (field.IsFocused) return;
+        _fields[next].Focus();
     }
 }

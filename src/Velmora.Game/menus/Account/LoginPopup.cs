@@ -48,7 +48,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
             AccountStrings.LoginButton, 62f, popup.Login_Clicked);
         popup.signupButton = AccountArt.Link(ui, panel, "ToSignup", AccountStrings.ToSignup, 435f, popup.SwitchToSignup);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.Reject);
-        popup._fields = new FieldChain(popup.Login_Clicked, popup.usernameText, popup.passwordText);
+        popup._fields = root.AddComponent(new FieldChain(popup.Login_Clicked, popup.usernameText, popup.passwordText));
         popup.loadingPanel = LoadingPanel.Create(ui, root);
         return popup;
     }

@@ -39,7 +39,7 @@ public sealed class ReferralEntryPopup(IAccountCalls calls) : Component
         popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 320f), new Vector2(520f, 140f), Palette.Mint, Palette.MintDeep,
             AccountStrings.Confirm, 62f, popup.VerifyReferralCode);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.Close);
-        popup._fields = new FieldChain(popup.VerifyReferralCode, popup.referralText);
+        popup._fields = root.AddComponent(new FieldChain(popup.VerifyReferralCode, popup.referralText));
         return popup;
     }
 

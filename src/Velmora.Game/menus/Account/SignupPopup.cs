@@ -57,8 +57,8 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
             AccountStrings.SignupButton, 62f, popup.SignUp_Clicked);
         popup.loginButton = AccountArt.Link(ui, panel, "ToLogin", AccountStrings.ToLogin, 680f, popup.SwitchToLogin);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.RejectSignup);
-        popup._fields = new FieldChain(popup.SignUp_Clicked, popup.usernameText, popup.passwordText, popup.repeatPasswordText,
-            popup.referralText);
+        popup._fields = root.AddComponent(new FieldChain(popup.SignUp_Clicked, popup.usernameText, popup.passwordText, popup.repeatPasswordText,
+            popup.referralText));
         popup.loadingPanel = LoadingPanel.Create(ui, root);
         return popup;
     }
