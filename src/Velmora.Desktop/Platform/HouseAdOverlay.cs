@@ -20,6 +20,8 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
     private const float BarWidth = 700f;
     private static readonly Vector2 BarLeft = new(540f - BarWidth / 2f, 1390f);
 
+    private UiKit _ui = null!;
+    private bool _built;
     private Node _content = null!;
     private Node _card = null!;
     private Node _barFill = null!;
@@ -36,12 +38,14 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
     {
         var node = UiKit.Child(root, "HouseAd", Vector2.Zero);
         var overlay = node.AddComponent(new HouseAdOverlay(playback, input));
-        overlay.Build(ui, node);
+        // its pictures are drawn the first time an ad shows, not while the game starts
+        overlay._ui = ui;
         return overlay;
     }
 
     private void Build(UiKit ui, Node node)
     {
+        _built = true;
         _content = UiKit.Child(node, "Content", Vector2.Zero);
         var backdrop = ui.Backdrop(_content, Palette.NightTop, Palette.NightBottom);
         backdrop.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
@@ -103,6 +107,7 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
 
     private void Open()
     {
+        if (!_built) Build(_ui, Node);
         _content.Active = true;
         _shownSeconds = 0f;
         _featureIndex = 0;

@@ -16,10 +16,17 @@ public static class GameScenes
     {
         var scenes = context.Host.Scenes;
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
-        scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, new MainMenuSeams
+        scenes.Register(SceneNames.MainMenu, () =>
         {
-            CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
-        }));
+            var links = new MenuLinks(context);
+            return new MainMenuScene(context, new MainMenuSeams
+            {
+                CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
+                Links = links,
+                AddOverlays = links.AddOverlays,
+                CloseOverlayOnBack = links.CloseOverlayOnBack,
+            });
+        });
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
         foreach (var name in new[] { SceneNames.OnlineGameplay })

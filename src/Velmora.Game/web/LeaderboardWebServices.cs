@@ -10,11 +10,11 @@ public sealed class LeaderboardWebServices(WebContext context)
 {
     public static SendDataResult result = new();
 
-    /// <summary>A failure changes nothing: the leaderboard screen keeps its loading text.</summary>
-    public void GetLeaderboard()
+    /// <summary>A failure changes nothing; <paramref name="completed"/> lets the screen tell the player it failed.</summary>
+    public void GetLeaderboard(Action<ServerCallOutcome>? completed = null)
     {
         var game = WebContext.Game;
-        if (game is null) return;
+        if (game is null) { completed?.Invoke(Outcome.NoGame); return; }
         var input = new SendDataInput
         {
             LastCoins = game.player.CoinCount,
@@ -26,12 +26,14 @@ public sealed class LeaderboardWebServices(WebContext context)
         context.Send<SendDataResult>(input, WebServiceRepository.WebServiceName.SendData, answer =>
         {
             var g = WebContext.Game;
-            if (g is null || !answer.IsOk) return;
-            if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); return; }
+            if (g is null) { completed?.Invoke(Outcome.NoGame); return; }
+            if (!answer.IsOk) { completed?.Invoke(Outcome.From(answer)); return; }
+            if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); completed?.Invoke(new ServerCallOutcome(false, answer.Message)); return; }
             result = answer.Result!;
             g.player.VelmoraCount = result.Cookies;
             g.SavePlayer();
             context.Screens.LeaderboardArrived(result);
+            completed?.Invoke(Outcome.Ok);
         });
     }
 }

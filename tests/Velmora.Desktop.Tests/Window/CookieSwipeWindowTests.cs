@@ -21,19 +21,20 @@ public sealed class CookieSwipeWindowTests : IDisposable
     [Fact]
     public void Dragging_the_mouse_through_the_letters_finishes_the_first_level()
     {
-        if (!OnPath("Xvfb") || !OnPath("xdotool")) return;
+        Assert.True(OnPath("Xvfb") && OnPath("xdotool"), "this test needs Xvfb and xdotool (scripts/test.sh installs them)");
         string display = ":" + (40 + Environment.ProcessId % 50).ToString(CultureInfo.InvariantCulture);
         Start(display, "Xvfb", display, "-screen", "0", "1280x1024x24");
         Thread.Sleep(800);
         Start(display, "dotnet", Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"),
             "--data-dir", _dataDir, "--scene", "CookieMode");
 
-        string window = WaitForWindow(display);
-        var (origin, size) = Geometry(display, window);
         // the level has loaded once its start is logged; then the pieces need a moment to fly out
         Assert.True(WaitFor(() => Read("analytics.jsonl").Contains("ProgressionStart", StringComparison.Ordinal), 30),
             "the letter-swipe level never opened");
         Thread.Sleep(1500);
+        // found only now: while the game starts, the window it first opens may be replaced
+        string window = WaitForWindow(display);
+        var (origin, size) = Geometry(display, window);
 
         var pieces = Enumerable.Range(0, 3).Select(i => ToScreen(Piece(i), origin, size)).ToArray();
         int[][] orders = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];

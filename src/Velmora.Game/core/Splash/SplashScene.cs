@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
+using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Core.Splash;
@@ -37,6 +38,9 @@ public sealed class SplashScene(GameServices services, UiKit ui) : Scene
 
         var manager = UiKit.Child(Canvas, "GameManager", Vector2.Zero);
         manager.AddComponent(new GameManager(services));
+        // the long-lived sound manager of the online screens and the story voices; a later copy destroys itself
+        UiKit.Child(Canvas, "SoundManager", Vector2.Zero)
+            .AddComponent(new SoundManager(services.Audio, services.Scenes, services.Sounds, services.Random));
 
         var script = UiKit.Child(Canvas, "Splash", Vector2.Zero).AddComponent(new SplashScript(services.Scenes));
         script.transparentBG = veil;

@@ -69,6 +69,7 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         BuildUnlockPanel(ui);
         BuildMessagePanel(ui);
         BuildLoadingPanel(ui);
+        _seams.AddOverlays?.Invoke(Canvas);
 
         logic.AddComponent(_script);
     }

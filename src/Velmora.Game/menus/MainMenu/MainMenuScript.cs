@@ -137,6 +137,7 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
     /// </summary>
     public void OnBackPressed()
     {
+        if (seams.CloseOverlayOnBack?.Invoke() == true) return;
         if (messagePanel.IsShown) messagePanel.Hide();
         else if (IsUnlockPanelShown) CloseNotEnoughStarsPanel();
         else if (levelSelect is { IsShown: true } list) list.Hide();

@@ -56,4 +56,10 @@ public sealed class MainMenuSeams
 
     /// <summary>Without links the features that need the server say they are not available offline.</summary>
     public IMenuLinks? Links { get; init; }
+
+    /// <summary>Adds what sits over the whole menu (the popups) to its canvas, after everything else.</summary>
+    public Action<Node>? AddOverlays { get; init; }
+
+    /// <summary>Closes the topmost overlay on the back key; true when something closed, so the menu does nothing more.</summary>
+    public Func<bool>? CloseOverlayOnBack { get; init; }
 }

@@ -1,0 +1,74 @@
+using Velmora.Engine.Nodes;
+using Velmora.Game.Device.Intents;
+using Velmora.Game.Menus.Leaderboard;
+using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Menus.Popups;
+using Velmora.Game.Web;
+
+namespace Velmora.Game.Core.Wiring;
+
+/// <summary>
+/// The main menu's ways into the screens around it: the popups (daily gift, free coins, referral code), the store
+/// page and the server's last answers. Links whose screen this build does not have yet say so, as offline.
+/// </summary>
+public sealed class MenuLinks(SceneContext context) : IMenuLinks
+{
+    public const int HoursBetweenDailyGifts = 24;
+
+    private readonly OfflineMenuLinks _missing = new(context.Services.Toasts.Show);
+    private LeaderboardMenuLink? _leaderboard;
+
+    /// <summary>Adds the leaderboard and the popups over the menu's canvas, after everything else.</summary>
+    public void AddOverlays(Node canvas)
+    {
+        _leaderboard = new LeaderboardMenuLink(LeaderboardPanel.Create(canvas, context), context.Services.Toasts.Show);
+        PopupManager.Create(canvas, context, MenuPopups.Seams(context));
+    }
+
+    /// <summary>The back key closes the leaderboard first.</summary>
+    public bool CloseOverlayOnBack() => Leaderboard.instance?.HandleBack() == true;
+
+    public void ShowSignUp(bool thenLeaderboard) => _missing.ShowSignUp(thenLeaderboard);
+
+    public void ShowLeaderboard()
+    {
+        if (_leaderboard is { } link) link.ShowLeaderboard();
+        else _missing.ShowLeaderboard();
+    }
+
+    public void ShowReferralEntry()
+    {
+        if (PopupManager.instance is { } popups) popups.ShowReferralEntryPopup();
+        else _missing.ShowReferralEntry();
+    }
+
+    public bool IsDailyGiftDue() =>
+        context.Services.TamperProofClock is { } clock &&
+        new DailyGiftClock(context.Services.Preferences, clock).IsDue(HoursBetweenDailyGifts);
+
+    // the free-coins list holds the daily gift
+    public void ShowDailyGift(bool fromButton)
+    {
+        if (fromButton || IsDailyGiftDue()) ShowShop();
+    }
+
+    public void ShowShop()
+    {
+        if (PopupManager.instance is { } popups) popups.ShowPrizeList();
+        else _missing.ShowShop();
+    }
+
+    public void CheckForTutorialMainMenu() { }
+
+    public void CheckForDonutLevelsCombinedAlert() { }
+
+    public void OpenStorePage()
+    {
+        if (IntentManager.instance is { } intents) intents.RateGame();
+        else _missing.OpenStorePage();
+    }
+
+    public bool HasInitialData() => !string.IsNullOrEmpty(InitialDataWebServices.result.Message);
+
+    public LeaderboardStanding? LastStanding() => _leaderboard?.LastStanding();
+}

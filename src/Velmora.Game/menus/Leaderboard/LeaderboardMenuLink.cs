@@ -1,0 +1,52 @@
+using System.Globalization;
+using Velmora.Game.Menus.MainMenu;
+using Velmora.Web.Models.Result;
+
+namespace Velmora.Game.Menus.Leaderboard;
+
+/// <summary>
+/// The main menu's way into the leaderboard: the two members of its links that belong to this popup. While the
+/// popup is shown the menu's tab swipe is held, so a drag down the list does not slide the menu sideways too.
+/// </summary>
+public sealed class LeaderboardMenuLink
+{
+    private readonly Leaderboard? _popup;
+    private readonly Action<string> _toast;
+    private readonly Func<MainMenuScript?> _menu;
+
+    /// <param name="popup">The popup on the menu's canvas; null where none was built (the link then says it is offline).</param>
+    /// <param name="toast">Shows a short message.</param>
+    /// <param name="menu">The menu whose swipe is held while the popup is shown; by default the running one.</param>
+    public LeaderboardMenuLink(Leaderboard? popup, Action<string> toast, Func<MainMenuScript?>? menu = null)
+    {
+        _popup = popup;
+        _toast = toast;
+        _menu = menu ?? (() => MainMenuScript.instance);
+        if (_popup is null) return;
+        _popup.Opened += () => _menu()?.swipeMenu.DisableDragMenu();
+        _popup.Closed += () =>
+        {
+            // the mode-select screen keeps the swipe off; only the tabs bring it back
+            if (_menu() is { IsMainPanelShown: true } shown) shown.swipeMenu.EnableDragMenu();
+        };
+    }
+
+    /// <summary>For <see cref="IMenuLinks.ShowLeaderboard"/>; the menu has already sent guests to sign-up.</summary>
+    public void ShowLeaderboard()
+    {
+        if (_popup is null) _toast(MainMenuStrings.NotAvailableOffline);
+        else _popup.Show();
+    }
+
+    /// <summary>For <see cref="IMenuLinks.LastStanding"/>: the player's standing from the last leaderboard answer.</summary>
+    public LeaderboardStanding? LastStanding() => Standing(Web.LeaderboardWebServices.result);
+
+    /// <summary>Null until an answer with boards has arrived; the rank is the player's place on the total board.</summary>
+    public static LeaderboardStanding? Standing(SendDataResult? result)
+    {
+        if (result is null || (result.Leaderboard ?? result.OnlineLeaderboard ?? result.VipLeaderboard) is null) return null;
+        string? rank = result.Leaderboard is { } total ? total.UserRank.ToString(CultureInfo.InvariantCulture) : null;
+        string? league = result.League?.ToString(CultureInfo.InvariantCulture);
+        return new LeaderboardStanding(rank, result.OnlineMatchCount, result.OnlineWinCount, league);
+    }
+}
