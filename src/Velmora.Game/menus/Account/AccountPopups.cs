@@ -55,6 +55,26 @@ public sealed class AccountPopups : Component
 
     public void ShowReferralEntry() => referralEntryPopup.Show();
 
+    /// <summary>The back key turns down the popup on top, as its close button would; false when none is open.</summary>
+    public bool HandleBack()
+    {
+        if (IsGone) return false;
+        if (signupPopup.IsShown)
+        {
+            // a call is out: its answer still needs the popup, and the loading panel already blocks the screen
+            if (!signupPopup.loadingPanel.IsShown) signupPopup.RejectSignup();
+            return true;
+        }
+        if (loginPopup.IsShown)
+        {
+            if (!loginPopup.loadingPanel.IsShown) loginPopup.Reject();
+            return true;
+        }
+        if (!referralEntryPopup.IsShown) return false;
+        referralEntryPopup.Close();
+        return true;
+    }
+
     internal bool IsGone => IsDestroyed || Node.IsDestroyed;
 }
 

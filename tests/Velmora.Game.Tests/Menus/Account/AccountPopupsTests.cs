@@ -202,6 +202,27 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
     }
 
     [Theory]
+    [InlineData("signup", false, false, 1)]
+    [InlineData("signup", true, true, 0)] // waiting for an answer: stays
+    [InlineData("login", false, false, 1)]
+    [InlineData("referral", false, false, 0)]
+    public void BackKey_TurnsDownTheOpenPopup_UnlessItWaitsForTheServer(string popup, bool waiting, bool stillShown, int homeReturns)
+    {
+        switch (popup)
+        {
+            case "signup": _world.Popups.ShowSignUp(false); break;
+            case "login": _world.Popups.ShowLogin(); break;
+            default: _world.Popups.ShowReferralEntry(); break;
+        }
+        if (waiting) Signup.loadingPanel.Show();
+
+        Assert.True(_world.Popups.HandleBack());
+
+        Assert.Equal((stillShown, homeReturns), (_world.Popups.IsAnyShown, _world.HomeReturns));
+        Assert.Equal(stillShown, _world.Popups.HandleBack());
+    }
+
+    [Theory]
     [InlineData(" AB12 ", """{"HasError":false,"IsReferralCodeValid":true}""", true)]
     [InlineData("AB12", """{"HasError":false,"IsReferralCodeValid":false}""", false)]
     [InlineData("AB12", null, false)] // offline: not a word
