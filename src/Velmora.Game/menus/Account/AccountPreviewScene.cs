@@ -29,6 +29,7 @@ public sealed class AccountPreviewScene(AccountPreviewScene.Shown shown, SceneCo
         IAccountCalls calls = context.Services.Server is WebServerGateway server ? new ServerAccountCalls(server.Account) : offline;
         var popups = AccountPopups.Create(Canvas, context, calls);
         offline.Popups = popups;
+        if (context.Services.Server is WebServerGateway gateway) gateway.Screens = popups.Screens(gateway.Screens);
         switch (shown)
         {
             case Shown.Signup:

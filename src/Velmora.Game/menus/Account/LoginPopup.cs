@@ -39,7 +39,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
         var (panel, pop) = PopupArt.Frame(ui, root, Size, AccountStrings.LoginTitle, Palette.Sky, Palette.SkyDeep);
         var popup = root.AddComponent(new LoginPopup(calls, returnHome) { popupAnimation = pop });
         AccountArt.Badge(ui, panel, new Vector2(Size.X / 2f - 70f, -Size.Y / 2f + 10f), Palette.Mint, Palette.MintDeep);
-        UiKit.Label(panel, "Pitch", AccountStrings.LoginPitch, new Vector2(0f, -420f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
+        UiKit.Label(panel, "Pitch", AccountStrings.LoginPitch, new Vector2(0f, -395f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
         popup.usernameText = AccountArt.Field(ui, input, panel, "UserName", AccountStrings.UserName, AccountStrings.LoginNameHint, -190f);
         popup.passwordText = AccountArt.Field(ui, input, panel, "Password", AccountStrings.Password, AccountStrings.PasswordHint, 20f,
             isPassword: true);
