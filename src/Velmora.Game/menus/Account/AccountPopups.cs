@@ -43,13 +43,13 @@ public sealed class AccountPopups : Component
     /// <param name="thenLeaderboard">Opened from the leaderboard tab: a successful sign-up shows the leaderboard.</param>
     public void ShowSignUp(bool thenLeaderboard)
     {
-        loginPopup.Node.Active = false;
+        loginPopup.Hide();
         signupPopup.Show(thenLeaderboard);
     }
 
     public void ShowLogin()
     {
-        signupPopup.Node.Active = false;
+        signupPopup.Hide();
         loginPopup.Open();
     }
 

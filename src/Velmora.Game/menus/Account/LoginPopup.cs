@@ -77,7 +77,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
 
     public void Reject()
     {
-        Close();
+        Hide();
         signupPopup.isLeaderboard = false;
         returnHome?.Invoke();
     }
@@ -85,7 +85,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
     public void SwitchToSignup()
     {
         signupPopup.Open();
-        Close();
+        Hide();
     }
 
     public void ThrowError(string text)
@@ -94,7 +94,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
         warningText.Show(text);
     }
 
-    public void Successful() => Close();
+    public void Successful() => Hide();
 
     internal void Open()
     {
@@ -105,7 +105,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
         _fields.FocusFirst();
     }
 
-    private void Close()
+    internal void Hide()
     {
         loadingPanel.Hide();
         warningText.Hide();

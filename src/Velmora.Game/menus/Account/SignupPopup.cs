@@ -93,7 +93,7 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
 
     public void RejectSignup()
     {
-        Close();
+        Hide();
         isLeaderboard = false;
         returnHome?.Invoke();
     }
@@ -101,7 +101,7 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
     public void SwitchToLogin()
     {
         loginPopup.Open();
-        Close();
+        Hide();
     }
 
     public void ThrowError(string text)
@@ -113,7 +113,7 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
     /// <summary>The server refused the friend's code: only that field is emptied, the rest stays for a retry.</summary>
     public void ClearReferral() => referralText.Text = "";
 
-    public void Successful() => Close();
+    public void Successful() => Hide();
 
     protected override void Update(float deltaSeconds)
     {
@@ -140,7 +140,7 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
         _fields.FocusFirst();
     }
 
-    private void Close()
+    internal void Hide()
     {
         loadingPanel.Hide();
         warningText.Hide();
