@@ -2,7 +2,8 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
-/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe]</c>.
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|server]</c>;
+/// the server bench (a million seeded players) runs only when named.
 /// </summary>
 public static class Program
 {
@@ -17,8 +18,9 @@ public static class Program
                 case "shaping": ShapingBench.Run(Console.Out, RepositoryRoot()); break;
                 case "frames": FrameBench.Run(Console.Out); break;
                 case "swipe": SwipeBench.Run(Console.Out); break;
+                case "server": ServerBench.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames or swipe");
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe or server");
                     return 2;
             }
         }

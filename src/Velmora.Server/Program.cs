@@ -1,9 +1,12 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
+using Velmora.Server.Admin;
+using Velmora.Server.Hosting;
 
-// Health probe; the game's endpoints are added area by area.
-app.MapGet("/velmora/health", () => Results.Ok("ok"));
+// "admin ..." manages gift codes, presents and the online settings; anything else runs the server.
+if (args.Length > 0 && args[0] == "admin")
+    return await AdminCommand.RunAsync(args[1..], Console.Out, Console.Error);
 
-app.Run();
+var app = ServerApp.Build(args);
+await app.RunAsync();
+return 0;
 
 public partial class Program;

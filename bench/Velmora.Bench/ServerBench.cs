@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Text;
+using Velmora.Server;
+using Velmora.Server.Data;
+using Velmora.Web.Helpers;
+using Velmora.Web.Json;
+using Velmora.Web.Models.Input;
+
+namespace Velmora.Bench;
+
+/// <summary>
+/// Leaderboard and initial-data calls through real HTTP on loopback against a server holding a million players,
+/// on SQLite and (when VELMORA_BENCH_POSTGRES or VELMORA_TEST_POSTGRES names a database) on PostgreSQL. Beside
+/// them, in the same run: the rank lookup the server makes against a naive count over every row, and the board
+/// reads alone, one at a time and in parallel. BENCH_BOARDS_ONLY=1 stops before the HTTP part.
+/// </summary>
+public static class ServerBench
+{
+    private const int Players = 1_000_000;
+    private static readonly bool BoardsOnly = Environment.GetEnvironmentVariable("BENCH_BOARDS_ONLY") == "1";
+    private const int SignedIn = 2_000;
+    private const int Workers = 64;
+    private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2), Measure = TimeSpan.FromSeconds(8);
+
+    public static void Run(TextWriter output) => RunAsync(output).GetAwaiter().GetResult();
+
+    private static async Task RunAsync(TextWriter output)
+    {
+        output.WriteLine($"server: {Players:N0} players, {Workers} concurrent clients, {Measure.TotalSeconds:F0} s per call");
+        await RunBackendAsync(output, "sqlite", null);
+        string? pg = Environment.GetEnvironmentVariable("VELMORA_BENCH_POSTGRES") ?? Environment.GetEnvironmentVariable("VELMORA_TEST_POSTGRES");
+        if (!string.IsNullOrEmpty(pg)) await RunBackendAsync(output, "postgres", pg);
+        else output.WriteLine("postgres: skipped (set VELMORA_BENCH_POSTGRES to a connection string)");
+    }
+
+    private static async Task RunBackendAsync(TextWriter output, string name, string? connectionString)
+    {
+        string folder = Directory.CreateTempSubdirectory("velmora-server-bench-").FullName;
+        try
+        {
+            await using var host = await GameServerHost.StartAsync(folder, 0, connectionString, CancellationToken.None);
+            var database = (Database)host.Services.GetService(typeof(Database))!;
+            var seedClock = Stopwatch.StartNew();
+            await BenchSeed.ResetAsync(database);
+            await BenchSeed.PlayersAsync(database, Players);
+            var tokens = await BenchSeed.TokensAsync(database, (TokenStore)host.Services.GetService(typeof(TokenStore))!, SignedIn, Players);
+            output.WriteLine($"{name}: seeded in {seedClock.Elapsed.TotalSeconds:F1} s");
+
+            await RankLookupsAsync(output, name, database);
+            if (BoardsOnly) return;
+            using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Workers, UseCookies = false });
+            await CallAsync(output, name, "SendData (leaderboards)", http, host.BaseUrl + "/api/Data/SendData", tokens,
+                t => new SendDataInput { UserToken = t.Token, Version = 1, IsLeaderboard = true, LastStages = t.Stages, ClientCode = "bench" });
+            await CallAsync(output, name, "GetInitialData", http, host.BaseUrl + "/api/Data/GetInitialData", tokens,
+                t => new GetInitialDataInput { UserToken = t.Token, Version = 1, Market = "cafebazaar", LastStages = t.Stages, ClientCode = "bench" });
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The server's rank (two index range sums) against counting every row above the player.</summary>
+    private static async Task RankLookupsAsync(TextWriter output, string name, Database database)
+    {
+        var random = new Random(7);
+        await using var c = await database.ConnectAsync();
+        async Task<(double Mean, long Check)> Time(int rounds, Func<int, Task<long>> rank)
+        {
+            long check = 0;
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < rounds; i++) check += await rank(random.Next(0, BenchSeed.MaxLevelScore));
+            return (clock.Elapsed.TotalMilliseconds / rounds, check);
+        }
+        var fast = await Time(2000, s => ScoreBoard.RankOfScoreAsync(c, WireEnums.LeaderboardType.Total, s));
+        var naive = await Time(20, async s => 1 + (await new Sql(c,
+            "SELECT COUNT(*) FROM board_scores WHERE board = 0 AND score + 0 > @s").With("@s", s).ScalarAsync() ?? 0));
+        var boards = new ScoreBoard(database);
+        foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
+        {
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < 200; i++) await boards.ReadAsync(c, board, 1 + random.Next(Players), 10, 2);
+            output.WriteLine($"{name}: {board} board read {clock.Elapsed.TotalMilliseconds / 200 * 1000:F0} µs");
+        }
+        {
+            var clock = Stopwatch.StartNew();
+            int done = 0;
+            await Parallel.ForAsync(0, 3000, new ParallelOptions { MaxDegreeOfParallelism = 15 }, async (i, _) =>
+            {
+                await using var own = await database.ConnectAsync();
+                await boards.ReadAsync(own, WireEnums.LeaderboardType.Total, 1 + Random.Shared.Next(Players), 10, 2);
+                Interlocked.Increment(ref done);
+            });
+            output.WriteLine($"{name}: parallel board reads {done / clock.Elapsed.TotalSeconds:F0}/s");
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name}: rank lookup {fast.Mean * 1000:F0} µs (head counts) vs {naive.Mean * 1000:F0} µs (count every row), {naive.Mean / fast.Mean:F0}x"));
+    }
+
+    private static async Task CallAsync(TextWriter output, string name, string call, HttpClient http, string url,
+        IReadOnlyList<(string Token, string Stages)> players, Func<(string Token, string Stages), object> message)
+    {
+        var bodies = players.Select(p => WebJson.Serialize(message(p))).ToArray();
+        var latencies = new List<double>[Workers];
+        long failures = 0;
+        var until = DateTime.UtcNow + Warmup + Measure;
+        var measureFrom = DateTime.UtcNow + Warmup;
+        var tasks = Enumerable.Range(0, Workers).Select(w => Task.Run(async () =>
+        {
+            var mine = latencies[w] = new List<double>(100_000);
+            var random = new Random(w);
+            while (DateTime.UtcNow < until)
+            {
+                using var content = new StringContent(bodies[random.Next(bodies.Length)], Encoding.UTF8, "application/json");
+                long start = Stopwatch.GetTimestamp();
+                using var response = await http.PostAsync(url, content);
+                string text = await response.Content.ReadAsStringAsync();
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (response.StatusCode != HttpStatusCode.OK || text.Contains("\"HasError\":true")) Interlocked.Increment(ref failures);
+                if (DateTime.UtcNow >= measureFrom) mine.Add(ms);
+            }
+        })).ToArray();
+        await Task.WhenAll(tasks);
+        var all = latencies.SelectMany(l => l).Order().ToArray();
+        double p50 = all[all.Length / 2], p99 = all[(int)(all.Length * 0.99)];
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name}: {call}: {all.Length / Measure.TotalSeconds:N0} req/s, p50 {p50:F2} ms, p99 {p99:F2} ms, {failures} failed"));
+    }
+}

@@ -1,0 +1,20 @@
+using Velmora.Server.Data;
+using Velmora.Web.Helpers;
+using Velmora.Web.Models.Input;
+
+namespace Velmora.Server.Api;
+
+/// <summary>Who is asking: the token of every request but login and sign-up names an account.</summary>
+public sealed class Callers(TokenStore tokens)
+{
+    private const int MaxTokenLength = 256;
+
+    /// <summary>The caller's account id; refuses a missing token and an unknown one.</summary>
+    public async Task<long> RequireAsync(BaseInput input)
+    {
+        string? token = input.UserToken;
+        if (string.IsNullOrWhiteSpace(token) || token.Length > MaxTokenLength)
+            throw new Refusal(VelmoraEnums.MessageType.InvalidToken);
+        return await tokens.ResolveAsync(token) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Velmora.Server.Data;
+
+/// <summary>
+/// The one way in to storage. A connection string that names a PostgreSQL server ("Host=...") selects Npgsql;
+/// anything else is a SQLite file. Every statement goes through <see cref="Sql"/> with named parameters.
+/// </summary>
+public sealed class Database : IAsyncDisposable
+{
+    private readonly DbDataSource source;
+
+    public SqlDialect Dialect { get; }
+
+    private Database(DbDataSource source, SqlDialect dialect)
+    {
+        this.source = source;
+        Dialect = dialect;
+    }
+
+    public static Database Open(string connectionString)
+    {
+        if (IsPostgres(connectionString))
+        {
+            // the same few statements run all day: let Npgsql keep them prepared on each connection
+            var pg = new NpgsqlConnectionStringBuilder(connectionString);
+            if (pg.MaxAutoPrepare == 0) pg.MaxAutoPrepare = 64;
+            return new Database(NpgsqlDataSource.Create(pg.ConnectionString), SqlDialect.Postgres);
+        }
+        ConfigureSqliteOnce();
+        var builder = new SqliteConnectionStringBuilder(connectionString) { Pooling = true, DefaultTimeout = 30 };
+        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite);
+    }
+
+    /// <summary>
+    /// SQLite's allocation statistics take one process-wide lock on every allocation, which serialises concurrent
+    /// readers; nothing here reads them. This only takes effect before the library's first use, later calls are
+    /// refused by SQLite and change nothing.
+    /// </summary>
+    private static void ConfigureSqliteOnce()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        const int memoryStatistics = 9; // SQLITE_CONFIG_MEMSTATUS
+        SQLitePCL.raw.sqlite3_config(memoryStatistics, 0);
+    }
+
+    /// <summary>A SQLite file in the given folder.</summary>
+    public static string SqliteFile(string path) => new SqliteConnectionStringBuilder { DataSource = path }.ToString();
+
+    public static bool IsPostgres(string connectionString) =>
+        connectionString.Contains("Host=", StringComparison.OrdinalIgnoreCase)
+        || connectionString.StartsWith("postgres", StringComparison.OrdinalIgnoreCase);
+
+    public async Task<DbConnection> ConnectAsync(CancellationToken cancel = default)
+    {
+        var connection = await source.OpenConnectionAsync(cancel);
+        if (Dialect == SqlDialect.Sqlite)
+            // per connection; the WAL journal itself is a property of the file, set once by the migrations
+            await new Sql(connection, "PRAGMA synchronous=NORMAL").ExecuteAsync(cancel);
+        return connection;
+    }
+
+    public async Task<T> InTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
+    {
+        await using var connection = await ConnectAsync(cancel);
+        await using var transaction = await BeginAsync(connection, cancel);
+        var result = await work(connection, transaction);
+        await transaction.CommitAsync(cancel);
+        return result;
+    }
+
+    public async Task<T> WithConnectionAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken cancel = default)
+    {
+        await using var connection = await ConnectAsync(cancel);
+        return await work(connection);
+    }
+
+    private static async Task<DbTransaction> BeginAsync(DbConnection connection, CancellationToken cancel)
+    {
+        // SQLite: take the write lock at the start so two read-then-write transactions cannot deadlock each other.
+        if (connection is SqliteConnection sqlite)
+            return sqlite.BeginTransaction(deferred: false);
+        return await connection.BeginTransactionAsync(cancel);
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        if (Dialect == SqlDialect.Sqlite) SqliteConnection.ClearAllPools();
+        return source.DisposeAsync();
+    }
+}

@@ -1,0 +1,51 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Velmora.Server.Hosting;
+
+namespace Velmora.Server;
+
+/// <summary>
+/// The server run inside another process (the desktop game): loopback only, its SQLite database and settings in
+/// the given data directory. Dispose to stop it.
+/// </summary>
+public sealed class GameServerHost : IAsyncDisposable
+{
+    private readonly WebApplication app;
+
+    /// <summary>The game's base address, ending in "/velmora".</summary>
+    public string BaseUrl { get; }
+
+    private GameServerHost(WebApplication app, string baseUrl)
+    {
+        this.app = app;
+        BaseUrl = baseUrl;
+    }
+
+    internal IServiceProvider Services => app.Services;
+
+    /// <param name="port">0 picks a free port.</param>
+    public static Task<GameServerHost> StartAsync(string dataDirectory, int port = 0, CancellationToken cancel = default) =>
+        StartAsync(dataDirectory, port, database: null, cancel);
+
+    /// <param name="database">a connection string instead of the data directory's SQLite file</param>
+    internal static async Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, CancellationToken cancel)
+    {
+        string[] args =
+        [
+            "--urls", $"http://127.0.0.1:{port}",
+            "--DataDirectory", dataDirectory,
+            "--Logging:LogLevel:Default", "Warning",
+            "--contentRoot", AppContext.BaseDirectory,
+        ];
+        var app = ServerApp.Build(database is null ? args : [.. args, "--Database", database]);
+        await app.StartAsync(cancel);
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new GameServerHost(app, address.TrimEnd('/') + "/velmora");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Net.Http.Json;
+using Velmora.Server.Admin;
+using Velmora.Web.Json;
+using Velmora.Web.Models.Input;
+using Velmora.Web.Models.Result;
+
+namespace Velmora.Server.Tests;
+
+public class HostingTests
+{
+    [Fact]
+    public async Task EmbeddedHost_ServesOnLoopbackWithItsDatabaseInTheDataDirectory()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-embedded-").FullName;
+        await using (var host = await GameServerHost.StartAsync(folder))
+        {
+            Assert.StartsWith("http://127.0.0.1:", host.BaseUrl);
+            Assert.EndsWith("/velmora", host.BaseUrl);
+            using var http = new HttpClient();
+            var response = await http.PostAsync(host.BaseUrl + "/api/Account/Register", JsonContent.Create(
+                new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
+            var answer = WebJson.Deserialize<RegisterResult>(await response.Content.ReadAsStringAsync())!;
+            Assert.False(answer.HasError, answer.Message);
+            // the connectivity check the game runs before a match must reach this very server
+            var data = await http.PostAsync(host.BaseUrl + "/api/Data/GetInitialData", JsonContent.Create(
+                new GetInitialDataInput { UserToken = answer.UserToken, Version = 1 }, options: WebJson.Options));
+            string checkUrl = WebJson.Deserialize<GetInitialDataResult>(await data.Content.ReadAsStringAsync())!.OnlineConfig!.CheckUrl!;
+            Assert.Equal(host.BaseUrl + "/health", checkUrl);
+            Assert.True((await http.GetAsync(checkUrl)).IsSuccessStatusCode);
+        }
+        Assert.True(File.Exists(Path.Combine(folder, "velmora.db")));
+        Assert.True(File.Exists(Path.Combine(folder, "server-settings.json")));
+    }
+
+    [Fact]
+    public async Task AdminCommand_CreatesCodesAndSetsTheOnlineSettings()
+    {
+        await using var server = TestServer.Start();
+        string[] where = ["--DataDirectory", server.DataDirectory];
+        var output = new StringWriter();
+
+        int code = await AdminCommand.RunAsync([.. where, "giftcode", "--code", "yalda", "--coins", "75"], output, output);
+        int config = await AdminCommand.RunAsync([.. where, "config", "Online.NormalFee=35", "Online.NormalText=عادی", "Activator=true"], output, output);
+        int bad = await AdminCommand.RunAsync([.. where, "config", "Online.NoSuchThing=1"], output, output);
+        int badValue = await AdminCommand.RunAsync([.. where, "config", "Online.ProFee=lots"], output, output);
+        File.SetLastWriteTimeUtc(Path.Combine(server.DataDirectory, "server-settings.json"), DateTime.UtcNow.AddSeconds(5));
+
+        Assert.Equal((0, 0, 1, 1), (code, config, bad, badValue));
+        string token = await server.SignUpAsync("Admin");
+        var redeemed = await server.PostAsync<RedeemCodeResult>("Data/RedeemCode", new RedeemCodeInput { UserToken = token, Code = "YALDA" });
+        var data = await server.InitialDataAsync(token);
+        Assert.Equal(75, redeemed.Coins);
+        Assert.Equal((35, "عادی", true, 100), (data.OnlineConfig!.NormalFee, data.OnlineConfig.NormalText, data.Activator, data.OnlineConfig.ProFee));
+    }
+}
