@@ -83,9 +83,7 @@ internal sealed class AccountWebScreens(AccountPopups popups, IWebScreens others
 {
     public void SignupFailed(string text, bool clearReferral)
     {
-        if (popups.IsGone) return;
-        if (clearReferral) popups.signupPopup.ClearReferral();
-        popups.signupPopup.ThrowError(text);
+        if (!popups.IsGone) popups.signupPopup.Failed(text, clearReferral);
     }
 
     public void SignupSucceeded()

@@ -113,6 +113,13 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
     /// <summary>The server refused the friend's code: only that field is emptied, the rest stays for a retry.</summary>
     public void ClearReferral() => referralText.Text = "";
 
+    /// <summary>A refused or failed sign-up, as its answer reports it.</summary>
+    public void Failed(string text, bool clearReferral)
+    {
+        if (clearReferral) ClearReferral();
+        ThrowError(text);
+    }
+
     public void Successful() => Hide();
 
     protected override void Update(float deltaSeconds)

@@ -246,6 +246,25 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
     }
 
     [Fact]
+    public void ScreensFoundByInstance_ReachTheSamePopups()
+    {
+        _world.Popups.Node.Destroy(); // only the new world's popups hold the instances
+        using var world = new AccountWorld(shared.Art, bySingletons: true);
+        world.Server.Answer(UpdateUser, """{"HasError":true,"Message":"InvalidReferralCode"}""");
+        world.Popups.ShowSignUp(false);
+        world.Type(world.Signup.usernameText, "sara2");
+        world.Type(world.Signup.passwordText, "pw");
+        world.Type(world.Signup.repeatPasswordText, "pw");
+        world.Type(world.Signup.referralText, "BAD");
+
+        world.Tap(world.Signup.acceptButton);
+        world.Answer();
+
+        Assert.True(world.Signup.warningText.Shows(WebStrings.InvalidReferralCode));
+        Assert.Equal("", world.Signup.referralText.Text);
+    }
+
+    [Fact]
     public void AnswersArrivingAfterThePopupsAreGone_ChangeOnlyTheProfile()
     {
         _world.Server.Answer(UpdateUser, """{"HasError":true,"Message":"DuplicateUserName"}""");

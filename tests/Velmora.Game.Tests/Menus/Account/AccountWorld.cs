@@ -19,7 +19,8 @@ internal sealed class AccountWorld : IDisposable
     public const string Name = "AccountTest";
     private const float Frame = 1f / 60f;
 
-    public AccountWorld(ArtCache art)
+    /// <param name="bySingletons">Answers find the popups through their instances rather than a screens object of their own.</param>
+    public AccountWorld(ArtCache art, bool bySingletons = false)
     {
         // a named account with a token: start-up then only asks for initial data, which nobody answers
         Web.SignIn();
@@ -28,7 +29,7 @@ internal sealed class AccountWorld : IDisposable
         Web.World.EnterScene(Name);
         Step();
         Web.Settle();
-        Web.Gateway.Screens = Popups.Screens(Web.Screens);
+        Web.Gateway.Screens = bySingletons ? new AccountWebScreen() : Popups.Screens(Web.Screens);
         Web.Screens.Calls.Clear();
     }
 
@@ -71,7 +72,12 @@ internal sealed class AccountWorld : IDisposable
         Step();
     }
 
-    public void Dispose() => Web.Dispose();
+    public void Dispose()
+    {
+        // the popups' instances outlive a test unless their nodes go
+        Popups.Node.Destroy();
+        Web.Dispose();
+    }
 
     private sealed class TestScene(SceneContext context, AccountWorld owner) : Scene
     {
