@@ -96,5 +96,5 @@ public static class FrameBench
 
     private static void Print(TextWriter output, string name, (double CpuMs, double Bytes) figure) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-18} {figure.CpuMs,7:F3} ms CPU/frame  {figure.Bytes,9:F0} B allocated/frame  (goal: 0 B, well under 2 ms)"));
+            $"  {name,-18} {figure.CpuMs,7:F3} ms CPU/frame  {figure.Bytes,9:F1} B allocated/frame  (goal: 0 B, well under 2 ms)"));
 }
