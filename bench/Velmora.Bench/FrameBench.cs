@@ -33,6 +33,9 @@ public static class FrameBench
 
             var texts = new List<TextNode>();
             Collect(host.Scenes.ActiveScene.Canvas, texts);
+            // one untimed round of each first, so the runtime's background compilation is over before timing
+            Measure(host, renderer, prefs, null);
+            Measure(host, renderer, prefs, texts);
             var cached = Measure(host, renderer, prefs, null);
             var naive = Measure(host, renderer, prefs, texts);
 
