@@ -37,6 +37,13 @@ public sealed class OnlineMenuManager(SceneManager scenes) : Component
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
+    /// <summary>The scene has started: show the screens and open on the match type.</summary>
+    public void StartFlow()
+    {
+        TurnOnMenu();
+        GoToInitialOnlineLoadingMenu();
+    }
+
     public void GoToInitialOnlineLoadingMenu()
     {
         Show(initialLoadingMenu);
@@ -96,8 +103,6 @@ public sealed class OnlineMenuManager(SceneManager scenes) : Component
         if (notices is not null) notices.hasLostFocus = true;
         ReturnToHome();
     }
-
-    public bool IsShown(Node screen) => screen.Active && onlineMenuCanvas.Active;
 
     private void Show(Node? screen)
     {

@@ -21,7 +21,7 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
     public const string Name = "OnlineFlowTest";
     public const float Frame = 1f / 60f;
 
-    public FlowScene(ArtCache art, int playCount = 3, int coins = 1000)
+    public FlowScene(FlowArtCache art, int playCount = 3, int coins = 1000)
     {
         Manager = World.StartManager();
         Manager.player.CoinCount = coins;
@@ -43,7 +43,7 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
         SendOnlineDataWebServices.result = new SendOnlineDataResult { CookiePrize = 5, WheelOfFortune = Wheel(prizeId: 6) };
         SpinWheelWebServices.result = new RespinWheelOfFortuneResult();
 
-        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art), () => { });
+        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art.Art, art.Pictures), () => { });
         var seams = new OnlineFlowSeams
         {
             Requests = this, Connection = this, Log = this, Random = new Random(11), FinalScores = () => Scores,
@@ -144,4 +144,5 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
 public sealed class FlowArtCache
 {
     public ArtCache Art { get; } = new();
+    public Velmora.Game.Core.Art.ArtLibrary Pictures { get; } = Velmora.Game.Core.Art.ArtLibrary.Shipped();
 }

@@ -15,7 +15,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void FirstVisit_OnlyNormal_FreeEvenWithNoCoins()
     {
-        using var scene = new FlowScene(shared.Art, playCount: 0, coins: 0);
+        using var scene = new FlowScene(shared, playCount: 0, coins: 0);
         scene.Menus.GoToInitialOnlineLoadingMenu();
         var menu = InitialOnlineLoadingMenu.instance!;
 
@@ -43,7 +43,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [InlineData(MatchType.VIP, false)]
     public void Choice_WithTooFewCoinsIsRefused(MatchType type, bool proceeds)
     {
-        using var scene = new FlowScene(shared.Art, coins: 120);
+        using var scene = new FlowScene(shared, coins: 120);
         scene.Menus.GoToInitialOnlineLoadingMenu();
         var menu = InitialOnlineLoadingMenu.instance!;
         if (type == MatchType.Pro) menu.FindProOpp(); else menu.FindVIPOpp();
@@ -55,7 +55,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void LockedCharacter_OpensTheBuyPopup_AndBuyingUnlocksAndReports()
     {
-        using var scene = new FlowScene(shared.Art, coins: 300);
+        using var scene = new FlowScene(shared, coins: 300);
         scene.Menus.GoToCharacterSelectMenu();
         var characters = CharacterSelectManager.instance!;
         var mage = characters.allCharacters[2];
@@ -76,7 +76,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void BuyingWithTooFewCoins_BuysNothing()
     {
-        using var scene = new FlowScene(shared.Art, coins: 299);
+        using var scene = new FlowScene(shared, coins: 299);
         scene.Menus.GoToCharacterSelectMenu();
         var characters = CharacterSelectManager.instance!;
         characters.Select(characters.allCharacters[2]);
@@ -90,7 +90,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void OpponentReached_CountdownThenTheMatchStarts()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         scene.ReachBeforeFace(MatchType.Normal);
 
         var before = BeforeAfterMatchMenu.instance!;
@@ -112,7 +112,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [InlineData(0, 1000)]   // the first match was free: nothing to give back
     public void OpponentUnreachable_RefundsTheFeeAndLeavesThroughThePopup(int playCount, int coinsAfter)
     {
-        using var scene = new FlowScene(shared.Art, playCount);
+        using var scene = new FlowScene(shared, playCount);
         scene.Menus.GoToInitialOnlineLoadingMenu();
         InitialOnlineLoadingMenu.instance!.FindNormalOpp();
         scene.Screens.OpponentFound();
@@ -131,7 +131,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void FailedOpponentRequest_OnARematch_OffersTheChoiceAgain()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         var menu = InitialOnlineLoadingMenu.instance!;
         menu.isFirstTime = false;
         scene.Menus.GoToInitialOnlineLoadingMenu();
@@ -150,7 +150,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [InlineData(10, 35, MatchOutcome.Lost, "0")]
     public void AfterFace_ShowsTheOutcomeAndKeepsItsRecord(int mine, int theirs, MatchOutcome outcome, string record)
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         scene.ReachBeforeFace(MatchType.Normal);
         scene.Scores = (mine, theirs);
         scene.Screens.ShowAfterMatch(SendOnlineDataWebServices.result);
@@ -171,7 +171,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void NormalWin_ClaimPaysTheFirstSectorAndTheCookies()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         scene.ReachBeforeFace(MatchType.Normal);
         int coins = scene.Coins, velmora = scene.Manager.player.VelmoraCount;
         scene.Scores = (30, 8);
@@ -189,7 +189,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void Rematch_SkipsTheChoiceAndAsksForTheNextOpponentAtOnce()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         scene.ReachBeforeFace(MatchType.Pro);
         scene.Scores = (0, 8);
         scene.Screens.ShowAfterMatch(SendOnlineDataWebServices.result);
@@ -205,7 +205,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [Fact]
     public void LosingFocus_ForfeitsOnlyWhileAMatchIsOn()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         scene.Menus.OnApplicationFocus(false);
         scene.World.Host.Step(FlowScene.Frame);
         Assert.Equal(FlowScene.Name, scene.World.Host.Scenes.ActiveScene?.Name);
@@ -221,7 +221,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
     [InlineData("eyes", 0)]   // only hair has choices
     public void AvatarPicker_FillsOneButtonPerHairAndPutsTheTappedOneOn(string part, int buttons)
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         var items = scene.Menus.characterSelectMenu.GetComponentInChildren<AvatarItemsContainer>()!;
         items.FillItemsContainer(part);
         scene.World.Host.Step(FlowScene.Frame);

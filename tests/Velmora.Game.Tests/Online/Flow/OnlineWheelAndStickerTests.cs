@@ -32,7 +32,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [InlineData(8)]
     public void ProWin_FreeSpinLandsOnTheServersSector_ThenOnlyAccepting(int prizeId)
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         SendOnlineDataWebServices.result.WheelOfFortune = FlowScene.Wheel(prizeId);
         var wheel = OpenWheel(scene, MatchType.Pro);
         Assert.True(wheel.isWheelShown);
@@ -51,7 +51,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void AcceptingCoins_PaysAndClosesTheWheel()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         var wheel = OpenWheel(scene, MatchType.Pro);
         int coins = scene.Coins;
         Spin(scene, wheel);
@@ -66,7 +66,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void VipRespins_CostInOrder_AndAreRefusedWithoutCoins()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         var wheel = OpenWheel(scene, MatchType.VIP);
         Spin(scene, wheel);
         scene.Manager.player.CoinCount = 150;
@@ -92,7 +92,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void LetterPrizes_FirstInactiveMatchingTile_AndTheLastBringsTheCongratulation()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         GetOpponentWebService.result.GameWord = new GameWord { Word = "سیس", Progress = [1] };
         SendOnlineDataWebServices.result.WheelOfFortune = FlowScene.Wheel(prizeId: 8);   // the letter "س"
         var wheel = OpenWheel(scene, MatchType.VIP);
@@ -117,7 +117,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void FailedRespin_GivesThePriceBackAndTheLandedPrizeStays()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         var wheel = OpenWheel(scene, MatchType.VIP);
         Spin(scene, wheel);
         int coins = scene.Coins;
@@ -135,7 +135,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void BuyingAPackWithExactlyItsPrice_LeavesNoCoinsAndSelectsIt()
     {
-        using var scene = new FlowScene(shared.Art, coins: 400);
+        using var scene = new FlowScene(shared, coins: 400);
         scene.ReachBeforeFace(MatchType.Normal);
         var stickers = StickerPackContainer.instance!;
         var pack = stickers.allStickerPacks[2];
@@ -155,7 +155,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void PlayerSticker_FliesAndTheOpponentMayAnswer_ButNeverBeforeTheFirstMatch()
     {
-        using var scene = new FlowScene(shared.Art, playCount: 0);
+        using var scene = new FlowScene(shared, playCount: 0);
         scene.ReachBeforeFace(MatchType.Normal);
         var stickers = StickerPackContainer.instance!;
 
@@ -170,7 +170,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
     [Fact]
     public void OpponentBurst_ThrowsFromItsOwnSide()
     {
-        using var scene = new FlowScene(shared.Art);
+        using var scene = new FlowScene(shared);
         scene.ReachBeforeFace(MatchType.Normal);
         var stickers = StickerPackContainer.instance!;
         scene.Run(0.5f);
