@@ -67,7 +67,8 @@ public static class FlowArt
     /// <summary>A full-screen dark veil that swallows taps under a popup.</summary>
     public static Node Veil(UiKit ui, Node parent, string name)
     {
-        var veil = ui.Picture(parent, name, ui.Art.Disc(8, Palette.Veil.WithAlpha(0.88f)), new Vector2(540f, 960f), new Vector2(1080f, 1920f));
+        var shade = Palette.Veil.WithAlpha(0.85f);
+        var veil = ui.Picture(parent, name, ui.Art.VerticalGradient(8, 8, shade, shade), new Vector2(540f, 960f), new Vector2(1080f, 1920f));
         veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
         veil.AddComponent(new Button(ui.Gestures) { PressedScale = 1f });
         return veil;
