@@ -10,5 +10,6 @@ public static class MenuPopups
         Notices = context.PopupNotices,
         Clock = context.Services.TamperProofClock,
         DataFolder = context.Services.Device?.PersistentDataPath,
+        Video = new RewardedVideo(),
     };
 }

@@ -15,6 +15,8 @@ public static class TileModeWiring
         ShowSeasonStart = level => SeasonCanvas.instance?.ShowSeasonStart(level),
         OpenLevelSelect = () => LevelSelectManager.instance?.OpenLevelSelectPanel(),
         Story = new StoryProgress(),
+        Video = new RewardedVideo(),
+        LoadAd = () => Device.Ads.TapsellManager.instance?.LoadAd(),
         AddOverlays = canvas => AddOverlays(canvas, context),
     };
 

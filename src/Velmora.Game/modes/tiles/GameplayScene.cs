@@ -72,6 +72,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         {
             Scene = new TileFinishScene(hooks),
             Story = hooks.Story ?? new LevelFinish.NoStoryProgress(),
+            Video = hooks.Video ?? new LevelFinish.NoRewardedVideo(),
         });
         hooks.AddOverlays?.Invoke(Canvas);
     }

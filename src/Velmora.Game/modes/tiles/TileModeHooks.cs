@@ -29,4 +29,6 @@ public sealed class TileModeHooks
     public Action<Velmora.Engine.Nodes.Node>? AddOverlays { get; set; }
     /// <summary>The story progress the finish popup completes on a first win.</summary>
     public LevelFinish.IStoryProgress? Story { get; set; }
+    /// <summary>The rewarded video the finish popup offers.</summary>
+    public LevelFinish.IRewardedVideo? Video { get; set; }
 }
