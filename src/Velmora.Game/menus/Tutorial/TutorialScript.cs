@@ -298,8 +298,9 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
     private (Matrix3x2 ToCanvas, bool YUp) CanvasTransform(Node control)
     {
         bool onCanvas = ReferenceEquals(control.Root, Node.Root);
-        if (onCanvas || camera is null) return (control.WorldMatrix, false);
-        return (control.WorldMatrix * camera.ViewMatrix, true);
+        var view = camera ?? context.Host.Scenes.ActiveScene?.Camera;
+        if (onCanvas || view is null) return (control.WorldMatrix, false);
+        return (control.WorldMatrix * view.ViewMatrix, true);
     }
 
     private (Vector2 At, float ScaleX) OnCanvas(Node target)
