@@ -14,6 +14,8 @@ public static class TutorialArt
     /// <summary>Where the fingertip sits on the hand picture, so the hand can be placed by its tip.</summary>
     public static readonly Vector2 Fingertip = new(150f, 22f);
 
+    public static readonly Vector2 Centre = new(HandWidth / 2f, HandHeight / 2f);
+
     public static ITexture Hand()
     {
         var c = new SdfCanvas(HandWidth, HandHeight);

@@ -76,13 +76,26 @@ public sealed partial class TutorialScript
     {
         var hand = UiKit.Child(layer, "HintHand", Vector2.Zero);
         const float drawScale = 1.7f;
-        var size = new Vector2(TutorialArt.HandWidth, TutorialArt.HandHeight) * drawScale;
-        // the picture is shifted so the node's origin is the fingertip: scaling and turning keep the tip in place
-        var tipOffset = (new Vector2(TutorialArt.HandWidth, TutorialArt.HandHeight) / 2f - TutorialArt.Fingertip) * drawScale;
-        ui.Picture(hand, "Glow", ui.Art.Glow(128, Palette.Honey.WithAlpha(0.7f)), Vector2.Zero, new Vector2(220f));
-        ui.Picture(hand, "Picture", TutorialArt.Hand(), tipOffset, size);
+        // placed by its middle, so the fingertip reaches up and left onto what the hand is set beside
+        ui.Picture(hand, "Glow", ui.Art.Glow(128, Palette.Honey.WithAlpha(0.7f)), (TutorialArt.Fingertip - TutorialArt.Centre) * drawScale,
+            new Vector2(260f));
+        ui.Picture(hand, "Picture", TutorialArt.Hand(), Vector2.Zero, new Vector2(TutorialArt.HandWidth, TutorialArt.HandHeight) * drawScale);
         hand.Scale = new Vector2(TutorialGeometry.HandScale);
         hand.Active = false;
         return hand;
+    }
+
+    /// <summary>Sizes the bubble to its text: one line, a few, or a long message.</summary>
+    private void FitBubble(string text)
+    {
+        int lines = Math.Max(text.Split('\n').Length, (int)MathF.Ceiling(text.Length / 42f));
+        float height = lines <= 1 ? 250f : lines <= 3 ? 350f : 440f;
+        var ui = context.Ui;
+        var style = new RoundedRectStyle((int)BubbleWidth, (int)height, 60f, Palette.Cream, Palette.CreamDim, BorderWidth: 4f,
+            BorderColor: Rgba.White, ShadowBlur: 18f, ShadowOffset: new Vector2(0f, 10f), ShadowColor: Palette.Shadow);
+        if (bubble.GetComponent<SpriteRenderer>() is { } body) body.Texture = ui.Art.Panel(style);
+        if (bubble.FindChild("Tail") is { } tail) tail.Position = new Vector2(-300f, height / 2f + 28f);
+        if (bubble.FindChild("Hint") is { } hint) hint.Position = new Vector2(0f, height / 2f - 38f);
+        bubbleText.Node.Position = new Vector2(0f, -20f);
     }
 }

@@ -77,6 +77,7 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
         bool wasShown = bubble.Active;
         bubble.Active = true;
         bubbleText.Text = text.Replace("\r\n", "\n");
+        FitBubble(bubbleText.Text);
         PlaceTalk();
         bubble.KillTweens();
         bubble.Scale = new Vector2(wasShown ? 0.92f : 0.6f);
