@@ -88,8 +88,9 @@ public sealed partial class TutorialScript
     /// <summary>Sizes the bubble to its text: one line, a few, or a long message.</summary>
     private void FitBubble(string text)
     {
-        int lines = Math.Max(text.Split('\n').Length, (int)MathF.Ceiling(text.Length / 42f));
-        float height = lines <= 1 ? 250f : lines <= 3 ? 350f : 440f;
+        // a written line of about 34 letters fills the bubble's width
+        int lines = text.Split('\n').Sum(line => Math.Max(1, (int)MathF.Ceiling(line.Trim().Length / 34f)));
+        float height = 190f + 68f * Math.Min(lines, 6);
         var ui = context.Ui;
         var style = new RoundedRectStyle((int)BubbleWidth, (int)height, 60f, Palette.Cream, Palette.CreamDim, BorderWidth: 4f,
             BorderColor: Rgba.White, ShadowBlur: 18f, ShadowOffset: new Vector2(0f, 10f), ShadowColor: Palette.Shadow);
