@@ -287,6 +287,7 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
         var rest = copy.Node.Scale;
         copy.Node.Scale = rest * 0.9f;
         copy.Node.TweenScale(rest, 0.3f).SetEase(Ease.OutBack);
+        PlaceTalk();
         return copy;
     }
 
@@ -315,7 +316,7 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
     // the talk keeps clear of what the hand points at: low on the screen by default, high when the target is low
     private void PlaceTalk()
     {
-        bool targetLow = _copies.Count > 0 && _copies[^1].Node.Position.Y > 1000f;
+        bool targetLow = _copies.Count > 0 && _copies.Average(c => c.Node.Position.Y) > 960f;
         float bubbleY = targetLow ? 400f : 1180f;
         bubble.Position = new Vector2(560f, bubbleY);
         character.Position = new Vector2(190f, bubbleY + CharacterBelowBubble);
