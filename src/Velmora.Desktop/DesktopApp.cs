@@ -5,7 +5,9 @@ using Velmora.Engine.Hosting;
 using Velmora.Engine.Platform;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Core.Wiring;
 using Velmora.Game.Device;
+using Velmora.Game.Web;
 
 namespace Velmora.Desktop;
 
@@ -20,6 +22,7 @@ public sealed class DesktopApp : IDisposable
     private readonly CommandLineOptions _options;
     private readonly EngineHost _host = new();
     private readonly DesktopServices _services;
+    private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
     private double _runSeconds;
     private int _frames;
@@ -33,9 +36,14 @@ public sealed class DesktopApp : IDisposable
         var ui = new UiKit(_host.Gestures, new ArtCache());
         var toasts = new ToastQueue();
         var device = DesktopDevice.Create(dataDirectory, _host, _window, ui, toasts);
-        _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine, toasts: toasts, device: device.Platform);
+        _server = ServerConnection.Open(options, dataDirectory, new GameSettings().AppVersion, _host.MainThread, Console.Error.WriteLine);
+        Console.Error.WriteLine($"Game server: {_server.Description}");
+        _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine, toasts: toasts, device: device.Platform,
+            server: _server.Gateway);
         DeviceManagers.Create(_services.Game, device.Platform);
-        GameScenes.Register(new SceneContext(_host, _services.Game, ui, _window.Exit));
+        var scenes = new SceneContext(_host, _services.Game, ui, _window.Exit);
+        GameScenes.Register(scenes);
+        if (_server.Gateway is WebServerGateway web) web.Screens = new GameWebScreens(scenes);
         // drawn last of the persistent layer, so a toast shows over the house ad too
         ToastOverlay.Create(_host.Scenes.PersistentRoot, ui, _services.Toasts);
 
@@ -84,5 +92,6 @@ public sealed class DesktopApp : IDisposable
     {
         _services.Dispose();
         _window.Dispose();
+        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

@@ -5,6 +5,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Device;
+using Velmora.Game.Web;
 
 namespace Velmora.Desktop;
 
@@ -14,8 +15,9 @@ public sealed class DesktopServices : IDisposable
     /// <param name="audio">The sound output; by default MonoGame's, or silence when the machine has no audio device.</param>
     /// <param name="toasts">The toast queue the window shows; a new one by default.</param>
     /// <param name="device">The desktop's ads, hand-offs and notifications, when a window exists for them.</param>
+    /// <param name="server">The game server's gateway; offline by default.</param>
     public DesktopServices(string dataDirectory, EngineHost host, Action<string> log, IAudioPlayer? audio = null,
-        ToastQueue? toasts = null, DevicePlatform? device = null)
+        ToastQueue? toasts = null, DevicePlatform? device = null, IServerGateway? server = null)
     {
         DataDirectory = dataDirectory;
         Toasts = toasts ?? new ToastQueue();
@@ -42,6 +44,7 @@ public sealed class DesktopServices : IDisposable
             InstallAttribution = new DesktopInstallAttribution(),
             TamperProofClock = Clock,
             Device = device,
+            Server = server ?? new OfflineServerGateway(),
         };
     }
 

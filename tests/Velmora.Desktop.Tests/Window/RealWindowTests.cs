@@ -42,7 +42,33 @@ public sealed class RealWindowTests : IDisposable
         Assert.True(DistinctColours(LoadPng(shot)) > 64);
     }
 
-    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+    [Fact]
+    public void A_first_start_registers_a_guest_on_the_embedded_server()
+    {
+        var run = RunGame("--data-dir", _dataDir, "--screenshot", Path.Combine(_dataDir, "menu.png"), "--after", "6");
+
+        Assert.True(run.ExitCode == 0, $"the game exited with {run.ExitCode}:\n{run.Output}");
+        string prefs = File.ReadAllText(Path.Combine(_dataDir, "preferences.json"));
+        using var stored = System.Text.Json.JsonDocument.Parse(prefs);
+        var values = stored.RootElement.GetProperty("values");
+        using var player = System.Text.Json.JsonDocument.Parse(values.GetProperty("player").GetProperty("value").GetString()!);
+        using var extra = System.Text.Json.JsonDocument.Parse(values.GetProperty("playerExtra").GetProperty("value").GetString()!);
+        Assert.StartsWith("User@", player.RootElement.GetProperty("UserName").GetString());
+        Assert.Equal("", player.RootElement.GetProperty("Password").GetString());
+        Assert.False(string.IsNullOrEmpty(extra.RootElement.GetProperty("UserToken").GetString()));
+
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_dataDir, "server", "velmora.db")}");
+        db.Open();
+        using var count = db.CreateCommand();
+        count.CommandText = "SELECT COUNT(*) FROM accounts";
+        Assert.Equal(1L, (long)count.ExecuteScalar()!);
+    }
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(_dataDir, recursive: true);
+    }
 
     private static (int ExitCode, string Output) RunGame(params string[] gameArgs)
     {
