@@ -30,7 +30,8 @@ public sealed class TutorialCookieCollaborators(ICookieCollaborators inner, Scen
     public void AddOverlays(Node canvas, ILevelSelectGameplay gameplay)
     {
         inner.AddOverlays(canvas, gameplay);
-        TutorialScript.Create(canvas, context, TutorialTargetSets.Cookie(() => context.Host.Scenes.ActiveScene?.Camera));
+        TutorialScript.Create(canvas, context,
+            TutorialTargetSets.Cookie(() => context.Host.Scenes.ActiveScene?.Camera, gameplay as CookieGameplayScripts));
     }
 
     public void CheckForStory(int levelNumber) => inner.CheckForStory(levelNumber);

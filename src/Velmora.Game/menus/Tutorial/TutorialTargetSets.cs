@@ -24,7 +24,8 @@ public static class TutorialTargetSets
         ShopProductButton = () => MainMenuScript.instance is { mainPanel.Length: > 2 } menu ? FindButton(menu.mainPanel[2], "Pack") : null,
         ForceSpider = () =>
         {
-            if (SpiderScript.instance is not { } spider) return null;
+            // a spider left over from a scene already gone cannot be pressed
+            if (SpiderScript.instance is not { } spider || spider.IsDestroyed || spider.Node.Host is null) return null;
             spider.ShowSpider(true);
             return spider.spiderButton.Node;
         },
@@ -38,22 +39,26 @@ public static class TutorialTargetSets
         },
     };
 
-    public static TutorialTargets Cookie(Func<Camera?> camera) => new()
+    /// <param name="scene">The scene's own gameplay; without it the scene's singletons are asked.</param>
+    public static TutorialTargets Cookie(Func<Camera?> camera, CookieGameplayScripts? scene = null)
     {
-        HelpButton = () => CookieHelpScript.instance?.hintButton.Node,
-        SetHelpFree = free =>
+        CookieGameplayScripts? Gameplay() => scene ?? CookieGameplayScripts.instance;
+        return new()
         {
-            if (CookieHelpScript.instance is { } help) help.isTutorial = free;
-        },
-        RingLetter = letter =>
-        {
-            var piece = CookieGameplayScripts.instance?.letterContainer.allCookies
-                .FirstOrDefault(p => SameLetter(p.Letter, letter));
-            return piece is null || camera() is not { } view ? null : view.WorldToScreen(piece.collider.WorldCenter);
-        },
-        NextLevelButton = NextLevelButton,
-        FinishResults = FinishResults,
-    };
+            HelpButton = () => (Gameplay()?.help ?? CookieHelpScript.instance)?.hintButton.Node,
+            SetHelpFree = free =>
+            {
+                if ((Gameplay()?.help ?? CookieHelpScript.instance) is { } help) help.isTutorial = free;
+            },
+            RingLetter = letter =>
+            {
+                var piece = Gameplay()?.letterContainer.allCookies.FirstOrDefault(p => SameLetter(p.Letter, letter));
+                return piece is null || camera() is not { } view ? null : view.WorldToScreen(piece.collider.WorldCenter);
+            },
+            NextLevelButton = () => NextLevelButton(Gameplay()?.levelfinishPanel),
+            FinishResults = () => FinishResults(Gameplay()?.levelfinishPanel),
+        };
+    }
 
     public static TutorialTargets Tiles(Func<Camera?> camera) => new()
     {
@@ -75,14 +80,14 @@ public static class TutorialTargetSets
             if (loose is not { Count: 2 } || camera() is not { } view) return null;
             return (view.WorldToScreen(loose[0].Node.WorldPosition), view.WorldToScreen(loose[1].Node.WorldPosition));
         },
-        NextLevelButton = NextLevelButton,
-        FinishResults = FinishResults,
+        NextLevelButton = () => NextLevelButton(null),
+        FinishResults = () => FinishResults(null),
     };
 
-    private static Node? NextLevelButton() => LevelFinishPopup.instance?.nextLevelButton.Node;
+    private static Node? NextLevelButton(LevelFinishPopup? popup) => (popup ?? LevelFinishPopup.instance)?.nextLevelButton.Node;
 
-    private static IReadOnlyList<Node> FinishResults() =>
-        LevelFinishPopup.instance is { } popup
+    private static IReadOnlyList<Node> FinishResults(LevelFinishPopup? own) =>
+        (own ?? LevelFinishPopup.instance) is { } popup
             ? new[] { popup.totalCoin, popup.totalVelmora, popup.totalStar }.Select(t => t.Node.Parent ?? t.Node).ToList()
             : [];
 

@@ -5,6 +5,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Menus.Popups;
 using Velmora.Game.Menus.Tutorial;
 using Velmora.Game.Tests.Fixtures;
 using Velmora.Game.Tests.Menus.MainMenu;
@@ -27,6 +28,7 @@ public sealed class TutorialMenuTests(SharedArt shared) : IClassFixture<SharedAr
     {
         MainMenuScript.instance = null;
         TutorialScript.instance = null;
+        SpiderScript.instance = null;
         if (tutorialState is not null) _world.Preferences.SetString(PreferenceKeys.TutorialState, tutorialState);
         _manager = _world.StartManager();
         var context = new SceneContext(_world.Host, _manager.Services, new UiKit(_world.Host.Gestures, shared.Art), () => { });
