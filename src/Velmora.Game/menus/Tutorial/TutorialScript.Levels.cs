@@ -15,6 +15,8 @@ public sealed partial class TutorialScript
     /// <summary>A tile-mode level starts.</summary>
     public void CheckForTutorialLoadLevel(GeneralLevel level)
     {
+        // the tile scene has no call of its own to clear what the last level left (a looping swap demo)
+        HideTutorialPanel();
         var mode = GameManager.instance?.selectedMode ?? level.LevelType;
         var talk = TutorialPlan.ForTileLevel(mode, level.LevelNumber + 1);
         if (talk is null) return;
