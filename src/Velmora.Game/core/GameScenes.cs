@@ -3,6 +3,7 @@ using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Menus.Tutorial;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
@@ -22,13 +23,17 @@ public static class GameScenes
             return new MainMenuScene(context, new MainMenuSeams
             {
                 CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
-                Links = links,
-                AddOverlays = links.AddOverlays,
-                CloseOverlayOnBack = links.CloseOverlayOnBack,
+                Links = new TutorialMenuLinks(links),
+                AddOverlays = canvas =>
+                {
+                    links.AddOverlays(canvas);
+                    TutorialMenuLinks.AddTutorial(canvas, context);
+                },
+                CloseOverlayOnBack = () => TutorialMenuLinks.CloseOnBack() || links.CloseOverlayOnBack(),
             });
         });
-        scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
-        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
+        scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TutorialTileHooks.With(TileModeWiring.Hooks(context), context)));
+        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new TutorialCookieCollaborators(new CookieMenus(context), context)));
         foreach (var name in new[] { SceneNames.OnlineGameplay })
             scenes.Register(name, () => new ComingSoonScene(name, context));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));

@@ -36,6 +36,15 @@ public sealed class CookieSwipeWindowTests : IDisposable
         string window = WaitForWindow(display);
         var (origin, size) = Geometry(display, window);
 
+        // the first level opens with the guide's two messages; a tap moves each on, then the swipe demo lets play
+        var talk = ToScreen(new Vector2(540f, 300f), origin, size);
+        for (int message = 0; message < 2; message++)
+        {
+            Xdotool(display, "mousemove", ((int)talk.X).ToString(CultureInfo.InvariantCulture),
+                ((int)talk.Y).ToString(CultureInfo.InvariantCulture), "click", "1");
+            Thread.Sleep(1200);
+        }
+
         var pieces = Enumerable.Range(0, 3).Select(i => ToScreen(Piece(i), origin, size)).ToArray();
         int[][] orders = [[0, 1, 2], [0, 2, 1], [1, 0, 2], [1, 2, 0], [2, 0, 1], [2, 1, 0]];
         Xdotool(display, "windowfocus", window);

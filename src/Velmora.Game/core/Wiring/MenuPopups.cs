@@ -11,5 +11,6 @@ public static class MenuPopups
         Clock = context.Services.TamperProofClock,
         DataFolder = context.Services.Device?.PersistentDataPath,
         Video = new RewardedVideo(),
+        Menu = new MenuPopupHooks(),
     };
 }

@@ -16,6 +16,7 @@ public static class TileModeWiring
         OpenLevelSelect = () => LevelSelectManager.instance?.OpenLevelSelectPanel(),
         Story = new StoryProgress(),
         Video = new RewardedVideo(),
+        Tutorial = new Menus.Tutorial.TutorialFinishHooks(),
         LoadAd = () => Device.Ads.TapsellManager.instance?.LoadAd(),
         AddOverlays = canvas => AddOverlays(canvas, context),
     };

@@ -235,7 +235,8 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
     {
         gameplay.bravo = BravoScript.Create(Canvas, context.Ui, new Vector2(540f, 960f));
         gameplay.levelfinishPanel = LevelFinishPopup.Create(Canvas, context,
-            new LevelFinishSeams { Scene = new CookieFinishScene(gameplay), Story = new Core.Wiring.StoryProgress(), Video = new Core.Wiring.RewardedVideo() });
+            new LevelFinishSeams { Scene = new CookieFinishScene(gameplay), Story = new Core.Wiring.StoryProgress(), Video = new Core.Wiring.RewardedVideo(),
+                Tutorial = new Menus.Tutorial.TutorialFinishHooks() });
     }
 
     // a panel over a full-screen dim that also swallows touches meant for what lies beneath

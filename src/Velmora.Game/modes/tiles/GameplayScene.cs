@@ -73,6 +73,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
             Scene = new TileFinishScene(hooks),
             Story = hooks.Story ?? new LevelFinish.NoStoryProgress(),
             Video = hooks.Video ?? new LevelFinish.NoRewardedVideo(),
+            Tutorial = hooks.Tutorial ?? new LevelFinish.NoTutorialHooks(),
         });
         hooks.AddOverlays?.Invoke(Canvas);
     }

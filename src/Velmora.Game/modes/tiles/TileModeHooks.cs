@@ -31,4 +31,6 @@ public sealed class TileModeHooks
     public LevelFinish.IStoryProgress? Story { get; set; }
     /// <summary>The rewarded video the finish popup offers.</summary>
     public LevelFinish.IRewardedVideo? Video { get; set; }
+    /// <summary>The tutorial's part in the finish popup.</summary>
+    public LevelFinish.ITutorialHooks? Tutorial { get; set; }
 }
