@@ -5,6 +5,7 @@ using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
+using Velmora.Game.Online;
 
 namespace Velmora.Game.Core;
 
@@ -28,8 +29,7 @@ public static class GameScenes
         });
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
-        foreach (var name in new[] { SceneNames.OnlineGameplay })
-            scenes.Register(name, () => new ComingSoonScene(name, context));
+        scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
     }
 }

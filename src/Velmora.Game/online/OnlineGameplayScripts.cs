@@ -59,6 +59,8 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
     public OnlineHelpScript help = null!;
     public TimerScript timerScript = null!;
     public Node currentWordPill = null!;
+    /// <summary>Which ring of how many is shown.</summary>
+    public TextNode? ringNumberText;
     /// <summary>The online steps of the tutorial, called as a match starts.</summary>
     public Action? tutorialHook;
 
@@ -246,6 +248,9 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
     {
         help.CheckHelpAvailable();
         if (CurrentLevel is { } level) letterContainer.PlaceLetters(level);
+        if (ringNumberText is not null)
+            ringNumberText.Text = (levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/"
+                + onlineLevelScript.currentLevels.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private IEnumerator ScoreBarSteps()
