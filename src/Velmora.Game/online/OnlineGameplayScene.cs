@@ -91,7 +91,7 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
             _previousScreens = gateway.Screens;
             gateway.Screens = Screens;
         }
-        root.AddComponent(new SceneStarter(Menus.Open, Leave));
+        Canvas.AddComponent(new SceneStarter(Menus.Open, Leave));
     }
 
     private void Leave()

@@ -58,18 +58,25 @@ public sealed class QuickMatchMenus(SceneContext context) : IOnlineMenus
         _home = ui.Button(card, "Home", new Vector2(0f, 250f), new Vector2(320f, 110f), Palette.Rose, Palette.RoseDeep,
             OnlineStrings.Home, 46f, ReturnToHome).Node;
         _card = _panel.AddComponent(new QuickMatchCard());
+        _panel.Active = false;
     }
 
     public void Open()
     {
         SoundManager.instance?.PlaySound(SoundManager.sounds.online_before_bgm);
-        if (InitialDataWebServices.result.OnlineConfig is null)
+        Show(OnlineStrings.Searching, "", busy: true);
+        if (InitialDataWebServices.result.OnlineConfig is not null)
         {
-            Show(OnlineStrings.Searching, WebStrings.ConnectionProblem, busy: false);
+            _match.Gameplay.server.GetOpponent(MatchType.Normal);
             return;
         }
-        Show(OnlineStrings.Searching, "", busy: true);
-        _match.Gameplay.server.GetOpponent(MatchType.Normal);
+        // opened before the match settings arrived: fetch them first, and say so plainly if they cannot come
+        context.Services.Server.GetInitialData(false, _ =>
+        {
+            if (!_panel.Active) return;
+            if (InitialDataWebServices.result.OnlineConfig is null) Show(OnlineStrings.Searching, WebStrings.ConnectionProblem, busy: false);
+            else _match.Gameplay.server.GetOpponent(MatchType.Normal);
+        });
     }
 
     public void HideOnlineLoading() => _spinner.Active = false;
