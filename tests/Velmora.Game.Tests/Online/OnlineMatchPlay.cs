@@ -71,6 +71,16 @@ public sealed class OnlineMatchPlay : IDisposable
         for (float t = 0f; t < seconds; t += frame) Web.World.Host.Step(frame);
     }
 
+    /// <summary>Steps until <paramref name="done"/>; a match that never gets there fails the test instead of hanging it.</summary>
+    public void StepUntil(Func<bool> done, float maxSeconds = 60f)
+    {
+        for (float t = 0f; !done(); t += 0.5f)
+        {
+            if (t > maxSeconds) throw new TimeoutException("The match never got there.");
+            Step(0.5f);
+        }
+    }
+
     /// <summary>Spells <paramref name="word"/> on the ring (the keyboard path of the same swipe) and submits it.</summary>
     public bool Play(string word)
     {
@@ -99,7 +109,7 @@ public sealed class OnlineMatchPlay : IDisposable
         {
             Count++;
             bool up = online();
-            Task.Run(() => mainThread.Enqueue(up ? success : failed));
+            mainThread.Enqueue(up ? success : failed);
         }
     }
 }
