@@ -28,6 +28,8 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
     public static readonly Rgba PlayerColor = Palette.Mint;
     public static readonly Rgba OpponentColor = Palette.Rose;
 
+    public TextNode? OpponentLevelText { get; private set; }
+
     public void BuildHeader(Node menu, OnlineGameplayScripts gameplay)
     {
         var you = PlayerBox(menu, "PlayerBox", PlayerCard, PlayerColor, ArtNames.Avatars[0], out gameplay.playerNameText,
@@ -36,6 +38,8 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         var them = PlayerBox(menu, "OpponentBox", OpponentCard, OpponentColor, ArtNames.Avatars[1], out gameplay.opponentNameText,
             out gameplay.opponentScoreText);
         gameplay.opponentImage = them;
+        // a faint note of the opponent's current strength, for whoever tunes the duel
+        OpponentLevelText = UiKit.Label(them.Parent!, "Strength", "", new Vector2(160f, -122f), 24f, Palette.Cream.WithAlpha(0.3f));
         BuildScoreBar(menu, gameplay);
     }
 
@@ -138,9 +142,9 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
     public void BuildRingSteps(Node menu, OnlineGameplayScripts gameplay)
     {
         var row = UiKit.Child(menu, "RingSteps", new Vector2(540f, ControlsY));
-        ui.Button(row, "Next", new Vector2(-110f, 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "‹", 60f,
+        ui.Button(row, "Next", new Vector2(-110f, 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "›", 60f,
             gameplay.NextCookieLevel, persian: false);
-        ui.Button(row, "Previous", new Vector2(110f, 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "›", 60f,
+        ui.Button(row, "Previous", new Vector2(110f, 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "‹", 60f,
             gameplay.PreviousCookieLevel, persian: false);
         gameplay.ringNumberText = UiKit.Label(row, "Number", "", new Vector2(0f, -4f), 44f, Palette.Cream);
     }

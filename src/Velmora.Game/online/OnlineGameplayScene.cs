@@ -80,7 +80,7 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
         Screens = new OnlineWebScreens(Menus, gameplay, () => _previousScreens ?? new NoWebScreens());
         var connectivity = _seams.Connectivity ?? DefaultConnectivity();
         gameplay.opponent = root.AddComponent(new OpponentScript(gameplay, connectivity, services.Toasts, services.Preferences,
-            services.Random) { connectionSlow = slow });
+            services.Random) { connectionSlow = slow, opponentLevelText = layout.OpponentLevelText });
         gameplay.server = _seams.Server ?? (gateway is null ? new UnreachableMatchServer(() => Screens) : new WebMatchServer(gateway));
         gameplay.connectionLost = Screens.ShowNoConnection;
 

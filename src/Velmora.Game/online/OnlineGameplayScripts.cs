@@ -143,7 +143,7 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
 
     public bool CheckForCorrectAnswer()
     {
-        help.hintButton.Interactable = false;
+        OnlineHelpScript.SetPressable(help.hintButton, false);
         var picked = new List<CookieLetter>(lineRendererCookie.pickedObjects);
         var level = CurrentLevel;
         var record = new CookieAnswerLog

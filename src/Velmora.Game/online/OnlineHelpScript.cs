@@ -42,8 +42,8 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
     {
         lockImage.Active = true;
         answerCountText.Node.Active = false;
-        answerCountButton.Interactable = true;
-        hintButton.Interactable = true;
+        SetPressable(answerCountButton, true);
+        SetPressable(hintButton, true);
         allFoundCookies.Clear();
         wordToFind = "";
         Helpcount = 0;
@@ -53,7 +53,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
     {
         if (!answerCountButton.Interactable || Coins < answerCountCost) return;
         if (!isTutorial) Manager?.DeductCoins(answerCountCost);
-        answerCountButton.Interactable = false;
+        SetPressable(answerCountButton, false);
         lockImage.Active = false;
         answerCountText.Node.Active = true;
         UpdateAnswerCount();
@@ -73,7 +73,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
         if (Coins < hintCost || gameplay.CurrentLevel is not { } level) return;
         if (!isTutorial) Manager?.DeductCoins(hintCost);
         allFoundCookies.Clear();
-        hintButton.Interactable = false;
+        SetPressable(hintButton, false);
         foreach (var piece in gameplay.letterContainer.allCookies) ResetLook(piece);
 
         var candidates = HintPicker.Candidates(level, gameplay.playerCorrectAnswers);
@@ -81,7 +81,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
         {
             // nothing left to point at: the hint is free after all
             if (!isTutorial) Manager?.DeductCoins(-hintCost);
-            hintButton.Interactable = true;
+            SetPressable(hintButton, true);
             return;
         }
         wordToFind = HintPicker.Pick(candidates, wordToFind, random);
@@ -94,7 +94,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
     }
 
     /// <summary>The hint button is pressable exactly when the coins cover a hint.</summary>
-    public void CheckHelpAvailable() => hintButton.Interactable = Coins >= hintCost;
+    public void CheckHelpAvailable() => SetPressable(hintButton, Coins >= hintCost);
 
     public void HighLightFoundCookies()
     {
@@ -103,7 +103,14 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
             piece.SetLook(CookieArt.PieceLook.Hint);
             piece.Node.TweenPunchScale(new System.Numerics.Vector2(0.15f), 0.35f);
         }
-        hintButton.Interactable = true;
+        SetPressable(hintButton, true);
+    }
+
+    /// <summary>A help that cannot be pressed now is dimmed, so the player sees why nothing happens.</summary>
+    public static void SetPressable(Button button, bool pressable)
+    {
+        button.Interactable = pressable;
+        button.Node.Alpha = pressable ? 1f : 0.55f;
     }
 
     public bool CompareToLastWord(string newWord) => HintPicker.SameLetters(newWord, wordToFind);

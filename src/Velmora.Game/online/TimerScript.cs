@@ -69,12 +69,16 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
     }
 
     private int _shown = -1;
+    // the seconds' texts are made once per match length, so the running clock allocates nothing
+    private string[] _seconds = [];
 
     private void ShowTime()
     {
         int shown = clock.Shown;
         if (shown == _shown) return;
         _shown = shown;
-        timerText.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_seconds.Length <= shown)
+            _seconds = [.. Enumerable.Range(0, shown + 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        timerText.Text = _seconds[shown];
     }
 }

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Velmora.Engine.Gestures;
 using Velmora.Engine.Hosting;
+using Velmora.Engine.Input;
+using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Helpers;
 using Velmora.Game.Core.Profile;
@@ -81,12 +85,28 @@ public sealed class OnlineMatchPlay : IDisposable
         }
     }
 
-    /// <summary>Spells <paramref name="word"/> on the ring (the keyboard path of the same swipe) and submits it.</summary>
+    /// <summary>Drags the mouse from piece to piece spelling <paramref name="word"/>, lets go, and says whether it scored.</summary>
     public bool Play(string word)
     {
         int before = Gameplay.onlineData.UserLogs!.Count;
-        foreach (char c in word) Gameplay.lineRendererCookie.TypeLetter(c);
-        Gameplay.lineRendererCookie.TypeEnter();
+        var points = new List<Vector2>();
+        var used = new List<CookieLetter>();
+        foreach (char letter in word)
+        {
+            var piece = Gameplay.letterContainer.allCookies.First(p => p.Letter == letter && !used.Contains(p));
+            used.Add(piece);
+            points.Add(Scene.Camera.WorldToScreen(piece.collider.WorldCenter));
+        }
+        var gestures = Web.World.Host.Gestures;
+        gestures.Feed(PointerEvent.Down(points[0].X, points[0].Y));
+        gestures.Feed(PointerEvent.Move(points[0].X + 20f, points[0].Y));
+        for (int i = 1; i < points.Count; i++)
+        {
+            var middle = (points[i - 1] + points[i]) / 2f;
+            gestures.Feed(PointerEvent.Move(middle.X, middle.Y));
+            gestures.Feed(PointerEvent.Move(points[i].X, points[i].Y));
+        }
+        gestures.Feed(PointerEvent.Up(points[^1].X, points[^1].Y));
         Step(0.6f);
         return Gameplay.onlineData.UserLogs!.Count > before && Gameplay.onlineData.UserLogs[^1].IsCorrect;
     }
