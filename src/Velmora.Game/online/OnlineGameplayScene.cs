@@ -47,6 +47,9 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
 
     public OnlineWebScreens Screens { get; private set; } = null!;
 
+    /// <summary>What the menus were handed: start the match, read its scores.</summary>
+    public OnlineMatch Match { get; private set; } = null!;
+
     public override void Build()
     {
         var ui = context.Ui;
@@ -85,7 +88,8 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
         gameplay.connectionLost = Screens.ShowNoConnection;
 
         menu.Active = false;
-        Menus.Build(Canvas, new OnlineMatch(gameplay, menu));
+        Match = new OnlineMatch(gameplay, menu);
+        Menus.Build(Canvas, Match);
         if (gateway is not null)
         {
             _previousScreens = gateway.Screens;
