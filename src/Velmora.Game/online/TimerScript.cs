@@ -46,8 +46,9 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
     protected override void Update(float deltaSeconds)
     {
         if (gameplay.isPause) return;
+        // flags are tested by hand: HasFlag would box the value every frame
         var events = clock.Tick(host.Clock.UnscaledDeltaTime, running: !gameplay.isTutorial);
-        if (events.HasFlag(ClockEvents.TimeUp))
+        if ((events & ClockEvents.TimeUp) != 0)
         {
             ShowTime();
             finishLoading.Active = true;
@@ -55,12 +56,12 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
             TimeUp?.Invoke();
             return;
         }
-        if (events.HasFlag(ClockEvents.TickTock))
+        if ((events & ClockEvents.TickTock) != 0)
         {
             SoundManager.instance?.PlaySound(SoundManager.sounds.online_ticktack_sfx);
             timerText.Node.TweenPunchScale(new System.Numerics.Vector2(0.25f), 0.6f).SetLoops(8);
         }
-        if (events.HasFlag(ClockEvents.Commentary))
+        if ((events & ClockEvents.Commentary) != 0)
         {
             if (gameplay.playerScore < gameplay.opponentScore) SoundManager.instance?.PlayRedZabihClip(CommentaryVolume);
             else SoundManager.instance?.PlayGreenZabihClip(CommentaryVolume);

@@ -1,5 +1,3 @@
-using Velmora.Game.Modes.Cookie.Rules;
-
 namespace Velmora.Game.Online.Rules;
 
 /// <summary>What a turn of the opponent comes to before its thinking time.</summary>
@@ -16,7 +14,7 @@ public enum TurnStart
 /// <summary>
 /// The simulated opponent's decisions, free of the engine: when a turn starts, how long it thinks, which word it
 /// finds, and what a passed or failed connectivity check does to its score. The random source is handed in, so a
-/// seed replays a whole match.
+/// seed replays a whole match. The pool's words come normalised (<see cref="MatchPool"/>).
 /// </summary>
 public sealed class OpponentBrain(Random random)
 {
@@ -34,6 +32,10 @@ public sealed class OpponentBrain(Random random)
     public bool hasLeft;
     public int failCount;
     public int failScore;
+
+    // reused by every turn, so a turn's choice allocates nothing
+    private readonly List<string> _remaining = [];
+    private readonly List<string> _pick = [];
 
     public float LastWait { get; private set; }
 
@@ -101,10 +103,16 @@ public sealed class OpponentBrain(Random random)
         if (random.NextSingle() < row.AnswerChance && timer <= gameTime)
         {
             bool goShort = random.NextSingle() < row.ShortWordChance;
-            var remaining = Remaining(allAnswers);
-            var pick = remaining.Where(w => IsShort(w) == goShort).ToList();
+            _remaining.Clear();
+            _pick.Clear();
+            foreach (string word in allAnswers)
+            {
+                if (opponentAnswers.Contains(word)) continue;
+                _remaining.Add(word);
+                if (IsShort(word) == goShort) _pick.Add(word);
+            }
             // a length class with nothing left falls back to the other one
-            if (pick.Count == 0) pick = remaining;
+            var pick = _pick.Count > 0 ? _pick : _remaining;
             if (pick.Count > 0)
             {
                 found = pick[random.Next(pick.Count)];
@@ -141,6 +149,4 @@ public sealed class OpponentBrain(Random random)
         return false;
     }
 
-    private List<string> Remaining(IReadOnlyList<string> allAnswers) =>
-        allAnswers.Where(w => !opponentAnswers.Contains(WordText.Normalize(w))).ToList();
 }
