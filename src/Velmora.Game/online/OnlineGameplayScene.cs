@@ -86,6 +86,11 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
             services.Random) { connectionSlow = slow, opponentLevelText = layout.OpponentLevelText });
         gameplay.server = _seams.Server ?? (gateway is null ? new UnreachableMatchServer(() => Screens) : new WebMatchServer(gateway));
         gameplay.connectionLost = Screens.ShowNoConnection;
+        gameplay.matchStarting = () =>
+        {
+            var (player, opponent) = Menus.MatchPictures();
+            Match.SetPictures(player, opponent);
+        };
 
         menu.Active = false;
         Match = new OnlineMatch(gameplay, menu);

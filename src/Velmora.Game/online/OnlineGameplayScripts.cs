@@ -63,6 +63,8 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
     public TextNode? ringNumberText;
     /// <summary>The online steps of the tutorial, called as a match starts.</summary>
     public Action? tutorialHook;
+    /// <summary>Dresses the players' boxes for the match about to start.</summary>
+    public Action? matchStarting;
 
     private SequenceHandle? _barSequence;
 
@@ -106,6 +108,7 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
         Array.Clear(playerAnswerCount);
         PlaceRing();
         SetUiElements();
+        matchStarting?.Invoke();
         playerNameText.Text = DisplayName(Manager?.player.UserName);
         opponentNameText.Text = DisplayName(GetOpponentWebService.result.OpponentUserName);
         timerScript.Shown();

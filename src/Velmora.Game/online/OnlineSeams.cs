@@ -1,4 +1,6 @@
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
+using Velmora.Engine.Rendering;
 using Velmora.Game.Device;
 using Velmora.Game.Web;
 using Velmora.Web.Models.Input;
@@ -65,6 +67,9 @@ public interface IOnlineMenus : IWebScreens
 
     /// <summary>The scene has started: show the first screen.</summary>
     void Open();
+
+    /// <summary>A match starts: the pictures of the player's chosen character and the opponent's (null keeps the default).</summary>
+    (ITexture? Player, ITexture? Opponent) MatchPictures() => (null, null);
 }
 
 /// <summary>What the menus may do with the match and read from it.</summary>
@@ -82,9 +87,23 @@ public sealed class OnlineMatch(OnlineGameplayScripts gameplay, Node gameplayMen
         Gameplay.StartPlaying(-1);
     }
 
+    /// <summary>Puts the two characters' pictures into the players' boxes.</summary>
+    public void SetPictures(ITexture? player, ITexture? opponent)
+    {
+        SetPicture(Gameplay.playerImage, player);
+        SetPicture(Gameplay.opponentImage, opponent);
+    }
+
+    private static void SetPicture(Node image, ITexture? picture)
+    {
+        if (picture is null) return;
+        foreach (var child in image.Children)
+            if (child.Name == "Avatar" && child.GetComponent<SpriteRenderer>() is { } sprite) sprite.Texture = picture;
+    }
+
     public (int Player, int Opponent) FinalScores => (Gameplay.playerScore, Gameplay.opponentScore);
 
-    public bool OpponentHasLeft => OpponentScript.instance?.hasLeft ?? false;
+    public bool OpponentHasLeft => Gameplay.opponent.hasLeft;
 
     public bool IsMatchPaused => Gameplay.isPause;
 

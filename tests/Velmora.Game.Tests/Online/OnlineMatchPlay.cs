@@ -31,7 +31,7 @@ public sealed class OnlineMatchPlay : IDisposable
 
     private readonly ScriptedConnectivity _connectivity;
 
-    public OnlineMatchPlay(int gameTime = 20, int coins = 100, int playCount = 1, int normalFee = 10)
+    public OnlineMatchPlay(int gameTime = 20, int coins = 100, int playCount = 1, int normalFee = 10, string lid = "1.0")
     {
         Web.SignIn();
         Web.Game.player.CoinCount = coins;
@@ -40,7 +40,7 @@ public sealed class OnlineMatchPlay : IDisposable
         {
             OnlineConfig = new OnlineConfig { GameTime = gameTime, NormalFee = normalFee, CheckUrl = "https://game.test/check" },
         };
-        Web.Server.Answer("/api/Online/GetOpponent", Opponent);
+        Web.Server.Answer("/api/Online/GetOpponent", Opponent.Replace("\"Lid\":1.0", "\"Lid\":" + lid, StringComparison.Ordinal));
         Web.Server.Answer("/api/Online/SendOnlineData", Result);
         _connectivity = new ScriptedConnectivity(Web.World.Host.MainThread, () => Online);
         var context = new SceneContext(Web.World.Host, Web.Game.Services, new UiKit(Web.World.Host.Gestures, new ArtCache()), () => { });
@@ -119,7 +119,16 @@ public sealed class OnlineMatchPlay : IDisposable
         return EncryptionHelpers.DecryptWithTripleDes(data, MatchKey);
     }
 
-    public void Dispose() => Web.Dispose();
+    /// <summary>Closes the duel so its components let go of their instances, then the game.</summary>
+    public void Dispose()
+    {
+        Web.World.EnterScene(SceneNames.MainMenu);
+        Web.World.Host.Step(0.02f);
+        Web.Dispose();
+    }
+
+    /// <summary>Takes the quick-match card away, as the menus do before a new match.</summary>
+    public void HideCard() => Scene.Canvas.Children.First(c => c.Name == "QuickMatch").Active = false;
 
     private sealed class ScriptedConnectivity(MainThreadQueue mainThread, Func<bool> online) : IOnlineConnectivity
     {

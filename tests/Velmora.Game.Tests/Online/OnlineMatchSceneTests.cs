@@ -42,6 +42,37 @@ public sealed class OnlineMatchSceneTests
         Assert.Equal(9, play.Web.Game.player.VelmoraCount);
         Assert.True(play.Menus.IsCardShown);
         Assert.False(g.timerScript.finishLoading.Active);
+        int verdict = (int)Velmora.Game.Online.Rules.MatchVerdicts.Of(g.playerScore, g.opponentScore);
+        Assert.Equal($"[{verdict}]", play.Web.World.Preferences.GetString(PreferenceKeys.OnlineRecords));
+    }
+
+    [Fact]
+    public void A_second_match_of_the_visit_starts_afresh_but_its_answer_times_run_on()
+    {
+        using var play = new OnlineMatchPlay(gameTime: 5);
+        play.OpenAndStart();
+        play.Step(6f);
+        play.Web.Settle();
+        play.HideCard();
+        play.Scene.Match.StartMatch();
+        play.Step(0.5f);
+        Assert.Equal(0, play.Gameplay.playerScore);
+        Assert.Empty(play.Gameplay.onlineData.UserLogs!);
+        Assert.True(play.Play("سرد"), "a word found in the last match counts again in a new one");
+        Assert.True(float.Parse(play.Gameplay.onlineData.UserLogs![0].AnswerTime!, System.Globalization.CultureInfo.InvariantCulture) > 5f);
+    }
+
+    [Fact]
+    public void An_opponent_with_no_will_to_stay_leaves_on_its_first_turn_and_says_so()
+    {
+        using var play = new OnlineMatchPlay(gameTime: 30, lid: "0");
+        play.OpenAndStart();
+        play.Step(2f);
+        Assert.True(play.Scene.Match.OpponentHasLeft);
+        Assert.Contains(Velmora.Game.Online.OnlineStrings.OpponentLeft, play.Web.World.Toasts.Shown);
+        play.Step(20f);
+        Assert.Equal(0, play.Gameplay.opponentScore);
+        Assert.False(play.Gameplay.isPause);
     }
 }
 
