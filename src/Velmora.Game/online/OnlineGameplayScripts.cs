@@ -75,13 +75,12 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
 
     private static GameManager? Manager => GameManager.instance;
 
-    protected override void Awake() => instance ??= this;
-
-    protected override void Start()
+    // the match screen starts hidden, so this is done on creation rather than on the first shown frame
+    protected override void Awake()
     {
+        instance ??= this;
         onlineRecords = LoadOnlineRecords();
         Manager?.RegisterCoinDisplay(SceneNames.OnlineGameplay, this);
-        SetUiElements();
     }
 
     protected override void OnDestroy()
@@ -155,7 +154,7 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
             AnswerTime = OnlineScore.AnswerTime(timer),
             LevelId = level?.LevelId,
         };
-        var outcome = level is null || isPause ? SwipeOutcome.Wrong : SwipeVerdict.Check(word, level, playerCorrectAnswers);
+        var outcome = level is null ? SwipeOutcome.Wrong : SwipeVerdict.Check(word, level, playerCorrectAnswers);
         if (outcome == SwipeOutcome.Accepted)
         {
             record.IsCorrect = true;

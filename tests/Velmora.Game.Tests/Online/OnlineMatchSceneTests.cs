@@ -18,6 +18,7 @@ public sealed class OnlineMatchSceneTests
         Assert.Equal("r0", g.CurrentLevel!.LevelId);
 
         Assert.True(play.Play("سرد"));
+        Assert.Equal(1f, g.playerScoreBar.Fill);
         Assert.Equal("r1", g.CurrentLevel!.LevelId);
         Assert.True(play.Play("بار"));
         Assert.Equal("r0", g.CurrentLevel!.LevelId);
