@@ -8,6 +8,7 @@ public static class OnlineStrings
     public const string AnswerCountFormat = "{0}/{1}";
     public const string Sending = "در حال ارسال نتیجه...";
     public const string Searching = "در جستجوی حریف...";
+    public const string Failed = "ارتباط برقرار نشد";
     public const string GetReady = "آماده باشید!";
     public const string Back = "خروج";
     public const string AnswerCount = "شمارش";

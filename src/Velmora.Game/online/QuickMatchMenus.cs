@@ -47,15 +47,17 @@ public sealed class QuickMatchMenus(SceneContext context) : IOnlineMenus
         var veil = ui.Picture(_panel, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil.WithAlpha(0.72f), Palette.Veil.WithAlpha(0.72f)),
             new Vector2(540f, 960f), new Vector2(1080f, 1920f));
         veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
-        var card = ui.Panel(_panel, "Card", new Vector2(540f, 960f), new Vector2(880f, 720f), Palette.PanelTop, Palette.PanelBottom, 60f,
+        var card = ui.Panel(_panel, "Card", new Vector2(540f, 960f), new Vector2(880f, 820f), Palette.PanelTop, Palette.PanelBottom, 60f,
             border: Palette.Berry.WithAlpha(0.75f));
-        CookieEmblem.Build(ui, card, new Vector2(0f, -250f), 120f);
-        _title = UiKit.Label(card, "Title", "", new Vector2(0f, -110f), 64f, Palette.Honey);
-        _body = UiKit.Label(card, "Body", "", new Vector2(0f, 20f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
-        _spinner = ui.Picture(card, "Spinner", ui.Art.Ring(128, 14f, Palette.Honey), new Vector2(0f, 190f), new Vector2(100f));
+        CookieEmblem.Build(ui, card, new Vector2(0f, -300f), 120f);
+        _title = UiKit.Label(card, "Title", "", new Vector2(0f, -165f), 64f, Palette.Honey);
+        _body = UiKit.Label(card, "Body", "", new Vector2(0f, -105f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
+        // long messages grow downwards from under the title
+        _body.Pivot = new Vector2(0.5f, 0f);
+        _spinner = ui.Picture(card, "Spinner", ui.Art.Ring(128, 14f, Palette.Honey), new Vector2(0f, 200f), new Vector2(100f));
         ui.Picture(_spinner, "Spark", ui.Art.Disc(64, Palette.Cream), new Vector2(0f, -45f), new Vector2(24f));
         _spinner.TweenRotation(360f, 1.2f).SetLoops(-1);
-        _home = ui.Button(card, "Home", new Vector2(0f, 250f), new Vector2(320f, 110f), Palette.Rose, Palette.RoseDeep,
+        _home = ui.Button(card, "Home", new Vector2(0f, 310f), new Vector2(320f, 110f), Palette.Rose, Palette.RoseDeep,
             OnlineStrings.Home, 46f, ReturnToHome).Node;
         _card = _panel.AddComponent(new QuickMatchCard());
         _panel.Active = false;
@@ -74,7 +76,7 @@ public sealed class QuickMatchMenus(SceneContext context) : IOnlineMenus
         context.Services.Server.GetInitialData(false, _ =>
         {
             if (!_panel.Active) return;
-            if (InitialDataWebServices.result.OnlineConfig is null) Show(OnlineStrings.Searching, WebStrings.ConnectionProblem, busy: false);
+            if (InitialDataWebServices.result.OnlineConfig is null) Show(OnlineStrings.Failed, WebStrings.ConnectionProblem, busy: false);
             else _match.Gameplay.server.GetOpponent(MatchType.Normal);
         });
     }
@@ -92,9 +94,9 @@ public sealed class QuickMatchMenus(SceneContext context) : IOnlineMenus
         });
     }
 
-    public void ShowSorry(string text) => Show(_title.Text, text, busy: false);
+    public void ShowSorry(string text) => Show(OnlineStrings.Failed, text, busy: false);
 
-    public void ShowNoConnection() => Show("", OnlineStrings.NoConnection, busy: false);
+    public void ShowNoConnection() => Show(OnlineStrings.Failed, OnlineStrings.NoConnection, busy: false);
 
     public void ShowAfterMatch(SendOnlineDataResult result)
     {
