@@ -33,6 +33,9 @@ public static class FrameBench
 
             var texts = new List<TextNode>();
             Collect(host.Scenes.ActiveScene.Canvas, texts);
+            // one untimed round of each first, so the runtime's background compilation is over before timing
+            Measure(host, renderer, prefs, null);
+            Measure(host, renderer, prefs, texts);
             var cached = Measure(host, renderer, prefs, null);
             var naive = Measure(host, renderer, prefs, texts);
 
@@ -96,5 +99,5 @@ public static class FrameBench
 
     private static void Print(TextWriter output, string name, (double CpuMs, double Bytes) figure) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-18} {figure.CpuMs,7:F3} ms CPU/frame  {figure.Bytes,9:F0} B allocated/frame  (goal: 0 B, well under 2 ms)"));
+            $"  {name,-18} {figure.CpuMs,7:F3} ms CPU/frame  {figure.Bytes,9:F1} B allocated/frame  (goal: 0 B, well under 2 ms)"));
 }

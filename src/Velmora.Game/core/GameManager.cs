@@ -51,14 +51,8 @@ public sealed partial class GameManager(GameServices services) : Component
     protected override void Awake()
     {
         Services.ScreenSleepBlocker?.KeepAwake();
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
+        if (!LongLived.Claim(ref instance, this, Services.Scenes.PersistentRoot)) return;
         AssignClips(Services.Sounds);
-        Services.Scenes.PersistentRoot.AddChild(Node);
         InitializeGame();
     }
 
@@ -78,6 +72,6 @@ public sealed partial class GameManager(GameServices services) : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        LongLived.Release(ref instance, this);
     }
 }

@@ -1,6 +1,7 @@
 using Velmora.Game.Core.Splash;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
+using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
@@ -31,5 +32,6 @@ public static class GameScenes
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
         scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
+        foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }
 }

@@ -35,13 +35,7 @@ public sealed class SoundManager(IAudioPlayer audio, SceneManager scenes, ISound
 
     protected override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        scenes.PersistentRoot.AddChild(Node);
+        if (!LongLived.Claim(ref instance, this, scenes.PersistentRoot)) return;
         foreach (var sound in Enum.GetValues<sounds>()) audioClips.Add(bank.Find(sound.ToString()));
         LoadSeries("zabihBlue", zabihBlueClips);
         LoadSeries("zabihGreen", zabihGreenClips);
@@ -50,7 +44,7 @@ public sealed class SoundManager(IAudioPlayer audio, SceneManager scenes, ISound
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        LongLived.Release(ref instance, this);
     }
 
     /// <summary>Effects play once over whatever plays; music replaces the music playing before.</summary>

@@ -23,6 +23,7 @@ public sealed class WaitAndPlayAnimation(Random random) : Component
 
     private IEnumerator Cycle()
     {
+        var cycle = Wait.Seconds(CycleSeconds);
         while (true)
         {
             if (playAnim)
@@ -35,7 +36,7 @@ public sealed class WaitAndPlayAnimation(Random random) : Component
                 Node.TweenScale(1f, GrowSeconds).OnComplete(() =>
                     Node.TweenScale(0f, ShrinkSeconds).OnComplete(() => playAnim = true));
             }
-            yield return Wait.Seconds(CycleSeconds);
+            yield return cycle;
         }
     }
 }

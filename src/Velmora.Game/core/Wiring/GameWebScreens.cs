@@ -1,3 +1,4 @@
+using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.Leaderboard;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Menus.Popups;
@@ -14,6 +15,15 @@ namespace Velmora.Game.Core.Wiring;
 public sealed class GameWebScreens(SceneContext context) : IWebScreens
 {
     private readonly LeaderboardWebScreen _leaderboard = new();
+    private readonly AccountWebScreen _account = new();
+
+    public void SignupFailed(string text, bool clearReferral) => _account.SignupFailed(text, clearReferral);
+
+    public void SignupSucceeded() => _account.SignupSucceeded();
+
+    public void LoginFailed(string text) => _account.LoginFailed(text);
+
+    public void LoginSucceeded() => _account.LoginSucceeded();
 
     public void ShowClaimPrize(int coins, string text)
     {
@@ -37,7 +47,7 @@ public sealed class GameWebScreens(SceneContext context) : IWebScreens
 
     public void ShowFirstPresent() => context.PopupNotices.isShowPresentPopup = true;
 
-    public void OpenReferralEntry() => PopupManager.instance?.ShowReferralEntryPopup();
+    public void OpenReferralEntry() => MainMenuScript.instance?.Links.ShowReferralEntry();
 
     public void ResetGiftCodeField(string placeholder)
     {

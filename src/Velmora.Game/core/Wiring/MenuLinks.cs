@@ -1,5 +1,6 @@
 using Velmora.Engine.Nodes;
 using Velmora.Game.Device.Intents;
+using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.Leaderboard;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Menus.Popups;
@@ -17,18 +18,26 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
 
     private readonly OfflineMenuLinks _missing = new(context.Services.Toasts.Show);
     private LeaderboardMenuLink? _leaderboard;
+    private AccountPopups? _account;
 
     /// <summary>Adds the leaderboard and the popups over the menu's canvas, after everything else.</summary>
     public void AddOverlays(Node canvas)
     {
         _leaderboard = new LeaderboardMenuLink(LeaderboardPanel.Create(canvas, context), context.Services.Toasts.Show);
+        // the account popups need a server to talk to; offline their links say so
+        if (context.Services.Server is WebServerGateway web)
+            _account = AccountPopups.Create(canvas, context, web.Account, () => MainMenuScript.instance?.HomeButtonClicked());
         PopupManager.Create(canvas, context, MenuPopups.Seams(context));
     }
 
-    /// <summary>The back key closes the leaderboard first.</summary>
-    public bool CloseOverlayOnBack() => Leaderboard.instance?.HandleBack() == true;
+    /// <summary>The back key closes an account popup or the leaderboard first.</summary>
+    public bool CloseOverlayOnBack() => _account?.HandleBack() == true || Leaderboard.instance?.HandleBack() == true;
 
-    public void ShowSignUp(bool thenLeaderboard) => _missing.ShowSignUp(thenLeaderboard);
+    public void ShowSignUp(bool thenLeaderboard)
+    {
+        if (_account is { } account) account.ShowSignUp(thenLeaderboard);
+        else _missing.ShowSignUp(thenLeaderboard);
+    }
 
     public void ShowLeaderboard()
     {
@@ -38,7 +47,7 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
 
     public void ShowReferralEntry()
     {
-        if (PopupManager.instance is { } popups) popups.ShowReferralEntryPopup();
+        if (_account is { } account) account.ShowReferralEntry();
         else _missing.ShowReferralEntry();
     }
 

@@ -25,19 +25,12 @@ public sealed class TaplighManager(RewardedVideoServices services) : Component
 
     protected override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        if (!ReferenceEquals(Node.Parent, services.SceneManager.PersistentRoot))
-            services.SceneManager.PersistentRoot.AddChild(Node);
+        LongLived.Claim(ref instance, this, services.SceneManager.PersistentRoot);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        LongLived.Release(ref instance, this);
     }
 
     public void Initialize() => services.Provider.Initialize(services.Settings.TaplighToken);

@@ -18,14 +18,7 @@ public sealed class TapsellManager(RewardedVideoServices services) : Component
 
     protected override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        if (!ReferenceEquals(Node.Parent, services.SceneManager.PersistentRoot))
-            services.SceneManager.PersistentRoot.AddChild(Node);
+        LongLived.Claim(ref instance, this, services.SceneManager.PersistentRoot);
     }
 
     protected override void Start()
@@ -37,7 +30,7 @@ public sealed class TapsellManager(RewardedVideoServices services) : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        LongLived.Release(ref instance, this);
     }
 
     public bool IsAdAvailable() => !ad.IsEmpty;

@@ -1,3 +1,4 @@
+using Velmora.Game.Core;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
@@ -20,19 +21,12 @@ public sealed class IntentManager(IntentServices services) : Component
 
     protected override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        if (!ReferenceEquals(Node.Parent, services.SceneManager.PersistentRoot))
-            services.SceneManager.PersistentRoot.AddChild(Node);
+        LongLived.Claim(ref instance, this, services.SceneManager.PersistentRoot);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        LongLived.Release(ref instance, this);
     }
 
     /// <summary>Sends the player to the store's page to rate the game; the rating prompts stop after this.</summary>

@@ -1,3 +1,4 @@
+using Velmora.Game.Core;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Scenes;
 
@@ -15,18 +16,12 @@ public sealed class LocalNotif(ILocalNotifications notifications, SceneManager s
 
     protected override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(instance, this))
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        if (!ReferenceEquals(Node.Parent, scenes.PersistentRoot)) scenes.PersistentRoot.AddChild(Node);
+        LongLived.Claim(ref instance, this, scenes.PersistentRoot);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        LongLived.Release(ref instance, this);
     }
 
     /// <returns>The id the notification was scheduled under.</returns>

@@ -127,10 +127,11 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
     private static IEnumerator Every(float seconds, Action check)
     {
         yield return Wait.Seconds(FirstCheckSeconds);
+        var between = Wait.Seconds(seconds);  // one wait, yielded again and again: a steady menu allocates nothing
         while (true)
         {
             check();
-            yield return Wait.Seconds(seconds);
+            yield return between;
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class JellyArt
     /// <summary>How much longer than its letters the tube is, in rows.</summary>
     public const float TubeExtra = 0.45f;
     private const float PixelsPerUnit = 150f;
-    private const float TileWidth = 0.96f, TileHeight = 0.9f, LetterSize = 0.6f;
+    private const float TileWidth = 0.96f, TileHeight = 0.9f, LetterSize = 0.6f, LetterPixelsPerUnit = 192f;
     private const float TubeWidth = 1.1f;
 
     private readonly ArtCache _art;
@@ -107,7 +107,9 @@ public sealed class JellyArt
         gloss.AddComponent(new SpriteRenderer(_gloss, _glossSize));
         var letter = node.AddChild("Letter");
         letter.Position = new Vector2(0f, 0.02f);
-        tile.TileText = letter.AddComponent(new TextNode("", LetterSize) { Color = Palette.Cream, Weight = FontWeight.Bold });
+        // laid out in pixels and scaled down: fonts measure badly at a size of a fraction of a unit
+        letter.Scale = new Vector2(1f / LetterPixelsPerUnit);
+        tile.TileText = letter.AddComponent(new TextNode("", LetterSize * LetterPixelsPerUnit) { Color = Palette.Cream, Weight = FontWeight.Bold });
         return tile;
     }
 

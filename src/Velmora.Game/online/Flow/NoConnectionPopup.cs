@@ -1,0 +1,37 @@
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Tweening;
+using Velmora.Engine.Ui;
+
+namespace Velmora.Game.Online.Flow;
+
+/// <summary>Tells the player the internet is out of reach; closing it leaves the online mode.</summary>
+public sealed class NoConnectionPopup : Component
+{
+    public static NoConnectionPopup? instance;
+
+    public TextNode sorryText = null!;
+    public Node panel = null!;
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>Whatever <paramref name="message"/> says, the popup shows its own text.</summary>
+    public void ShowPopup(string message)
+    {
+        sorryText.Text = OnlineFlowStrings.NoConnection;
+        Node.Active = true;
+        panel.KillTweens();
+        panel.Scale = new System.Numerics.Vector2(0.01f);
+        panel.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
+    }
+
+    public void ClosePopup()
+    {
+        Node.Active = false;
+        OnlineMenuManager.instance?.ReturnToHome();
+    }
+}

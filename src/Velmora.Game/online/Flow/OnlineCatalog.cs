@@ -1,0 +1,28 @@
+using Velmora.Game.Core.Art;
+
+namespace Velmora.Game.Online.Flow;
+
+/// <summary>A character of the duel: its number in the server's lists, its Persian name, picture and price.</summary>
+public sealed record CharacterEntry(int Index, string Name, string Picture, int Price);
+
+/// <summary>A sticker pack: its number in the server's lists, price and stickers.</summary>
+public sealed record StickerPackEntry(int Index, int Price, IReadOnlyList<string> Stickers);
+
+/// <summary>The characters and sticker packs the online mode offers, drawn from the shipped pictures.</summary>
+public static class OnlineCatalog
+{
+    public const int StickersPerPack = 5;
+
+    private static readonly string[] CharacterNames = ["فضانورد", "ابرقهرمان", "جادوگر", "کارآگاه", "مهندس", "نقاش", "نینجا", "خلبان"];
+    private static readonly int[] CharacterPrices = [0, 0, 300, 300, 500, 500, 800, 1200];
+    private static readonly int[] PackPrices = [0, 200, 400, 700];
+
+    public static IReadOnlyList<CharacterEntry> Characters { get; } =
+        [.. ArtNames.Avatars.Select((picture, i) => new CharacterEntry(i, CharacterNames[i], picture, CharacterPrices[i]))];
+
+    public static IReadOnlyList<StickerPackEntry> Packs { get; } =
+        [.. PackPrices.Select((price, i) => new StickerPackEntry(i, price, [.. ArtNames.Stickers.Skip(i * StickersPerPack).Take(StickersPerPack)]))];
+
+    /// <summary>The badges that show a character's mood after a match (its picture has a single face).</summary>
+    public const string HappyBadge = "sticker_star_struck", SadBadge = "sticker_loudly_crying";
+}

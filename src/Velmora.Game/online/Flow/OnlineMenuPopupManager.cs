@@ -1,0 +1,63 @@
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Tweening;
+using Velmora.Engine.Ui;
+using Velmora.Game.Core.Effects;
+using Velmora.Game.Menus.Popups;
+
+namespace Velmora.Game.Online.Flow;
+
+/// <summary>The online scene's popups: descriptions, the shared sorry message, no connection and the word prize's congratulation.</summary>
+public sealed class OnlineMenuPopupManager : Component
+{
+    public static OnlineMenuPopupManager? instance;
+
+    public readonly List<Node> popups = [];
+    public Node congratualtionPopup = null!;
+    public TextNode congratualtionPopupText = null!;
+    public Node infoPopup = null!;
+    public TextNode infoPopupText = null!;
+    public NoConnectionPopup noConnection = null!;
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void ShowInfoPopup(string text)
+    {
+        infoPopupText.Text = MatchTypeRules.Lines(text);
+        Open(infoPopup);
+    }
+
+    public void ShowSorryPopup(string text) => SorryPopup.instance?.ShowPopup(text);
+
+    public void HidePopup() => infoPopup.Active = false;
+
+    public void ShowNoConnection(string text) => noConnection.ShowPopup(text);
+
+    public void CloseNoConnectionPopup() => noConnection.ClosePopup();
+
+    public void ShowCongratPopup()
+    {
+        ParticleScripts.instance?.SimulateParticle(ParticleScripts.particleNames.Confetti);
+        congratualtionPopupText.Text = MatchTypeRules.Lines(OnlineWheelOfChance.instance?.congratText);
+        Open(congratualtionPopup);
+    }
+
+    public void CloseAllPopups()
+    {
+        foreach (var popup in popups) popup.Active = false;
+        if (SorryPopup.instance is { IsShown: true } sorry) sorry.ClosePopup();
+    }
+
+    private static void Open(Node popup)
+    {
+        popup.Active = true;
+        if (popup.FindChild("Panel") is not { } panel) return;
+        panel.KillTweens();
+        panel.Scale = new System.Numerics.Vector2(0.01f);
+        panel.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
+    }
+}
