@@ -30,7 +30,8 @@ public static class GameScenes
         });
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TileModeWiring.Hooks(context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new CookieMenus(context)));
-        scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context));
+        scenes.Register(SceneNames.OnlineGameplay,
+            () => new OnlineGameplayScene(context, new OnlineSceneSeams { Menus = new FlowMenus(context) }));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }

@@ -31,6 +31,13 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
 
     private int Coins => Manager?.player.CoinCount ?? 0;
 
+    // the scene's registered counter may be the menus' one, so the match's own counter is refreshed here too
+    private void Charge(int cost)
+    {
+        Manager?.DeductCoins(cost);
+        gameplay.SetUiElements();
+    }
+
     protected override void Awake() => instance ??= this;
 
     protected override void OnDestroy()
@@ -52,7 +59,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
     public void ShowAnswerCount()
     {
         if (!answerCountButton.Interactable || Coins < answerCountCost) return;
-        if (!isTutorial) Manager?.DeductCoins(answerCountCost);
+        if (!isTutorial) Charge(answerCountCost);
         SetPressable(answerCountButton, false);
         lockImage.Active = false;
         answerCountText.Node.Active = true;
@@ -71,7 +78,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
     public void ShowHint()
     {
         if (Coins < hintCost || gameplay.CurrentLevel is not { } level) return;
-        if (!isTutorial) Manager?.DeductCoins(hintCost);
+        if (!isTutorial) Charge(hintCost);
         allFoundCookies.Clear();
         SetPressable(hintButton, false);
         foreach (var piece in gameplay.letterContainer.allCookies) ResetLook(piece);
@@ -80,7 +87,7 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
         if (candidates.Count == 0)
         {
             // nothing left to point at: the hint is free after all
-            if (!isTutorial) Manager?.DeductCoins(-hintCost);
+            if (!isTutorial) Charge(-hintCost);
             SetPressable(hintButton, true);
             return;
         }

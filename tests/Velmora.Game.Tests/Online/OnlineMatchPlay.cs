@@ -31,7 +31,8 @@ public sealed class OnlineMatchPlay : IDisposable
 
     private readonly ScriptedConnectivity _connectivity;
 
-    public OnlineMatchPlay(int gameTime = 20, int coins = 100, int playCount = 1, int normalFee = 10, string lid = "1.0")
+    public OnlineMatchPlay(int gameTime = 20, int coins = 100, int playCount = 1, int normalFee = 10, string lid = "1.0",
+        bool withFlow = false)
     {
         Web.SignIn();
         Web.Game.player.CoinCount = coins;
@@ -45,7 +46,11 @@ public sealed class OnlineMatchPlay : IDisposable
         _connectivity = new ScriptedConnectivity(Web.World.Host.MainThread, () => Online);
         var context = new SceneContext(Web.World.Host, Web.Game.Services, new UiKit(Web.World.Host.Gestures, new ArtCache()), () => { });
         Web.World.Host.Scenes.Register(SceneNames.OnlineGameplay,
-            () => Scene = new OnlineGameplayScene(context, new OnlineSceneSeams { Connectivity = _connectivity }));
+            () => Scene = new OnlineGameplayScene(context, new OnlineSceneSeams
+            {
+                Connectivity = _connectivity,
+                Menus = withFlow ? new FlowMenus(context, _connectivity) : null,
+            }));
     }
 
     public WebWorld Web { get; } = new();
@@ -130,8 +135,11 @@ public sealed class OnlineMatchPlay : IDisposable
     /// <summary>Takes the quick-match card away, as the menus do before a new match.</summary>
     public void HideCard() => Scene.Canvas.Children.First(c => c.Name == "QuickMatch").Active = false;
 
-    private sealed class ScriptedConnectivity(MainThreadQueue mainThread, Func<bool> online) : IOnlineConnectivity
+    private sealed class ScriptedConnectivity(MainThreadQueue mainThread, Func<bool> online) : IOnlineConnectivity,
+        Velmora.Game.Online.Flow.IConnectionCheck
     {
+        public void Check(Action success, Action failed) => mainThread.Enqueue(online() ? success : failed);
+
         public int Count;
 
         public void HasOnlineConnection(Action success, Action failed)

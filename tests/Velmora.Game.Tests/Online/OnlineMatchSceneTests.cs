@@ -211,3 +211,31 @@ public sealed class OnlineHintSceneTests
         Assert.Equal(opens, play.Gameplay.help.answerCountText.Node.Active);
     }
 }
+
+[Collection(GameManagerCollection.Name)]
+public sealed class OnlineFlowMatchTests
+{
+    [Fact]
+    public void Through_the_online_screens_a_normal_match_is_paid_played_sent_and_shown_afterwards()
+    {
+        using var play = new OnlineMatchPlay(gameTime: 5, withFlow: true);
+        play.Web.World.EnterScene(Velmora.Game.Core.SceneNames.OnlineGameplay);
+        play.Step(0.1f);
+        Velmora.Game.Online.Flow.InitialOnlineLoadingMenu.instance!.FindNormalOpp();
+        var characters = Velmora.Game.Online.Flow.CharacterSelectManager.instance!;
+        characters.Select(characters.allCharacters[0]);
+        play.Web.Settle();
+        play.StepUntil(() => !play.Gameplay.isPause, maxSeconds: 30f);
+        Assert.Equal(90, play.Web.Game.player.CoinCount);
+        Assert.True(play.Scene.Match.GameplayMenu.Active);
+
+        Assert.True(play.Play("سرد"));
+        play.Step(6f);
+        play.Web.Settle();
+        play.Step(0.5f);
+
+        Assert.Single(play.Web.Server.To("/api/Online/SendOnlineData"));
+        Assert.False(play.Scene.Match.GameplayMenu.Active);
+        Assert.True(Velmora.Game.Online.Flow.OnlineMenuManager.instance!.beforeAfterMatchMenu.Active);
+    }
+}
