@@ -7,6 +7,7 @@ using Velmora.Game.Menus.Tutorial;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
+using Velmora.Game.Online;
 
 namespace Velmora.Game.Core;
 
@@ -34,8 +35,8 @@ public static class GameScenes
         });
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TutorialTileHooks.With(TileModeWiring.Hooks(context), context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new TutorialCookieCollaborators(new CookieMenus(context), context)));
-        foreach (var name in new[] { SceneNames.OnlineGameplay })
-            scenes.Register(name, () => new ComingSoonScene(name, context));
+        scenes.Register(SceneNames.OnlineGameplay,
+            () => new OnlineGameplayScene(context, new OnlineSceneSeams { Menus = new FlowMenus(context) }));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }

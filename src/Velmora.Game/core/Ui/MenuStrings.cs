@@ -1,10 +1,9 @@
 namespace Velmora.Game.Core.Ui;
 
-/// <summary>Persian texts of the first menu and the screens still to come.</summary>
+/// <summary>Persian texts of the section names and the menu's shared words.</summary>
 public static class MenuStrings
 {
     public const string Title = "ولمورا";
-    public const string Subtitle = "یک کلمه، یک شیرینی";
     public const string Jam = "مربا";
     public const string JamHint = "کلمه‌سازی با حروف";
     public const string Sweets = "شیرینی";
@@ -17,9 +16,6 @@ public static class MenuStrings
     public const string StoryHint = "قصه‌ی شیرینی‌پزی";
     public const string Online = "آنلاین";
     public const string OnlineHint = "مسابقه‌ی دونفره";
-    public const string ComingSoon = "این بخش به‌زودی ساخته می‌شود";
-    public const string ComingSoonHint = "تا آن موقع، بقیه‌ی بخش‌ها منتظر شما هستند";
-    public const string StoryLater = "داستان در نسخه‌ی بعدی می‌آید";
     public const string Back = "بازگشت";
     public const string PressBackTwice = "برای خروج دوبار دکمه back را بزنید";
 }

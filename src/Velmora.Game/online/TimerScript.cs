@@ -1,0 +1,85 @@
+using Velmora.Engine.Hosting;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Tweening;
+using Velmora.Engine.Ui;
+using Velmora.Game.Core.Audio;
+using Velmora.Game.Online.Rules;
+
+namespace Velmora.Game.Online;
+
+/// <summary>The match clock: counts the match time down, cues the last seconds and ends the match at zero.</summary>
+public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host) : Component
+{
+    public const float CommentaryVolume = 4f;
+
+    public static TimerScript? instance;
+
+    public readonly MatchClock clock = new();
+    public TextNode timerText = null!;
+    /// <summary>Busy panel while the result travels to the server.</summary>
+    public Node finishLoading = null!;
+    public Node finishPopup = null!;
+
+    /// <summary>Raised once the match time is up and the record is handed to the server.</summary>
+    public event Action? TimeUp;
+
+    public float timerr => clock.timerr;
+    public bool tiktak => clock.tiktak;
+    public bool zabihtalk => clock.zabihtalk;
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>The match screen is shown: a full match time again.</summary>
+    public void Shown()
+    {
+        clock.Reset(OnlineGameplayScripts.GameTime);
+        ShowTime();
+    }
+
+    public void HideFinishing() => finishLoading.Active = false;
+
+    protected override void Update(float deltaSeconds)
+    {
+        if (gameplay.isPause) return;
+        // flags are tested by hand: HasFlag would box the value every frame
+        var events = clock.Tick(host.Clock.UnscaledDeltaTime, running: !gameplay.isTutorial);
+        if ((events & ClockEvents.TimeUp) != 0)
+        {
+            ShowTime();
+            finishLoading.Active = true;
+            gameplay.FinishMatch();
+            TimeUp?.Invoke();
+            return;
+        }
+        if ((events & ClockEvents.TickTock) != 0)
+        {
+            SoundManager.instance?.PlaySound(SoundManager.sounds.online_ticktack_sfx);
+            timerText.Node.TweenPunchScale(new System.Numerics.Vector2(0.25f), 0.6f).SetLoops(8);
+        }
+        if ((events & ClockEvents.Commentary) != 0)
+        {
+            if (gameplay.playerScore < gameplay.opponentScore) SoundManager.instance?.PlayRedZabihClip(CommentaryVolume);
+            else SoundManager.instance?.PlayGreenZabihClip(CommentaryVolume);
+        }
+        ShowTime();
+    }
+
+    private int _shown = -1;
+    // the seconds' texts are made once per match length, so the running clock allocates nothing
+    private string[] _seconds = [];
+
+    private void ShowTime()
+    {
+        int shown = clock.Shown;
+        if (shown == _shown) return;
+        _shown = shown;
+        if (_seconds.Length <= shown)
+            _seconds = [.. Enumerable.Range(0, shown + 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        timerText.Text = _seconds[shown];
+    }
+}
