@@ -65,7 +65,7 @@ public sealed class TutorialCookieTests : IDisposable
         Step(2f);
         Assert.True(Gameplay.levelfinishPanel.IsShown);
 
-        new TutorialFinishHooks().CheckForTutorialCookieLevelFinish(Gameplay.CurrentLevel);
+        // the scene's finish popup hands the finished level to the tutorial itself
         Step(TutorialScript.FinishSettleSeconds + 0.2f);
         Assert.Equal(T.Reward.Replace("\r\n", "\n"), Guide.Talking);
         Assert.Equal(3, Guide.Copies.Count);                   // coins, Velmora and stars above the panel
