@@ -8,6 +8,7 @@ need_packages=()
 command -v Xvfb >/dev/null 2>&1 || need_packages+=(xvfb)
 command -v xauth >/dev/null 2>&1 || need_packages+=(xauth)
 command -v xdotool >/dev/null 2>&1 || need_packages+=(xdotool)
+command -v import >/dev/null 2>&1 || need_packages+=(imagemagick)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] \
   || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || need_packages+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_packages+=(libgl1)

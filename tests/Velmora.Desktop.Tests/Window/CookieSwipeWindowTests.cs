@@ -5,9 +5,8 @@ using System.Numerics;
 namespace Velmora.Desktop.Tests.Window;
 
 /// <summary>
-/// Plays the first letter-swipe level in a real window with real mouse input: xdotool drags the pointer across
-/// the three letter pieces in every order, and the saved profile must then list the level as finished. Runs only
-/// where Xvfb and xdotool are installed.
+/// The game in a real window driven by real mouse input (xdotool under Xvfb): the first letter-swipe level played
+/// by dragging across its letters, and the way from the main menu into a level clicked through screen by screen.
 /// </summary>
 public sealed class CookieSwipeWindowTests : IDisposable
 {
@@ -52,6 +51,63 @@ public sealed class CookieSwipeWindowTests : IDisposable
 
         Assert.True(WaitFor(() => Read("preferences.json").Contains("f040001", StringComparison.Ordinal), 15),
             "the profile does not list the first level as finished:\n" + Read("preferences.json"));
+    }
+
+    [Fact]
+    public void Clicking_from_the_menu_through_mode_select_and_a_level_list_opens_the_level()
+    {
+        Assert.True(OnPath("Xvfb") && OnPath("xdotool") && OnPath("import"), "this test needs Xvfb, xdotool and ImageMagick's import");
+        // a returning player: the menu's welcome tour is already done
+        File.WriteAllText(Path.Combine(_dataDir, "preferences.json"),
+            """{"format":1,"values":{"tutorialstate":{"type":"string","value":"FinishedMenu"}}}""");
+        string display = ":" + (20 + Environment.ProcessId % 15).ToString(CultureInfo.InvariantCulture);
+        Start(display, "Xvfb", display, "-screen", "0", "1280x1024x24");
+        Thread.Sleep(800);
+        Start(display, "dotnet", Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", _dataDir);
+        Assert.True(WaitFor(() => Read("analytics.jsonl").Contains("Build", StringComparison.Ordinal), 30), "the game never started");
+        Thread.Sleep(8000);  // splash, then the menu builds its pictures
+        string window = WaitForWindow(display);
+        var (origin, size) = Geometry(display, window);
+
+        // home tab → play → the jam card of mode select → tile 1 of its level list
+        Vector2[] clicks = [new(540f, 1420f), new(660f, 430f), new(840f, 730f)];
+        var shots = new List<byte[]> { Screen(display) };
+        for (int i = 0; i < clicks.Length; i++)
+        {
+            // on a busy machine the menu may still be loading: the still splash does not change, so press again
+            for (int attempt = 0; attempt < (i == 0 ? 6 : 1); attempt++)
+            {
+                Click(display, ToScreen(clicks[i], origin, size));
+                Thread.Sleep(2500);
+                var shot = Screen(display);
+                if (!shot.AsSpan().SequenceEqual(shots[^1]) || attempt == 5 || i > 0)
+                {
+                    shots.Add(shot);
+                    break;
+                }
+            }
+        }
+
+        for (int i = 1; i < shots.Count; i++)
+            Assert.False(shots[i].AsSpan().SequenceEqual(shots[i - 1]), $"click {i} changed nothing on the screen");
+        Assert.True(WaitFor(() => Read("analytics.jsonl").Contains("CookieMode_New", StringComparison.Ordinal), 15),
+            "the level never opened:\n" + Read("analytics.jsonl"));
+    }
+
+    private static void Click(string display, Vector2 at) =>
+        Xdotool(display, "mousemove", ((int)at.X).ToString(CultureInfo.InvariantCulture),
+            ((int)at.Y).ToString(CultureInfo.InvariantCulture), "click", "1");
+
+    // the whole X screen as raw pixels, through ImageMagick
+    private byte[] Screen(string display)
+    {
+        string file = Path.Combine(_dataDir, $"screen-{Guid.NewGuid():N}.png");
+        var start = new ProcessStartInfo("import") { RedirectStandardError = true };
+        foreach (var a in new[] { "-window", "root", file }) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        using (var process = Process.Start(start)!) process.WaitForExit(15_000);
+        using var stream = File.OpenRead(file);
+        return StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlue).Data;
     }
 
     private string Read(string file)
