@@ -87,7 +87,7 @@ public class GameWindowHost : Game
 
     protected override void LoadContent()
     {
-        _renderer = new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount);
+        _renderer = CreateRenderer();
         _presenter = new LetterboxPresenter(GraphicsDevice);
     }
 
@@ -159,7 +159,20 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
+        // a bigger window needs a finer frame, a smaller one a cheaper frame
+        if (_renderer is not null && MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height) != _renderer.FrameScale)
+        {
+            _renderer.Dispose();
+            _renderer = CreateRenderer();
+        }
         _forceRedraw = true;
+    }
+
+    private MonoGameRenderer CreateRenderer()
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount,
+            frameScale: MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight));
     }
 
     private void TakeRequestedScreenshot()

@@ -28,10 +28,17 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// default: at the usual window size the frame is shown at half size through its mip chain, which smooths
     /// edges already, and on a software GL (a CI machine under Xvfb) 4× multisampling costs several cores.
     /// </param>
-    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920, int multiSampleCount = 0)
+    /// <param name="frameScale">
+    /// Size of the frame's pixels against the design space (0…1]: a window showing the frame at half size needs only
+    /// a half-size frame, a quarter of the pixels to fill. Drawing stays in design coordinates either way.
+    /// </param>
+    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920, int multiSampleCount = 0,
+        float frameScale = 1f)
     {
         _device = device;
-        Frame = CreateTarget(device, width, height, multiSampleCount);
+        FrameScale = Math.Clamp(frameScale, 0.1f, 1f);
+        Frame = CreateTarget(device, Math.Max(1, (int)MathF.Round(width * FrameScale)), Math.Max(1, (int)MathF.Round(height * FrameScale)),
+            multiSampleCount);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -52,6 +59,19 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// It keeps its contents, so an unchanged frame can be shown again without drawing it.
     /// </summary>
     public RenderTarget2D Frame { get; }
+
+    /// <summary>Frame pixels per design pixel.</summary>
+    public float FrameScale { get; }
+
+    /// <summary>
+    /// The frame scale a window of this size needs: the size the frame is shown at, rounded up to a quarter so small
+    /// resizes keep the same frame, and never above the design size.
+    /// </summary>
+    public static float FrameScaleFor(int windowWidth, int windowHeight, int width = 1080, int height = 1920)
+    {
+        float shown = MathF.Min(windowWidth / (float)width, windowHeight / (float)height);
+        return Math.Clamp(MathF.Ceiling(shown * 4f) / 4f, 0.25f, 1f);
+    }
 
     public FontStashTextRenderer TextRenderer { get; }
 
