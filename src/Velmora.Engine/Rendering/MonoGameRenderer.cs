@@ -25,8 +25,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     /// <param name="multiSampleCount">
     /// Samples per pixel for the edges of triangles and shapes (pictures have soft edges of their own). Off by
-    /// default: at the usual window size the frame is shown at half size through its mip chain, which smooths
-    /// edges already, and on a software GL (a CI machine under Xvfb) 4× multisampling costs several cores.
+    /// default: on a software GL (a CI machine under Xvfb) 4× multisampling costs several cores.
     /// </param>
     /// <param name="frameScale">
     /// Size of the frame's pixels against the design space (0…1]: a window showing the frame at half size needs only
@@ -55,7 +54,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// The finished frame after <see cref="EndFrame"/>: design-space pixels with a mip chain for smooth downscaling.
+    /// The finished frame after <see cref="EndFrame"/>: the design space at <see cref="FrameScale"/>, with a mip chain
+    /// for smooth downscaling into a smaller window.
     /// It keeps its contents, so an unchanged frame can be shown again without drawing it.
     /// </summary>
     public RenderTarget2D Frame { get; }
