@@ -16,12 +16,13 @@ public sealed class CookieSwipeWindowTests : IDisposable
 
     private readonly string _dataDir = Directory.CreateTempSubdirectory("velmora-swipe-").FullName;
     private readonly List<Process> _started = [];
+    private readonly List<int> _displays = [];
 
     [Fact]
     public void Dragging_the_mouse_through_the_letters_finishes_the_first_level()
     {
         Assert.True(OnPath("Xvfb") && OnPath("xdotool"), "this test needs Xvfb and xdotool (scripts/test.sh installs them)");
-        string display = ":" + (40 + Environment.ProcessId % 50).ToString(CultureInfo.InvariantCulture);
+        string display = FreeDisplay();
         Start(display, "Xvfb", display, "-screen", "0", "1280x1024x24");
         Thread.Sleep(800);
         Start(display, "dotnet", Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"),
@@ -60,7 +61,7 @@ public sealed class CookieSwipeWindowTests : IDisposable
         // a returning player: the menu's welcome tour is already done
         File.WriteAllText(Path.Combine(_dataDir, "preferences.json"),
             """{"format":1,"values":{"tutorialstate":{"type":"string","value":"FinishedMenu"}}}""");
-        string display = ":" + (20 + Environment.ProcessId % 15).ToString(CultureInfo.InvariantCulture);
+        string display = FreeDisplay();
         Start(display, "Xvfb", display, "-screen", "0", "1280x1024x24");
         Thread.Sleep(800);
         Start(display, "dotnet", Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", _dataDir);
@@ -92,6 +93,17 @@ public sealed class CookieSwipeWindowTests : IDisposable
             Assert.False(shots[i].AsSpan().SequenceEqual(shots[i - 1]), $"click {i} changed nothing on the screen");
         Assert.True(WaitFor(() => Read("analytics.jsonl").Contains("CookieMode_New", StringComparison.Ordinal), 15),
             "the level never opened:\n" + Read("analytics.jsonl"));
+    }
+
+    // a display number no X server holds: a server killed earlier can leave its lock behind
+    private string FreeDisplay()
+    {
+        for (int n = 20 + Environment.ProcessId % 40; ; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            _displays.Add(n);
+            return ":" + n.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private static void Click(string display, Vector2 at) =>
@@ -135,7 +147,14 @@ public sealed class CookieSwipeWindowTests : IDisposable
         foreach (var process in _started)
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit(5_000);
             process.Dispose();
+        }
+        // a killed X server leaves its lock and socket; they would keep the display number taken
+        foreach (int n in _displays)
+        {
+            File.Delete($"/tmp/.X{n}-lock");
+            File.Delete($"/tmp/.X11-unix/X{n}");
         }
         Directory.Delete(_dataDir, recursive: true);
     }
