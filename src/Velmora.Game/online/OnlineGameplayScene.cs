@@ -146,21 +146,8 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
         return plate;
     }
 
-    private Node BuildRing(CookieArt art, out LetterContainer letters)
-    {
-        var ring = new Node("LetterContainer") { Position = RingCentre };
-        World.AddChild(ring);
-        var disc = ring.AddComponent(new SpriteRenderer(art.Disc(Palette.Cream.WithAlpha(0.12f)), new Vector2(RingDiameter)));
-        var rim = new Node("Rim");
-        ring.AddChild(rim);
-        rim.AddComponent(new SpriteRenderer(art.Ring(Palette.Cream.WithAlpha(0.35f), 6f), new Vector2(RingDiameter)));
-        var line = new Node("SwipeLine") { Position = -RingCentre };
-        ring.AddChild(line);
-        line.AddComponent(new LineRenderer { Color = Palette.Cream.WithAlpha(0.9f), Radius = LineRendererCookie.LineRadius });
-        line.AddComponent(new FLRManager());
-        letters = ring.AddComponent(new LetterContainer(art, context.Services.Random) { sprite = disc });
-        return ring;
-    }
+    private Node BuildRing(CookieArt art, out LetterContainer letters) =>
+        SwipeRing.Build(World, RingCentre, RingDiameter, art, context.Services.Random, plateAlpha: 0.12f, haloAlpha: null, out letters);
 
     /// <summary>Opens the first screen once every component has started, and lets the answers go when the scene goes.</summary>
     private sealed class SceneStarter(Action open, Action leave) : Component

@@ -93,27 +93,8 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         node.AddComponent(new SpriteRenderer(art.Glow(color), new Vector2(size)));
     }
 
-    private Node BuildRing(CookieArt art, out LetterContainer letters)
-    {
-        var ring = new Node("LetterContainer") { Position = RingCentre };
-        World.AddChild(ring);
-        var halo = new Node("Halo");
-        ring.AddChild(halo);
-        halo.AddComponent(new SpriteRenderer(art.Glow(Palette.Honey.WithAlpha(0.35f)), new Vector2(RingDiameter * 1.35f)));
-        var plate = ring.AddComponent(new SpriteRenderer(art.Disc(Palette.Cream.WithAlpha(0.14f)), new Vector2(RingDiameter)));
-        var rim = new Node("Rim");
-        ring.AddChild(rim);
-        rim.AddComponent(new SpriteRenderer(art.Ring(Palette.Cream.WithAlpha(0.35f), 6f), new Vector2(RingDiameter)));
-
-        // the line's node cancels the ring's offset, so its points are world points, and it draws under the pieces
-        var line = new Node("SwipeLine") { Position = -RingCentre };
-        ring.AddChild(line);
-        line.AddComponent(new LineRenderer { Color = Palette.Cream.WithAlpha(0.9f), Radius = LineRendererCookie.LineRadius });
-        line.AddComponent(new FLRManager());
-
-        letters = ring.AddComponent(new LetterContainer(art, context.Services.Random) { sprite = plate });
-        return ring;
-    }
+    private Node BuildRing(CookieArt art, out LetterContainer letters) =>
+        SwipeRing.Build(World, RingCentre, RingDiameter, art, context.Services.Random, plateAlpha: 0.14f, haloAlpha: 0.35f, out letters);
 
     private void BuildTopBar(UiKit ui, CookieArt art, CookieGameplayScripts gameplay)
     {
