@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Velmora.Desktop;
 using Velmora.Desktop.Platform;
@@ -77,18 +76,8 @@ public static class FrameBench
     }
 
     private static (double CpuMs, double Bytes) Measure(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs,
-        List<TextNode>? reshape)
-    {
-        for (int i = 0; i < WarmFrames; i++) Frame(host, renderer, prefs, reshape);
-        var process = Process.GetCurrentProcess();
-        var cpuBefore = process.TotalProcessorTime;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++) Frame(host, renderer, prefs, reshape);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        process.Refresh();
-        var cpu = process.TotalProcessorTime - cpuBefore;
-        return (cpu.TotalMilliseconds / MeasuredFrames, bytes / (double)MeasuredFrames);
-    }
+        List<TextNode>? reshape) =>
+        HeadlessFrames.Measure(() => Frame(host, renderer, prefs, reshape), WarmFrames, MeasuredFrames);
 
     private static void Collect(Node node, List<TextNode> texts)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Velmora.Desktop;
@@ -38,19 +37,19 @@ public static class MatchBench
             host.Scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context,
                 new OnlineSceneSeams { Connectivity = new AlwaysOnline(host.MainThread) }));
             host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
-            var renderer = new RecordingRenderer(new FontStashTextRenderer(new FontLibrary()));
-            var prefs = services.Preferences;
-            for (int i = 0; i < 3; i++) Frame(host, renderer, prefs);
+            var frames = new HeadlessFrames(host, services.Preferences);
+            var renderer = frames.Renderer;
+            for (int i = 0; i < 3; i++) frames.Frame();
 
             InitialDataWebServices.result = new GetInitialDataResult { OnlineConfig = new OnlineConfig { GameTime = 10_000 } };
             GetOpponentWebService.result = Opponent();
             services.Game.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, 1);
             host.Scenes.LoadSceneAsync(SceneNames.OnlineGameplay);
-            for (int i = 0; i < 10; i++) Frame(host, renderer, prefs);
+            for (int i = 0; i < 10; i++) frames.Frame();
             var scene = host.Scenes.ActiveScene as OnlineGameplayScene
                 ?? throw new InvalidOperationException("the duel scene never opened");
             scene.Match.StartMatch();
-            for (int i = 0; i < 60; i++) Frame(host, renderer, prefs);
+            for (int i = 0; i < 60; i++) frames.Frame();
 
             var pieces = scene.Gameplay.letterContainer.allCookies;
             var first = scene.Camera.WorldToScreen(pieces[0].collider.WorldCenter);
@@ -62,15 +61,15 @@ public static class MatchBench
             {
                 float angle = frame++ * 0.05f;
                 host.Gestures.Feed(PointerEvent.Move(centre.X + 60f * MathF.Cos(angle), centre.Y + 60f * MathF.Sin(angle)));
-                Frame(host, renderer, prefs);
+                frames.Frame();
             };
-            Measure(step);
-            var figure = Measure(step);
+            HeadlessFrames.Measure(step, WarmFrames, MeasuredFrames);
+            var figure = HeadlessFrames.Measure(step, WarmFrames, MeasuredFrames);
             // the opponent walks away: what is left is the frame itself, clock, bar, swipe and drawing
             scene.Gameplay.opponent.brain.hasLeft = true;
-            var quiet = Measure(step);
+            var quiet = HeadlessFrames.Measure(step, WarmFrames, MeasuredFrames);
             scene.Gameplay.isTutorial = true;
-            var still = Measure(step);
+            var still = HeadlessFrames.Measure(step, WarmFrames, MeasuredFrames);
             scene.Gameplay.isTutorial = false;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"match frame: opponent {scene.Gameplay.opponentScore} points, {renderer.Calls.Count} draw calls, {MeasuredFrames} frames after {WarmFrames} warm-up"));
@@ -100,26 +99,7 @@ public static class MatchBench
     private static IEnumerable<string> Words(int count) =>
         Enumerable.Range(0, count).Select(i => "سرد" + new string('و', 1 + i % 3) + i.ToString(CultureInfo.InvariantCulture));
 
-    private static void Frame(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs)
-    {
-        host.Step(1f / 60f);
-        renderer.Clear();
-        SceneDrawer.Draw(host.Scenes, renderer);
-        prefs.Flush();
-    }
 
-    private static (double CpuMs, double Bytes) Measure(Action frame)
-    {
-        for (int i = 0; i < WarmFrames; i++) frame();
-        var process = Process.GetCurrentProcess();
-        var cpuBefore = process.TotalProcessorTime;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++) frame();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        process.Refresh();
-        var cpu = process.TotalProcessorTime - cpuBefore;
-        return (cpu.TotalMilliseconds / MeasuredFrames, bytes / (double)MeasuredFrames);
-    }
 
     private sealed class AlwaysOnline(MainThreadQueue mainThread) : IOnlineConnectivity
     {

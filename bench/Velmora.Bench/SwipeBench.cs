@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Velmora.Desktop;
@@ -32,11 +31,11 @@ public static class SwipeBench
             var services = new DesktopServices(data, host, _ => { }, new SilentAudioPlayer());
             GameScenes.Register(new SceneContext(host, services.Game, new UiKit(host.Gestures, new ArtCache()), () => { }));
             host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
-            var renderer = new RecordingRenderer(new FontStashTextRenderer(new FontLibrary()));
-            var prefs = services.Preferences;
-            for (int i = 0; i < 3; i++) Frame(host, renderer, prefs);
+            var frames = new HeadlessFrames(host, services.Preferences);
+            var renderer = frames.Renderer;
+            for (int i = 0; i < 3; i++) frames.Frame();
             host.Scenes.LoadSceneAsync(SceneNames.CookieMode);
-            for (int i = 0; i < 90; i++) Frame(host, renderer, prefs);
+            for (int i = 0; i < 90; i++) frames.Frame();
             var scene = host.Scenes.ActiveScene as CookieModeScene
                 ?? throw new InvalidOperationException("the letter-swipe scene never opened");
 
@@ -47,21 +46,21 @@ public static class SwipeBench
             host.Gestures.Feed(PointerEvent.Down(first.X, first.Y));
             host.Gestures.Feed(PointerEvent.Move(second.X, second.Y));
             host.Gestures.Feed(PointerEvent.Move(second.X + 2f, second.Y));  // the first move only starts the drag
-            Frame(host, renderer, prefs);
+            frames.Frame();
 
             int frame = 0;
             var line = scene.Gameplay.lineRendererCookie;
-            Action reused = () => { Wiggle(host, centre, frame++); Frame(host, renderer, prefs); };
-            Measure(reused);  // let the JIT settle on its optimised code before anything counts
-            var steady = Measure(reused);
-            var naive = Measure(() =>
+            Action reused = () => { Wiggle(host, centre, frame++); frames.Frame(); };
+            HeadlessFrames.Measure(reused, WarmFrames, MeasuredFrames);  // let the JIT settle on its optimised code before anything counts
+            var steady = HeadlessFrames.Measure(reused, WarmFrames, MeasuredFrames);
+            var naive = HeadlessFrames.Measure(() =>
             {
                 Wiggle(host, centre, frame++);
                 // what a fresh list per drag event costs: the points copied out anew every move
                 var fresh = new List<Vector2>(line.archivedVertices) { line.middleVertex };
                 line.lineRenderer.SetPoints(fresh.ToArray());
-                Frame(host, renderer, prefs);
-            });
+                frames.Frame();
+            }, WarmFrames, MeasuredFrames);
             int picked = line.pickedObjects.Count;
             host.Gestures.Feed(PointerEvent.Up(centre.X, centre.Y));
 
@@ -83,26 +82,7 @@ public static class SwipeBench
         host.Gestures.Feed(PointerEvent.Move(centre.X + 60f * MathF.Cos(angle), centre.Y + 60f * MathF.Sin(angle)));
     }
 
-    private static void Frame(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs)
-    {
-        host.Step(1f / 60f);
-        renderer.Clear();
-        SceneDrawer.Draw(host.Scenes, renderer);
-        prefs.Flush();
-    }
 
-    private static (double CpuMs, double Bytes) Measure(Action frame)
-    {
-        for (int i = 0; i < WarmFrames; i++) frame();
-        var process = Process.GetCurrentProcess();
-        var cpuBefore = process.TotalProcessorTime;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++) frame();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        process.Refresh();
-        var cpu = process.TotalProcessorTime - cpuBefore;
-        return (cpu.TotalMilliseconds / MeasuredFrames, bytes / (double)MeasuredFrames);
-    }
 
     private static void Print(TextWriter output, string name, (double CpuMs, double Bytes) figure) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
