@@ -7,6 +7,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Device;
+using Velmora.Game.Online;
 using Velmora.Game.Web;
 
 namespace Velmora.Desktop;
@@ -51,6 +52,8 @@ public sealed class DesktopApp : IDisposable
             throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", _host.Scenes.RegisteredNames)}.");
 
         _window.FrameStepped += OnFrame;
+        _window.Activated += (_, _) => ApplicationFocus.Changed(true);
+        _window.Deactivated += (_, _) => ApplicationFocus.Changed(false);
         // shares save screenshots too; only the one asked for on the command line ends the run
         _window.ScreenshotSaved += path =>
         {

@@ -51,7 +51,7 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         ui.Picture(clock, "Rim", ui.Art.Ring(256, 18f, Palette.Honey), Vector2.Zero, new Vector2(170f));
         var hand = ui.Picture(clock, "Tick", ui.Art.Disc(64, Palette.Cream), new Vector2(0f, -70f), new Vector2(16f));
         hand.Alpha = 0.9f;
-        var text = UiKit.Label(clock, "Time", "", new Vector2(0f, -2f), 70f, Palette.Cream);
+        var text = UiKit.Child(clock, "Time", new Vector2(0f, -2f)).AddComponent(new ClockDigits(70f, Velmora.Engine.Rendering.FontWeight.Bold) { Color = Palette.Cream });
         var timer = clock.AddComponent(new TimerScript(gameplay, host) { timerText = text });
         // a slow breathing glow makes the clock read as running
         clock.Children[0].TweenScale(new Vector2(1.08f), 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
