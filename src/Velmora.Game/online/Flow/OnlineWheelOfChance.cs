@@ -76,6 +76,8 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : Component
         rotateButton.Interactable = true;
         rotateText.Text = OnlineFlowStrings.Spin;
         acceptButton.Node.Active = false;
+        // an empty landing shows no amount: nothing is left from a prize of an earlier wheel
+        acceptPrizeAmountText.Node.Active = acceptPrizeImage.Node.Active = false;
         feePanel.Active = false;
         closeButton.Node.Active = false;
         letterPrizePanel.Active = false;

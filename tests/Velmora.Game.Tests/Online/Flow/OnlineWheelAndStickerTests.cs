@@ -28,6 +28,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
 
     [Theory]
     [InlineData(1)]
+    [InlineData(4)]   // the empty sector
     [InlineData(6)]
     [InlineData(8)]
     public void ProWin_FreeSpinLandsOnTheServersSector_ThenOnlyAccepting(int prizeId)
@@ -46,6 +47,10 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
         Assert.False(wheel.rotateButton.Node.Active);
         Assert.True(wheel.acceptButton.Node.Active);
         Assert.False(wheel.nextLetterChancePanel.Active);
+        // only an amount of coins or Velmora shows on the accept button
+        var type = wheel.package[Landed(wheel)].Type;
+        Assert.Equal(type is Velmora.Web.Helpers.WireEnums.PrizeTypes.Coin or Velmora.Web.Helpers.WireEnums.PrizeTypes.Velmora,
+            wheel.acceptPrizeImage.Node.Active);
     }
 
     [Fact]
