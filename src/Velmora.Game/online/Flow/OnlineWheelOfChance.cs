@@ -201,7 +201,9 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : Component
                 if (manager is not null) OnlineFlowContext.AddCoins(amount);
                 break;
             case PrizeTypes.Velmora:
-                if (manager is not null)
+                // the server pays the first landing with the match, and the match's answer brought its total;
+                // a re-spin's landing is credited here
+                if (manager is not null && rotateCount > 1)
                 {
                     manager.player.VelmoraCount += amount;
                     manager.SavePlayer();

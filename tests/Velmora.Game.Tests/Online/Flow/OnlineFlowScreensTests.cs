@@ -181,7 +181,8 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
         Assert.Equal(("100", "+ 5"), (after.coinPrizeText.Text, after.cookiePrizeText.Text));
         after.GetPrize();
 
-        Assert.Equal((coins + 100, velmora + 5), (scene.Coins, scene.Manager.player.VelmoraCount));
+        // the Velmora came with the match's answer (the server's total), so claiming does not add it twice
+        Assert.Equal((coins + 100, velmora), (scene.Coins, scene.Manager.player.VelmoraCount));
         Assert.False(scene.Menus.wheelOfFortune.Active);
         Assert.True(after.findMatchButton.Node.Active);
     }

@@ -94,6 +94,29 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
         Assert.Equal("آفرین دوباره", wheel.congratText);
     }
 
+    [Theory]
+    [InlineData(false, 0)]    // the match's answer already carried the server's total with the first landing
+    [InlineData(true, 10)]    // a re-spin's landing is credited on accepting
+    public void AcceptingVelmora_CountsEachPrizeOnce(bool respun, int added)
+    {
+        using var scene = new FlowScene(shared);
+        SendOnlineDataWebServices.result.WheelOfFortune = FlowScene.Wheel(prizeId: respun ? 1 : 7);
+        var wheel = OpenWheel(scene, MatchType.VIP);
+        Spin(scene, wheel);
+        if (respun)
+        {
+            wheel.RequestRotate();
+            scene.Screens.WheelRespun(SendOnlineDataWebServices.result.WheelOfFortune!.Package!.First(s => s.Id == 7), null);
+            scene.Run(OnlineWheelOfChance.SpinSeconds + 0.1f);
+        }
+        int velmora = scene.Manager.player.VelmoraCount;
+
+        wheel.RedeemPrize();
+        scene.Run(0.1f);
+
+        Assert.Equal(velmora + added, scene.Manager.player.VelmoraCount);
+    }
+
     [Fact]
     public void LetterPrizes_FirstInactiveMatchingTile_AndTheLastBringsTheCongratulation()
     {
