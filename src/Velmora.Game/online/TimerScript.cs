@@ -14,7 +14,7 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
     public static TimerScript? instance;
 
     public readonly MatchClock clock = new();
-    public ClockDigits timerText = null!;
+    public NumberText timerText = null!;
     /// <summary>Busy panel while the result travels to the server.</summary>
     public Node finishLoading = null!;
     public Node finishPopup = null!;

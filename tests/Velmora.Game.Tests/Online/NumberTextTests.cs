@@ -4,7 +4,7 @@ using Velmora.Game.Online;
 
 namespace Velmora.Game.Tests.Online;
 
-public sealed class ClockDigitsTests
+public sealed class NumberTextTests
 {
     [Theory]
     [InlineData(0, "۰")]
@@ -12,10 +12,10 @@ public sealed class ClockDigitsTests
     [InlineData(60, "۶۰")]
     [InlineData(105, "۱۰۵")]
     [InlineData(-3, "۰")]
-    public void The_clock_draws_its_digits_most_significant_first_in_Persian(int value, string shown)
+    public void A_number_draws_its_digits_most_significant_first_in_Persian(int value, string shown)
     {
         var node = new Node("Clock");
-        var digits = node.AddComponent(new ClockDigits(70f, FontWeight.Bold) { Value = value });
+        var digits = node.AddComponent(new NumberText(70f, FontWeight.Bold) { Value = value });
         var renderer = new RecordingRenderer();
 
         digits.Draw(renderer, new DrawContext(System.Numerics.Matrix3x2.Identity, Rgba.White, YUp: false));

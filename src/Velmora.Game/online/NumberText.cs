@@ -7,16 +7,17 @@ using Velmora.Engine.Ui;
 namespace Velmora.Game.Online;
 
 /// <summary>
-/// The match clock's number, drawn from ten digits laid out once. A new second only picks other digits, so the
-/// running clock lays out no text and allocates nothing; a text component would reshape every second.
+/// A whole number that changes often during a match (the clock, the scores), drawn from ten digits laid out once.
+/// A new value only picks other digits, so it lays out no text and allocates nothing; a text component would
+/// reshape and measure anew on every change.
 /// </summary>
-public sealed class ClockDigits : Component, IDrawable
+public sealed class NumberText : Component, IDrawable
 {
     private const int MaxDigits = 10;
     private readonly TextBlock[] _digits = new TextBlock[10];
     private int _value;
 
-    public ClockDigits(float fontSize, FontWeight weight)
+    public NumberText(float fontSize, FontWeight weight)
     {
         for (int d = 0; d < _digits.Length; d++)
             _digits[d] = new TextBlock
