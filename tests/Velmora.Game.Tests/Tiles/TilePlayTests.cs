@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Game.Core.Helpers;
+using Velmora.Game.Modes.Tiles.Board;
 using Velmora.Game.Tests.Fixtures;
 
 namespace Velmora.Game.Tests.Tiles;
@@ -18,6 +19,19 @@ public sealed class TilePlayTests
         Assert.Equal(3, board.arrowList.Count);
         Assert.Equal(Tools.CalcDistance(board.donutList[0].FixedPosition, board.donutList[1].FixedPosition), board.thresholdDistance);
         Assert.Equal("مرحله 1", board.txtLevelNumber!.Text);
+    }
+
+    [Fact]
+    public void Layout_TellsWhereEachTileStandsOnTheCanvas()
+    {
+        using var world = new TileWorld();
+        var camera = world.World.Host.Scenes.ActiveScene!.Camera;
+        var cells = world.Board.currentPattern.DonutCellNumbers!;
+        foreach (var tile in world.Board.donutList)
+        {
+            var expected = BoardLayout.TileCanvasPosition(cells, tile.Index - 1, bonza: false);
+            Assert.True(Vector2.Distance(expected, camera.WorldToScreen(tile.FixedPosition)) < 0.5f, $"tile {tile.Index}");
+        }
     }
 
     [Fact]

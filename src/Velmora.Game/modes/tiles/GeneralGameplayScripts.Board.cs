@@ -14,7 +14,7 @@ public sealed partial class GeneralGameplayScripts
     /// <summary>Shrinks an unusually wide level so every tile stays on the board; 1 for ordinary levels.</summary>
     public float boardFit = 1f;
 
-    public const float MaxBoardZoom = 1.4f;
+    public const float MaxBoardZoom = BoardLayout.MaxBoardZoom;
 
     /// <summary>
     /// The one-based level the player picked; without a pick, the frontier level of the mode (its completed count
@@ -78,9 +78,7 @@ public sealed partial class GeneralGameplayScripts
 
     private void ComputeBoardFit()
     {
-        var cells = currentPattern.DonutCellNumbers ?? [];
-        var positions = cells.Select(c => BoardGeometry.CellPosition(c, donutContainerSize, IsBonza)).ToList();
-        boardFit = BoardGeometry.FitScale(positions, donutContainerSize, factory.TileWorldSize(IsBonza), MaxBoardZoom);
+        boardFit = BoardLayout.Fit(currentPattern.DonutCellNumbers ?? [], donutContainerSize, IsBonza);
     }
 
     /// <summary>Local position, in the board frame, of the cell at tile position <paramref name="position"/>.</summary>
