@@ -34,6 +34,25 @@ public sealed class BoardRulesTests
     public void Arrow_PointsFromALetterToTheNext(float dx, float dy, float degrees) =>
         Assert.Equal(degrees, BoardGeometry.ArrowAngle(new Vector2(2f, 3f), new Vector2(2f + dx, 3f + dy)), 3);
 
+    [Theory]
+    [InlineData(true, new[] { 11, 13, 20, 22, 24, 29, 30, 31, 32, 33, 34, 38, 40, 42, 47, 49, 51, 59, 60, 61, 62, 63, 69 })] // left column, zoomed
+    [InlineData(true, new[] { 3, 12, 20, 21, 22, 23, 31, 40, 41 })] // top row, zoomed
+    [InlineData(true, new[] { 1, 9, 73, 81 })]                     // the four corners
+    [InlineData(false, new[] { 4001, 3989, 3977, 3965 })]          // a short Donut row, zoomed
+    [InlineData(false, new[] { 0, 95, 9120, 9215 })]               // the four corners of the Donut grid
+    public void EveryTile_StaysInsideTheBoardFrame(bool bonza, int[] cells)
+    {
+        var size = BoardLayout.BoardSize;
+        float fit = BoardLayout.Fit(cells, size, bonza);
+        float half = BoardLayout.TileWorldSize(bonza) * fit / 2f;
+        foreach (int cell in cells)
+        {
+            var p = BoardLayout.Centred(cell, size, bonza) * fit;
+            Assert.True(MathF.Abs(p.X) + half <= size.X / 2f + 1e-4f && MathF.Abs(p.Y) + half <= size.Y / 2f + 1e-4f,
+                $"cell {cell} reaches {p} ± {half}, outside the frame");
+        }
+    }
+
     [Fact]
     public void RepeatedCells_AreKeptOnce_InOrder() =>
         Assert.Equal([12, 13, 14], BoardGeometry.DistinctCells([12, 13, 13, 14]));

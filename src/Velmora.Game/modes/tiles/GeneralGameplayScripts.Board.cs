@@ -83,7 +83,7 @@ public sealed partial class GeneralGameplayScripts
 
     /// <summary>Local position, in the board frame, of the cell at tile position <paramref name="position"/>.</summary>
     public Vector2 CellLocalPosition(int position) =>
-        BoardGeometry.CellPosition(currentPattern.DonutCellNumbers![position], donutContainerSize, IsBonza) * boardFit;
+        BoardLayout.LocalPosition(currentPattern.DonutCellNumbers![position], donutContainerSize, IsBonza, boardFit);
 
     public void PlaceFixedLetters()
     {

@@ -32,19 +32,32 @@ public static class BoardLayout
         return new Vector2(-boardSize.X / (2f * grid), boardSize.Y / (2f * grid));
     }
 
+    /// <summary>A cell's point relative to the board centre before any fit: the grid formula with its half-cell shift undone.</summary>
+    public static Vector2 Centred(int cell, Vector2 boardSize, bool bonza) =>
+        BoardGeometry.CellPosition(cell, boardSize, bonza) + ContainerOffset(boardSize, bonza);
+
+    /// <summary>
+    /// The scale that brings every tile inside the frame. It is measured on the centred points and applied about
+    /// the board centre: a Bonza cell is over half a tile wide, so measuring the uncentred grid would let a
+    /// level using the left column or a zoomed level using the top row reach past the frame and off the screen.
+    /// </summary>
     public static float Fit(IReadOnlyList<int> cells, Vector2 boardSize, bool bonza)
     {
         var positions = new List<Vector2>(cells.Count);
-        foreach (int cell in cells) positions.Add(BoardGeometry.CellPosition(cell, boardSize, bonza));
+        foreach (int cell in cells) positions.Add(Centred(cell, boardSize, bonza));
         return BoardGeometry.FitScale(positions, boardSize, TileWorldSize(bonza), MaxBoardZoom);
     }
+
+    /// <summary>A tile home in the space of the tiles' parent, which sits at <see cref="ContainerOffset"/> from the board centre.</summary>
+    public static Vector2 LocalPosition(int cell, Vector2 boardSize, bool bonza, float fit) =>
+        Centred(cell, boardSize, bonza) * fit - ContainerOffset(boardSize, bonza);
 
     /// <summary>The canvas point (design pixels, y down) of the tile home at <paramref name="position"/> of a level's cells.</summary>
     public static Vector2 TileCanvasPosition(IReadOnlyList<int> cells, int position, bool bonza)
     {
         var size = BoardSize;
         var distinct = BoardGeometry.DistinctCells(cells);
-        var fromCentre = ContainerOffset(size, bonza) + BoardGeometry.CellPosition(distinct[position], size, bonza) * Fit(distinct, size, bonza);
+        var fromCentre = Centred(distinct[position], size, bonza) * Fit(distinct, size, bonza);
         float pixelsPerUnit = new Camera().PixelsPerUnit;
         return new Vector2(BoardCanvasX + fromCentre.X * pixelsPerUnit, BoardCanvasY - fromCentre.Y * pixelsPerUnit);
     }
