@@ -24,7 +24,8 @@ public sealed class TileWindowTests : IDisposable
         var level = levels[LevelIndex];
         _game.SeedPreferences(Profile(levels.Take(LevelIndex).Select(l => l.LevelId!)));
         _game.Start("--offline", "--scene", "Gameplay");
-        Assert.True(_game.WaitForText("analytics.jsonl", level.LevelNumber.ToString("D6", System.Globalization.CultureInfo.InvariantCulture), 30),
+        string opened = "\"Progression02\":\"" + level.LevelNumber.ToString("D6", System.Globalization.CultureInfo.InvariantCulture) + "\"";
+        Assert.True(_game.WaitForText("analytics.jsonl", opened, 30),
             "the Donut level never opened:\n" + _game.Read("analytics.jsonl"));
         Thread.Sleep(1500);  // the board settles and the first frames are drawn
         _game.FindWindow();
