@@ -25,6 +25,7 @@ public static class GameScenes
             {
                 CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
                 Links = new TutorialMenuLinks(links),
+                AddToShopTab = links.AddSpider,
                 AddOverlays = canvas =>
                 {
                     links.AddOverlays(canvas);

@@ -38,6 +38,10 @@ public sealed class IntentManager(IntentServices services) : Component
 
     public void Sms(string message, string? url = null) => Launcher.OpenUri(IntentUrls.Sms(message, url));
 
+    /// <summary>Opens a web page, a messaging channel or a store page outside the game; store pages go to the store app.</summary>
+    public void OpenUrl(string url) =>
+        Launcher.OpenUri(url, url.StartsWith(IntentStrings.StoreDetailsPrefix, StringComparison.Ordinal) ? Settings.StorePackage : null);
+
     public void Share(string body, string? filePath, string? url, string? subject, string mimeType, bool chooser,
         string? chooserText, SocialNetworkType socialNetwork)
     {
