@@ -6,10 +6,14 @@ namespace Velmora.Desktop.Platform;
 /// <summary>
 /// Hand-offs on the desktop: web pages (store page, dictionary) open in the system's browser through
 /// <c>xdg-open</c>; shared texts and SMS texts go to the clipboard, or are shown in a toast when there is no
-/// clipboard program; a shared picture's path is toasted. No Android apps are installed here.
+/// clipboard program; a shared picture is copied into the user's pictures folder and a toast says where. No
+/// Android apps are installed here.
 /// </summary>
-public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboard clipboard, IToastService toasts) : IIntentLauncher
+public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboard clipboard, IToastService toasts,
+    string? picturesFolder = null) : IIntentLauncher
 {
+    private readonly string _pictures = picturesFolder ?? PicturesFolder.Resolve(Environment.GetEnvironmentVariable);
+
     public void OpenUri(string uri, string? package = null)
     {
         var handOff = DesktopHandOff.Classify(uri);
@@ -31,7 +35,27 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
     {
         CopyOrShow(request.Body, HandOffStrings.TextCopied);
         if (request.FilePath is { Length: > 0 } path && File.Exists(path))
-            toasts.Show(HandOffStrings.PictureSaved + "\n" + path);
+            toasts.Show(HandOffStrings.PictureSaved + "\n" + KeepInPictures(path));
+    }
+
+    /// <summary>
+    /// Copies a shared picture into the pictures folder under a name of its own (the game reuses its file names);
+    /// where that folder cannot be written the picture stays where the game wrote it.
+    /// </summary>
+    public string KeepInPictures(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(_pictures);
+            string target = Path.Combine(_pictures, "Velmora-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff",
+                System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            File.Copy(path, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
     }
 
     public void OpenInAppBrowser(string url, string title, string backText)
