@@ -47,8 +47,10 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
         try
         {
             Directory.CreateDirectory(_pictures);
-            string target = Path.Combine(_pictures, "Velmora-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff",
-                System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            string stem = Path.Combine(_pictures, "Velmora-" + DateTime.Now.ToString("yyyyMMdd-HHmmss",
+                System.Globalization.CultureInfo.InvariantCulture));
+            string target = stem + ".png";
+            for (int n = 2; File.Exists(target); n++) target = stem + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
             File.Copy(path, target, overwrite: false);
             return target;
         }
