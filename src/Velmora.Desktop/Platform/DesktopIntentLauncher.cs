@@ -76,9 +76,18 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
             toasts.Show(HandOffStrings.NoOpener + "\n" + webAddress);
     }
 
+    /// <summary>A toast holds a few short lines; a longer text shown for want of a clipboard is cut with an ellipsis.</summary>
+    public const int LongestShownText = 90;
+
     private void CopyOrShow(string text, string copiedMessage)
     {
         if (string.IsNullOrWhiteSpace(text)) return;
-        toasts.Show(clipboard.TryCopy(text) ? copiedMessage : text);
+        toasts.Show(clipboard.TryCopy(text) ? copiedMessage : Shorten(text));
+    }
+
+    public static string Shorten(string text)
+    {
+        string flat = string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        return flat.Length <= LongestShownText ? flat : flat[..LongestShownText].TrimEnd() + "…";
     }
 }
