@@ -50,8 +50,11 @@ public sealed class TilePlayTests
         Assert.Equal(["کتاب"], board.foundWords);
         Assert.Equal([0], world.Praised);
         Assert.False(world.Hints.AreEnabled);
-        world.Run(2.5f);
+        world.Run(1.5f);
+        Assert.True(board.answerStrip!.Active);
+        world.Run(1f);
         Assert.Equal(1, world.FinishOpened);
+        Assert.False(board.answerStrip.Active); // nothing of the board shows through the popup's veil
         board.CheckForCorrectWords();
         world.Run(2.5f);
         Assert.Equal(1, world.FinishOpened);

@@ -18,6 +18,7 @@ public sealed partial class GeneralGameplayScripts
     public const float PopSeconds = 0.5f;
     public const float PlacementStepSeconds = 0.5f;
     public const float FinishDelaySeconds = 2f;
+    public const float HappyFaceSeconds = 1f;
 
     private readonly StringBuilder _word = new();
 
@@ -184,7 +185,7 @@ public sealed partial class GeneralGameplayScripts
     {
         if (happyCharacterFace is null) yield break;
         happyCharacterFace.Active = true;
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(HappyFaceSeconds);
         happyCharacterFace.Active = false;
     }
 
@@ -193,9 +194,14 @@ public sealed partial class GeneralGameplayScripts
         foreach (var tile in donutList) Pop(tile);
         ParticleScripts.instance?.SimulateParticle(ParticleScripts.particleNames.fireworkOrange);
         factory.Celebrate(donutContainer);
-        yield return Wait.Seconds(FinishDelaySeconds);
-        GameManager.instance?.PlayLevelFinishClip();
+        // the solved answers show under the board once the last word's face has gone from that spot
+        yield return Wait.Seconds(HappyFaceSeconds);
         if (answerStrip is not null) answerStrip.Active = true;
+        yield return Wait.Seconds(FinishDelaySeconds - HappyFaceSeconds);
+        GameManager.instance?.PlayLevelFinishClip();
+        // the popup veils and blocks the whole screen and its video button takes that band: a strip left
+        // behind it would only show through, half covered
+        if (answerStrip is not null) answerStrip.Active = false;
         if (hooks.OpenLevelFinish is { } open) open();
         else if (levelScript.currentLevel is { } level) LevelFinishPopup.instance?.Show(FinishedLevel.Tile(level));
     }
