@@ -51,6 +51,8 @@ public sealed class TilePlayTests
         Assert.Equal([0], world.Praised);
         Assert.False(world.Hints.AreEnabled);
         world.Run(1.5f);
+        // the pops are over: a zoomed board's tiles are back at the size they were laid out with
+        Assert.All(board.donutList, t => Assert.Equal(t.Drag!.scales[0], t.Node.Scale.X, 3));
         Assert.True(board.answerStrip!.Active);
         world.Run(1f);
         Assert.Equal(1, world.FinishOpened);

@@ -175,9 +175,12 @@ public sealed partial class GeneralGameplayScripts
     private void Pop(Donut tile)
     {
         var node = tile.Node;
-        node.TweenScale(donutLargeScale, PopSeconds).OnComplete(() =>
+        // both scales are the template's; the board's fit scales every tile alike, so the pop must too or a
+        // zoomed level's solved tiles would settle smaller than its loose ones
+        float fit = boardFit.Scale;
+        node.TweenScale(donutLargeScale * fit, PopSeconds).OnComplete(() =>
         {
-            if (!node.IsDestroyed) node.TweenScale(donutOriginalScale, PopSeconds);
+            if (!node.IsDestroyed) node.TweenScale(donutOriginalScale * fit, PopSeconds);
         });
     }
 
