@@ -50,8 +50,13 @@ public sealed class TilePlayTests
         Assert.Equal(["کتاب"], board.foundWords);
         Assert.Equal([0], world.Praised);
         Assert.False(world.Hints.AreEnabled);
-        world.Run(2.5f);
+        world.Run(1.5f);
+        // the pops are over: a zoomed board's tiles are back at the size they were laid out with
+        Assert.All(board.donutList, t => Assert.Equal(t.Drag!.scales[0], t.Node.Scale.X, 3));
+        Assert.True(board.answerStrip!.Active);
+        world.Run(1f);
         Assert.Equal(1, world.FinishOpened);
+        Assert.False(board.answerStrip.Active); // nothing of the board shows through the popup's veil
         board.CheckForCorrectWords();
         world.Run(2.5f);
         Assert.Equal(1, world.FinishOpened);

@@ -23,6 +23,12 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
     public const float BoardWorldSize = BoardLayout.BoardWorldSize;
     public const float BoardCanvasY = BoardLayout.BoardCanvasY;
     public const int MaxAnswers = 8;
+    /// <summary>
+    /// The praise banner sits on the hint row and the happy face in the free band under it, so neither hides
+    /// a tile or the Bonza question however tall the board is; the answer strip uses that band only once the
+    /// face has gone.
+    /// </summary>
+    public const float PraiseCanvasY = 1520f, HappyFaceCanvasY = 1765f;
 
     public override string Name => SceneNames.Gameplay;
 
@@ -67,7 +73,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         donut.meaningPanel = MeaningPanelNode(ui);
         script.ratePanel = RatePanel(ui, script);
         Particles(script);
-        Bravo.BravoScript.Create(Canvas, ui, new Vector2(540f, BoardCanvasY));
+        Bravo.BravoScript.Create(Canvas, ui, new Vector2(540f, PraiseCanvasY) - Bravo.BravoScript.PraisePosition);
         LevelFinish.LevelFinishPopup.Create(Canvas, context, new LevelFinish.LevelFinishSeams
         {
             Scene = new TileFinishScene(hooks),
@@ -111,7 +117,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
 
     private Node HappyFace(UiKit ui)
     {
-        var face = UiKit.Child(Canvas, "HappyFace", new Vector2(540f, 400f));
+        var face = UiKit.Child(Canvas, "HappyFace", new Vector2(540f, HappyFaceCanvasY));
         ui.Picture(face, "Glow", ui.Art.Glow(256, Palette.Honey.WithAlpha(0.7f)), Vector2.Zero, new Vector2(420f, 200f));
         UiKit.Label(face, "Text", TileStrings.Solved, new Vector2(0f, -6f), 84f, Palette.Cream);
         face.Active = false;

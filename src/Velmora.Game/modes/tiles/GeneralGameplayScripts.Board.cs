@@ -11,8 +11,8 @@ public sealed partial class GeneralGameplayScripts
     /// <summary>Parsed tile positions of each answer slot of the current level.</summary>
     public List<int[]> slots = [];
 
-    /// <summary>Shrinks an unusually wide level so every tile stays on the board; 1 for ordinary levels.</summary>
-    public float boardFit = 1f;
+    /// <summary>Centres the current level's tiles in the frame and scales them so every tile stays on the board.</summary>
+    public BoardFit boardFit = BoardFit.None;
 
     public const float MaxBoardZoom = BoardLayout.MaxBoardZoom;
 
@@ -117,7 +117,7 @@ public sealed partial class GeneralGameplayScripts
     private Donut CreateTile(int position, string letter)
     {
         var parent = IsBonza ? bonzaContainer : donutContainer;
-        var tile = factory.CreateTile(parent, IsBonza, boardFit);
+        var tile = factory.CreateTile(parent, IsBonza, boardFit.Scale);
         tile.Node.Position = CellLocalPosition(position);
         tile.text = letter;
         tile.Index = position + 1;
@@ -139,7 +139,7 @@ public sealed partial class GeneralGameplayScripts
                 if (previous < 0 || current < 0 || previous >= donutList.Count || current >= donutList.Count) continue;
                 var a = donutList[previous].Node.WorldPosition;
                 var b = donutList[current].Node.WorldPosition;
-                var arrow = factory.CreateArrow(donutContainer, boardFit);
+                var arrow = factory.CreateArrow(donutContainer, boardFit.Scale);
                 arrow.Position = (a + b) / 2f - origin;
                 arrow.Rotation = BoardGeometry.ArrowAngle(a, b);
                 // arrows lie under the tiles

@@ -37,27 +37,30 @@ public static class BoardLayout
         BoardGeometry.CellPosition(cell, boardSize, bonza) + ContainerOffset(boardSize, bonza);
 
     /// <summary>
-    /// The scale that brings every tile inside the frame. It is measured on the centred points and applied about
-    /// the board centre: a Bonza cell is over half a tile wide, so measuring the uncentred grid would let a
-    /// level using the left column or a zoomed level using the top row reach past the frame and off the screen.
+    /// Centres the level's tiles in the frame and finds the scale that brings every tile inside it. Both are
+    /// measured on the centred grid points: a level drawn where its cells lie would hug one side of the frame
+    /// (a Bonza level using only the left columns), and a Bonza cell is over half a tile wide, so measuring the
+    /// uncentred grid would let a level using the left column or a zoomed top row reach past the frame.
     /// </summary>
-    public static float Fit(IReadOnlyList<int> cells, Vector2 boardSize, bool bonza)
+    public static BoardFit Fit(IReadOnlyList<int> cells, Vector2 boardSize, bool bonza)
     {
         var positions = new List<Vector2>(cells.Count);
         foreach (int cell in cells) positions.Add(Centred(cell, boardSize, bonza));
-        return BoardGeometry.FitScale(positions, boardSize, TileWorldSize(bonza), MaxBoardZoom);
+        var middle = BoardFit.MiddleOf(positions);
+        for (int i = 0; i < positions.Count; i++) positions[i] -= middle;
+        return new BoardFit(middle, BoardGeometry.FitScale(positions, boardSize, TileWorldSize(bonza), MaxBoardZoom));
     }
 
     /// <summary>A tile home in the space of the tiles' parent, which sits at <see cref="ContainerOffset"/> from the board centre.</summary>
-    public static Vector2 LocalPosition(int cell, Vector2 boardSize, bool bonza, float fit) =>
-        Centred(cell, boardSize, bonza) * fit - ContainerOffset(boardSize, bonza);
+    public static Vector2 LocalPosition(int cell, Vector2 boardSize, bool bonza, BoardFit fit) =>
+        fit.Place(Centred(cell, boardSize, bonza)) - ContainerOffset(boardSize, bonza);
 
     /// <summary>The canvas point (design pixels, y down) of the tile home at <paramref name="position"/> of a level's cells.</summary>
     public static Vector2 TileCanvasPosition(IReadOnlyList<int> cells, int position, bool bonza)
     {
         var size = BoardSize;
         var distinct = BoardGeometry.DistinctCells(cells);
-        var fromCentre = Centred(distinct[position], size, bonza) * Fit(distinct, size, bonza);
+        var fromCentre = Fit(distinct, size, bonza).Place(Centred(distinct[position], size, bonza));
         float pixelsPerUnit = new Camera().PixelsPerUnit;
         return new Vector2(BoardCanvasX + fromCentre.X * pixelsPerUnit, BoardCanvasY - fromCentre.Y * pixelsPerUnit);
     }
