@@ -1,5 +1,6 @@
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
+using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Device.Ads;
@@ -16,7 +17,10 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
     /// <summary>The tile scene's video button; without it the level-end popup's own button is hidden.</summary>
     public Action? HideTileVideoButton { get; init; }
 
-    /// <summary>The menu's claim popup. Without one the reward is paid straight away and toasted, never lost.</summary>
+    /// <summary>
+    /// The menu's claim popup; by default the scene's popup hub. Without either the reward is paid straight away and
+    /// toasted, never lost.
+    /// </summary>
     public Action<int, string>? OpenClaimPopup { get; init; }
 
     public string ActiveScene => scenes.ActiveScene?.Name ?? "";
@@ -26,8 +30,14 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
     public void HideGameplayVideoButton()
     {
         var hide = ActiveScene == SceneNames.CookieMode ? HideCookieVideoButton : HideTileVideoButton;
-        if (hide is not null) hide();
-        else LevelFinishPopup.instance?.EnableVideoButton(false);
+        if (hide is not null)
+        {
+            hide();
+            return;
+        }
+        LevelFinishPopup.instance?.EnableVideoButton(false);
+        // the Cookie scene carries a video button of its own beside the popup's; a spent video leaves neither
+        if (ActiveScene == SceneNames.CookieMode) SharedCookieScripts.instance?.EnableVideoButton(false);
     }
 
     public void DoublePrize() => LevelFinishPopup.instance?.DoublePrize();
@@ -37,6 +47,11 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
         if (OpenClaimPopup is not null)
         {
             OpenClaimPopup(coins, text);
+            return;
+        }
+        if (Velmora.Game.Menus.Popups.PopupManager.instance is { IsDestroyed: false } popups)
+        {
+            popups.ShowClaimPrize(coins, text);
             return;
         }
         if (GameManager.instance is not { } manager) return;
