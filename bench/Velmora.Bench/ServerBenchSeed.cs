@@ -36,7 +36,8 @@ internal static class BenchSeed
         await new Sql(c, "INSERT INTO board_scores (board, account_id, score) SELECT 1, id, online_score FROM accounts", t).ExecuteAsync();
         await new Sql(c, "INSERT INTO board_scores (board, account_id, score) SELECT 2, id, vip_win_count FROM accounts", t).ExecuteAsync();
         await new Sql(c, "INSERT INTO score_counts (board, score, players) SELECT board, score, COUNT(*) FROM board_scores GROUP BY board, score", t).ExecuteAsync();
-        await new Sql(c, "INSERT INTO score_buckets (board, bucket, players) SELECT board, score / 1024, COUNT(*) FROM board_scores GROUP BY board, score / 1024", t).ExecuteAsync();
+        await new Sql(c, "INSERT INTO score_buckets (board, bucket, players) SELECT board, score / @w, COUNT(*) FROM board_scores GROUP BY board, score / @w", t)
+            .With("@w", ScoreBoard.BucketWidth).ExecuteAsync();
         await t.CommitAsync();
         await new Sql(c, database.Dialect == SqlDialect.Postgres ? "ANALYZE" : "ANALYZE").ExecuteAsync();
     }

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
@@ -11,6 +12,9 @@ namespace Velmora.Server.Data;
 public sealed class Database : IAsyncDisposable
 {
     private readonly DbDataSource source;
+
+    // pooled SQLite connections keep their native handle; each handle is set up once, not on every open
+    private readonly ConditionalWeakTable<object, object> preparedHandles = new();
 
     public SqlDialect Dialect { get; }
 
@@ -56,11 +60,18 @@ public sealed class Database : IAsyncDisposable
     public async Task<DbConnection> ConnectAsync(CancellationToken cancel = default)
     {
         var connection = await source.OpenConnectionAsync(cancel);
-        if (Dialect == SqlDialect.Sqlite)
-            // per connection; the WAL journal itself is a property of the file, set once by the migrations
+        if (connection is SqliteConnection { Handle: { } handle } && !preparedHandles.TryGetValue(handle, out _))
+        {
+            // Per connection; the WAL journal itself is a property of the file, set once by the migrations.
+            // Memory-mapped reads spare a system call per page, which dominates short look-ups on a large file.
             await new Sql(connection, "PRAGMA synchronous=NORMAL").ExecuteAsync(cancel);
+            await new Sql(connection, $"PRAGMA mmap_size={MemoryMapBytes}").ExecuteAsync(cancel);
+            preparedHandles.AddOrUpdate(handle, this);
+        }
         return connection;
     }
+
+    private const long MemoryMapBytes = 1L << 30;
 
     public async Task<T> InTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
     {
