@@ -32,7 +32,8 @@ public static class ServerBench
         output.WriteLine($"server: {Players:N0} players, {Workers} concurrent clients, {Measure.TotalSeconds:F0} s per call");
         await RunBackendAsync(output, "sqlite", null);
         string? pg = Environment.GetEnvironmentVariable("VELMORA_BENCH_POSTGRES") ?? Environment.GetEnvironmentVariable("VELMORA_TEST_POSTGRES");
-        if (!string.IsNullOrEmpty(pg)) await RunBackendAsync(output, "postgres", pg);
+        // the server and the naive baseline each keep a pool: together they stay below PostgreSQL's 100 connections
+        if (!string.IsNullOrEmpty(pg)) await RunBackendAsync(output, "postgres", new Npgsql.NpgsqlConnectionStringBuilder(pg) { MaxPoolSize = 40 }.ToString());
         else output.WriteLine("postgres: skipped (set VELMORA_BENCH_POSTGRES to a connection string)");
     }
 
@@ -83,10 +84,10 @@ public static class ServerBench
         var naive = await Time(20, async s => 1 + (await new Sql(c,
             "SELECT COUNT(*) FROM board_scores WHERE board = 0 AND score + 0 > @s").With("@s", s).ScalarAsync() ?? 0));
         // the per-player read of the three boards, with the shared top rows held as the server holds them
-        var tops = new BoardTops(TimeProvider.System, new ConfigurationBuilder().Build());
+        var cache = new BoardCache(TimeProvider.System, new ConfigurationBuilder().Build());
         {
             var clock = Stopwatch.StartNew();
-            for (int i = 0; i < 200; i++) await ScoreBoard.ReadAllAsync(c, tops, 1 + random.Next(Players), 10, 2);
+            for (int i = 0; i < 200; i++) await ScoreBoard.ReadAllAsync(c, cache, 1 + random.Next(Players), 10, 2);
             output.WriteLine($"{name}: three boards read {clock.Elapsed.TotalMilliseconds / 200 * 1000:F0} µs");
         }
         {
@@ -95,7 +96,7 @@ public static class ServerBench
             await Parallel.ForAsync(0, 20000, new ParallelOptions { MaxDegreeOfParallelism = 15 }, async (i, _) =>
             {
                 await using var own = await database.ConnectAsync();
-                await ScoreBoard.ReadAllAsync(own, tops, 1 + Random.Shared.Next(Players), 10, 2);
+                await ScoreBoard.ReadAllAsync(own, cache, 1 + Random.Shared.Next(Players), 10, 2);
                 Interlocked.Increment(ref done);
             });
             output.WriteLine($"{name}: parallel three-board reads {done / clock.Elapsed.TotalSeconds:F0}/s");

@@ -69,10 +69,10 @@ public static class DataApi
     }
 
     /// <summary>
-    /// The leaderboards: one statement finds the caller, the shared top rows come from <see cref="BoardTops"/>, and
+    /// The leaderboards: one statement finds the caller, the shared top rows and head counts come from <see cref="BoardCache"/>,
     /// one more reads the caller's own rows and neighbours; a write happens only when the reported figures changed.
     /// </summary>
-    private static Task<Ok<SendDataResult>> SendData(SendDataInput input, Database database, ScoreBoard boards, BoardTops tops,
+    private static Task<Ok<SendDataResult>> SendData(SendDataInput input, Database database, ScoreBoard boards, BoardCache cache,
         SettingsStore settingsStore) => Answers.Guarded(async () =>
     {
         await using var c = await database.ConnectAsync();
@@ -86,7 +86,7 @@ public static class DataApi
         if (account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
             account = await database.InTransactionAsync((w, t) =>
                 SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
-        var read = await ScoreBoard.ReadAllAsync(c, tops, id, settings.LeaderboardTop, settings.LeaderboardAround);
+        var read = await ScoreBoard.ReadAllAsync(c, cache, id, settings.LeaderboardTop, settings.LeaderboardAround);
         return new SendDataResult
         {
             Leaderboard = read[(int)WireEnums.LeaderboardType.Total],

@@ -45,29 +45,37 @@ public sealed class ScoreBoard(Database database)
         $"(SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = {board} AND score > {score} AND score < ({score} / {BucketWidth} + 1) * {BucketWidth})";
 
     /// <summary>
-    /// The three boards for one player: the shared top rows from <paramref name="tops"/>, and the player's own
-    /// rows with their neighbours, every rank exact, in one statement.
+    /// The three boards for one player: the shared top rows and head counts from <paramref name="cache"/>, and the
+    /// player's own rows with their neighbours in one statement. Every rank on an answer comes from the same head
+    /// counts, so ranks always run in board order; a board too wide for memory is ranked by the database instead.
     /// </summary>
-    public static async Task<LeaderboardResult[]> ReadAllAsync(DbConnection c, BoardTops tops, long accountId, int top, int around)
+    public static async Task<LeaderboardResult[]> ReadAllAsync(DbConnection c, BoardCache cache, long accountId, int top, int around)
     {
-        var topRows = await tops.GetAsync(c, top);
-        var near = await new Sql(c, NearQuery).With("@id", accountId).With("@n", Math.Clamp(around, 0, BoardTops.MaxTop)).ListAsync(BoardRow.Read);
-        var results = new LeaderboardResult[topRows.Length];
+        var boards = await cache.GetAsync(c, top);
+        int n = Math.Clamp(around, 0, BoardCache.MaxTop);
+        var near = await new Sql(c, NearQuery).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read);
+        var results = new LeaderboardResult[boards.Length];
         foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
         {
+            var held = boards[(int)board];
             var result = results[(int)board] = new LeaderboardResult
             {
-                TopUsersLeaderboard = topRows[(int)board].Select(r => r.Shape(accountId)).ToList(),
+                TopUsersLeaderboard = held.Top.Select(r => r.Shape(accountId)).ToList(),
                 RelativeLeaderboard = [],
             };
             var mine = near.Where(r => r.Board == board).ToList();
             var own = mine.FirstOrDefault(r => r.Part == NearOwn);
             if (own is null) continue;
-            result.UserRank = own.Rank;
-            int n = Math.Max(0, around);
             var above = mine.Where(r => r.Part == NearTiedAbove).Concat(mine.Where(r => r.Part == NearHigher)).Take(n).Reverse();
             var below = mine.Where(r => r.Part == NearTiedBelow).Concat(mine.Where(r => r.Part == NearLower)).Take(n);
-            result.RelativeLeaderboard = above.Append(own).Concat(below).Select(row => row.Shape(accountId)).ToList();
+            var rows = new List<VelmoraLeaderboardUser>();
+            foreach (var row in above.Append(own).Concat(below))
+            {
+                long rank = held.Counts?.RankOf(row.Score) ?? await RankOfScoreAsync(c, board, row.Score);
+                rows.Add((row with { Rank = rank }).Shape(accountId));
+            }
+            result.RelativeLeaderboard = rows;
+            result.UserRank = rows.First(r => r.IsUser).Rank;
         }
         return results;
     }
@@ -76,15 +84,15 @@ public sealed class ScoreBoard(Database database)
 
     /// <summary>
     /// Per board, the rows around the player in board order (score down, then oldest account first): tied and
-    /// higher rows nearest first, the player, tied and lower rows nearest first; each with its rank from the
-    /// head counts. The board numbers are the enumeration's own values, never input.
+    /// higher rows nearest first, the player, tied and lower rows nearest first. The board numbers are the
+    /// enumeration's own values, never input.
     /// </summary>
     private static readonly string NearQuery = string.Join(" UNION ALL ", Enum.GetValues<WireEnums.LeaderboardType>().SelectMany(board =>
     {
         int b = (int)board;
         string me = $"(SELECT score FROM board_scores WHERE board = {b} AND account_id = @id)";
         string part(int kind, string where, string order) =>
-            $"SELECT * FROM (SELECT {b} AS board, {BoardRow.Columns}, {kind} AS part, 1 + {HigherThan("bs.score", b)} AS rank " +
+            $"SELECT * FROM (SELECT {b} AS board, {BoardRow.Columns}, {kind} AS part, 0 AS rank " +
             $"FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
             $"WHERE bs.board = {b} AND {where} ORDER BY {order} LIMIT @n) AS p{b}{kind}";
         return new[]

@@ -40,7 +40,7 @@ public static class ServerApp
         services.AddSingleton<PresentStore>();
         services.AddSingleton<MatchStore>();
         services.AddSingleton<ScoreBoard>();
-        services.AddSingleton<BoardTops>();
+        services.AddSingleton<BoardCache>();
         services.AddSingleton<Callers>();
         services.AddHostedService<StorageStartup>();
 
