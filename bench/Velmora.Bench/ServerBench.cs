@@ -87,15 +87,16 @@ public static class ServerBench
         var cache = new BoardCache(TimeProvider.System, new ConfigurationBuilder().Build());
         {
             var clock = Stopwatch.StartNew();
-            for (int i = 0; i < 200; i++) await ScoreBoard.ReadAllAsync(c, cache, 1 + random.Next(Players), 10, 2);
-            output.WriteLine($"{name}: three boards read {clock.Elapsed.TotalMilliseconds / 200 * 1000:F0} µs");
+            await using var session = await database.OpenSessionAsync();
+            for (int i = 0; i < 2000; i++) await ScoreBoard.ReadAllAsync(session, cache, 1 + random.Next(Players), 10, 2);
+            output.WriteLine($"{name}: three boards read {clock.Elapsed.TotalMilliseconds / 2000 * 1000:F0} µs");
         }
         {
             var clock = Stopwatch.StartNew();
             int done = 0;
             await Parallel.ForAsync(0, 20000, new ParallelOptions { MaxDegreeOfParallelism = 15 }, async (i, _) =>
             {
-                await using var own = await database.ConnectAsync();
+                await using var own = await database.OpenSessionAsync();
                 await ScoreBoard.ReadAllAsync(own, cache, 1 + Random.Shared.Next(Players), 10, 2);
                 Interlocked.Increment(ref done);
             });

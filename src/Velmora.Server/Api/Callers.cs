@@ -1,4 +1,3 @@
-using System.Data.Common;
 using Velmora.Server.Data;
 using Velmora.Server.Security;
 using Velmora.Web.Helpers;
@@ -16,8 +15,8 @@ public sealed class Callers(TokenStore tokens)
         await tokens.ResolveAsync(CheckedToken(input)) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
 
     /// <summary>The caller's whole account, read with the token in one statement on the caller's connection.</summary>
-    public static async Task<Account> RequireAccountAsync(DbConnection c, BaseInput input) =>
-        await AccountStore.FindByTokenDigestAsync(c, Secrets.Digest(CheckedToken(input)))
+    public static async Task<Account> RequireAccountAsync(ReadSession s, BaseInput input) =>
+        await AccountStore.FindByTokenDigestAsync(s, Secrets.Digest(CheckedToken(input)))
         ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
 
     private static string CheckedToken(BaseInput input)

@@ -24,18 +24,18 @@ public static class DataApi
         ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
         Answers.Guarded(async () =>
     {
-        await using var c = await database.ConnectAsync();
-        var account = await Callers.RequireAccountAsync(c, input);
+        await using var s = await database.OpenSessionAsync();
+        var account = await Callers.RequireAccountAsync(s, input);
         long id = account.Id;
         var settings = settingsStore.Current;
         if (input.Version < settings.MinimumVersion) throw new Refusal(VelmoraEnums.MessageType.ForceUpdate);
         // the game only reacts to this demand on an error answer here; its figures are not taken in, it is starting afresh
-        if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(c, id)) throw new Refusal(VelmoraEnums.MessageType.NewClientCode);
+        if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(s, id)) throw new Refusal(VelmoraEnums.MessageType.NewClientCode);
 
         bool stale = account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
         var referrals = new List<RedisReferralCoins>();
         // most starts change nothing: only then is a write transaction (one writer at a time on SQLite) worth taking
-        if (stale || await ReferralStore.AnyUndeliveredAsync(c, id))
+        if (stale || await ReferralStore.AnyUndeliveredAsync(s.Connection, id))
             (account, referrals) = await database.InTransactionAsync(async (w, t) =>
             {
                 var fresh = await SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
@@ -43,7 +43,7 @@ public static class DataApi
             });
 
         var shown = await presents.ActiveAsync();
-        string characters = await ItemStore.ListAsync(c, null, id, WireEnums.ItemType.character);
+        string characters = await ItemStore.ListAsync(s.Connection, null, id, WireEnums.ItemType.character);
         return new GetInitialDataResult
         {
             Presents = shown,
@@ -75,18 +75,18 @@ public static class DataApi
     private static Task<Ok<SendDataResult>> SendData(SendDataInput input, Database database, ScoreBoard boards, BoardCache cache,
         SettingsStore settingsStore) => Answers.Guarded(async () =>
     {
-        await using var c = await database.ConnectAsync();
-        var account = await Callers.RequireAccountAsync(c, input);
+        await using var s = await database.OpenSessionAsync();
+        var account = await Callers.RequireAccountAsync(s, input);
         long id = account.Id;
         // the game takes this demand from a successful answer and reads nothing else of it
-        if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(c, id))
+        if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(s, id))
             return new SendDataResult { Message = nameof(VelmoraEnums.MessageType.NewClientCode) };
 
         var settings = settingsStore.Current;
         if (account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
             account = await database.InTransactionAsync((w, t) =>
                 SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
-        var read = await ScoreBoard.ReadAllAsync(c, cache, id, settings.LeaderboardTop, settings.LeaderboardAround);
+        var read = await ScoreBoard.ReadAllAsync(s, cache, id, settings.LeaderboardTop, settings.LeaderboardAround);
         return new SendDataResult
         {
             Leaderboard = read[(int)WireEnums.LeaderboardType.Total],

@@ -35,8 +35,8 @@ public sealed class AccountStore(Database database)
     }
 
     /// <summary>The account a sign-in token belongs to, in one look-up; only the token's digest is compared.</summary>
-    public static Task<Account?> FindByTokenDigestAsync(DbConnection c, string tokenDigest) =>
-        new Sql(c, $"SELECT {AliasedColumns} FROM tokens t JOIN accounts a ON a.id = t.account_id WHERE t.token_hash = @hash")
+    public static Task<Account?> FindByTokenDigestAsync(ReadSession s, string tokenDigest) =>
+        s.Sql($"SELECT {AliasedColumns} FROM tokens t JOIN accounts a ON a.id = t.account_id WHERE t.token_hash = @hash")
             .With("@hash", tokenDigest).SingleAsync(Read);
 
     private static readonly string AliasedColumns = "a." + Columns.Replace(", ", ", a.");
@@ -46,8 +46,8 @@ public sealed class AccountStore(Database database)
         new Sql(c, "UPDATE accounts SET reset_demanded = 1 WHERE user_name = @name").With("@name", userName).ExecuteAsync()) == 1;
 
     /// <summary>Clears a pending reset demand; true only for the one call that clears it, so it is delivered once.</summary>
-    public static async Task<bool> TakeResetDemandAsync(DbConnection c, long id) =>
-        await new Sql(c, "UPDATE accounts SET reset_demanded = 0 WHERE id = @id AND reset_demanded = 1").With("@id", id).ExecuteAsync() == 1;
+    public static async Task<bool> TakeResetDemandAsync(ReadSession s, long id) =>
+        await s.Sql("UPDATE accounts SET reset_demanded = 0 WHERE id = @id AND reset_demanded = 1").With("@id", id).ExecuteAsync() == 1;
 
     public Task<Account?> FindByNameAsync(string userName) => database.WithConnectionAsync(c =>
         new Sql(c, $"SELECT {Columns} FROM accounts WHERE user_name = @name").With("@name", userName).SingleAsync(Read));

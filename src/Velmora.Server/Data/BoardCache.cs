@@ -1,4 +1,3 @@
-using System.Data.Common;
 using Velmora.Web.Helpers;
 
 namespace Velmora.Server.Data;
@@ -29,7 +28,7 @@ public sealed class BoardCache(TimeProvider time, IConfiguration configuration)
     private sealed record Snapshot(Board[] Boards, int Top, DateTimeOffset Expires);
 
     /// <summary>The three boards indexed by board number, each with its first <paramref name="top"/> rows.</summary>
-    public async Task<Board[]> GetAsync(DbConnection c, int top)
+    public async Task<Board[]> GetAsync(ReadSession s, int top)
     {
         top = Math.Clamp(top, 0, MaxTop);
         var held = Volatile.Read(ref current);
@@ -41,7 +40,7 @@ public sealed class BoardCache(TimeProvider time, IConfiguration configuration)
         {
             held = Volatile.Read(ref current);
             if (Fresh(held, top)) return held!.Boards;
-            var boards = await ReadAsync(c, top);
+            var boards = await ReadAsync(s, top);
             Volatile.Write(ref current, new Snapshot(boards, top, time.GetUtcNow() + lifetime));
             return boards;
         }
@@ -62,10 +61,10 @@ public sealed class BoardCache(TimeProvider time, IConfiguration configuration)
         $"SELECT * FROM (SELECT board, score, players FROM score_counts WHERE board = {(int)b} AND players > 0 " +
         $"ORDER BY score DESC LIMIT @limit) AS counts{(int)b}"));
 
-    private static async Task<Board[]> ReadAsync(DbConnection c, int top)
+    private static async Task<Board[]> ReadAsync(ReadSession s, int top)
     {
-        var rows = await new Sql(c, TopQuery).With("@n", top).ListAsync(BoardRow.Read);
-        var counts = await new Sql(c, CountsQuery).With("@limit", MaxCountedScores + 1)
+        var rows = await s.Sql(TopQuery).With("@n", top).ListAsync(BoardRow.Read);
+        var counts = await s.Sql(CountsQuery).With("@limit", MaxCountedScores + 1)
             .ListAsync(r => (Board: (WireEnums.LeaderboardType)r.Int(0), Score: r.Int(1), Players: r.Long(2)));
         var boards = new Board[Boards.Length];
         foreach (var board in Boards)

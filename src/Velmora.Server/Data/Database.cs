@@ -22,7 +22,13 @@ public sealed class Database : IAsyncDisposable
     {
         this.source = source;
         Dialect = dialect;
+        sessions = new ReadSessions(ConnectAsync, keep: dialect == SqlDialect.Sqlite);
     }
+
+    private readonly ReadSessions sessions;
+
+    /// <summary>A connection for one request's hot statements, compiled once and kept (see <see cref="ReadSession"/>).</summary>
+    public Task<ReadSession> OpenSessionAsync(CancellationToken cancel = default) => sessions.OpenAsync(cancel);
 
     public static Database Open(string connectionString)
     {
@@ -96,9 +102,10 @@ public sealed class Database : IAsyncDisposable
         return await connection.BeginTransactionAsync(cancel);
     }
 
-    public ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
+        await sessions.DisposeAsync();
         if (Dialect == SqlDialect.Sqlite) SqliteConnection.ClearAllPools();
-        return source.DisposeAsync();
+        await source.DisposeAsync();
     }
 }

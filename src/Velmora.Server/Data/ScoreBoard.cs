@@ -37,7 +37,9 @@ public sealed class ScoreBoard(Database database)
 
     /// <summary>1 + the number of players with a higher score.</summary>
     public static async Task<long> RankOfScoreAsync(DbConnection c, WireEnums.LeaderboardType board, int score) =>
-        1 + (await new Sql(c, $"SELECT {HigherThan("@s", "@b")}").With("@b", (int)board).With("@s", score).ScalarAsync() ?? 0);
+        1 + (await new Sql(c, RankOfScoreQuery).With("@b", (int)board).With("@s", score).ScalarAsync() ?? 0);
+
+    private static readonly string RankOfScoreQuery = $"SELECT {HigherThan("@s", "@b")}";
 
     /// <summary>SQL counting the players above a score: whole buckets above its bucket, then its own bucket's higher scores.</summary>
     private static string HigherThan(string score, object board) =>
@@ -49,11 +51,11 @@ public sealed class ScoreBoard(Database database)
     /// player's own rows with their neighbours in one statement. Every rank on an answer comes from the same head
     /// counts, so ranks always run in board order; a board too wide for memory is ranked by the database instead.
     /// </summary>
-    public static async Task<LeaderboardResult[]> ReadAllAsync(DbConnection c, BoardCache cache, long accountId, int top, int around)
+    public static async Task<LeaderboardResult[]> ReadAllAsync(ReadSession s, BoardCache cache, long accountId, int top, int around)
     {
-        var boards = await cache.GetAsync(c, top);
+        var boards = await cache.GetAsync(s, top);
         int n = Math.Clamp(around, 0, BoardCache.MaxTop);
-        var near = await new Sql(c, NearQuery).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read);
+        var near = await s.Sql(NearQuery).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read);
         var results = new LeaderboardResult[boards.Length];
         foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
         {
@@ -71,7 +73,7 @@ public sealed class ScoreBoard(Database database)
             var rows = new List<VelmoraLeaderboardUser>();
             foreach (var row in above.Append(own).Concat(below))
             {
-                long rank = held.Counts?.RankOf(row.Score) ?? await RankOfScoreAsync(c, board, row.Score);
+                long rank = held.Counts?.RankOf(row.Score) ?? await RankOfScoreAsync(s.Connection, board, row.Score);
                 rows.Add((row with { Rank = rank }).Shape(accountId));
             }
             result.RelativeLeaderboard = rows;
