@@ -55,7 +55,15 @@ public sealed class ScoreBoard(Database database)
     {
         var boards = await cache.GetAsync(s, top);
         int n = Math.Clamp(around, 0, BoardCache.MaxTop);
-        var near = await s.Sql(NearQuery).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read);
+        var near = await s.Sql(TiedQuery).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read);
+        // rows of other scores are needed only where the player's own score has too few others to fill the slots
+        foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
+        {
+            int tiedAbove = near.Count(r => r.Board == board && r.Part == NearTiedAbove);
+            int tiedBelow = near.Count(r => r.Board == board && r.Part == NearTiedBelow);
+            if (near.Any(r => r.Board == board && r.Part == NearOwn) && (tiedAbove < n || tiedBelow < n))
+                near.AddRange(await s.Sql(UntiedQueries[(int)board]).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read));
+        }
         var results = new LeaderboardResult[boards.Length];
         foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
         {
@@ -85,27 +93,32 @@ public sealed class ScoreBoard(Database database)
     private const int NearTiedAbove = 0, NearHigher = 1, NearOwn = 2, NearTiedBelow = 3, NearLower = 4;
 
     /// <summary>
-    /// Per board, the rows around the player in board order (score down, then oldest account first): tied and
-    /// higher rows nearest first, the player, tied and lower rows nearest first. The board numbers are the
-    /// enumeration's own values, never input.
+    /// The rows around the player in board order (score down, then oldest account first), nearest first on each
+    /// side: <see cref="TiedQuery"/> reads the player and the rows tied with it on all boards, and
+    /// <see cref="UntiedQueries"/> the higher and lower rows of one board. The board numbers are the enumeration's
+    /// own values, never input.
     /// </summary>
-    private static readonly string NearQuery = string.Join(" UNION ALL ", Enum.GetValues<WireEnums.LeaderboardType>().SelectMany(board =>
+    private static string NearPart(int board, int kind)
     {
-        int b = (int)board;
-        string me = $"(SELECT score FROM board_scores WHERE board = {b} AND account_id = @id)";
-        string part(int kind, string where, string order) =>
-            $"SELECT * FROM (SELECT {b} AS board, {BoardRow.Columns}, {kind} AS part, 0 AS rank " +
-            $"FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
-            $"WHERE bs.board = {b} AND {where} ORDER BY {order} LIMIT @n) AS p{b}{kind}";
-        return new[]
+        string me = $"(SELECT score FROM board_scores WHERE board = {board} AND account_id = @id)";
+        var (where, order) = kind switch
         {
-            part(NearTiedAbove, $"bs.score = {me} AND bs.account_id < @id", "bs.account_id DESC"),
-            part(NearHigher, $"bs.score > {me}", "bs.score, bs.account_id DESC"),
-            part(NearOwn, "bs.account_id = @id", "bs.account_id"),
-            part(NearTiedBelow, $"bs.score = {me} AND bs.account_id > @id", "bs.account_id"),
-            part(NearLower, $"bs.score < {me}", "bs.score DESC, bs.account_id"),
+            NearTiedAbove => ($"bs.score = {me} AND bs.account_id < @id", "bs.account_id DESC"),
+            NearHigher => ($"bs.score > {me}", "bs.score, bs.account_id DESC"),
+            NearOwn => ("bs.account_id = @id", "bs.account_id"),
+            NearTiedBelow => ($"bs.score = {me} AND bs.account_id > @id", "bs.account_id"),
+            _ => ($"bs.score < {me}", "bs.score DESC, bs.account_id"),
         };
-    }));
+        return $"SELECT * FROM (SELECT {board} AS board, {BoardRow.Columns}, {kind} AS part, 0 AS rank " +
+               $"FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
+               $"WHERE bs.board = {board} AND {where} ORDER BY {order} LIMIT @n) AS p{board}{kind}";
+    }
+
+    private static readonly string TiedQuery = string.Join(" UNION ALL ", Enum.GetValues<WireEnums.LeaderboardType>()
+        .SelectMany(b => new[] { NearTiedAbove, NearOwn, NearTiedBelow }.Select(kind => NearPart((int)b, kind))));
+
+    private static readonly string[] UntiedQueries = Enum.GetValues<WireEnums.LeaderboardType>()
+        .Select(b => NearPart((int)b, NearHigher) + " UNION ALL " + NearPart((int)b, NearLower)).ToArray();
 
     private static async Task CountAsync(DbConnection c, DbTransaction t, WireEnums.LeaderboardType board, int score, int delta)
     {
