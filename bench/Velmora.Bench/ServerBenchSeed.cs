@@ -27,8 +27,8 @@ internal static class BenchSeed
         string stages = database.Dialect == SqlDialect.Postgres
             ? $"'f04' || lpad(((x * 7919) % {MaxLevelScore})::text, 4, '0')"
             : $"'f04' || printf('%04d', (x * 7919) % {MaxLevelScore})";
-        await new Sql(c, "INSERT INTO accounts (id, user_name, password_hash, is_guest, referral_code, registered_at, last_stages, online_score, vip_win_count) " +
-                         $"SELECT x, {concat}, 'bench', 0, {code}, 0, {stages}, (x * 31) % 500, (x * 13) % 40 FROM ({numbers}) AS n", t)
+        await new Sql(c, "INSERT INTO accounts (id, user_name, password_hash, is_guest, referral_code, registered_at, last_stages, online_score, vip_win_count, client_code) " +
+                         $"SELECT x, {concat}, 'bench', 0, {code}, 0, {stages}, (x * 31) % 500, (x * 13) % 40, 'bench' FROM ({numbers}) AS n", t)
             .With("@n", count).ExecuteAsync();
         if (database.Dialect == SqlDialect.Postgres)
             await new Sql(c, "SELECT setval(pg_get_serial_sequence('accounts', 'id'), @n)", t).With("@n", count).ExecuteAsync();

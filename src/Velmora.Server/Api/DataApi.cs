@@ -36,7 +36,7 @@ public static class DataApi
         var referrals = new List<RedisReferralCoins>();
         // most starts change nothing: only then is a write transaction (one writer at a time on SQLite) worth taking
         if (stale || await ReferralStore.AnyUndeliveredAsync(s.Connection, id))
-            (account, referrals) = await database.InTransactionAsync(async (w, t) =>
+            (account, referrals) = await Database.InTransactionAsync(s.Connection, async (w, t) =>
             {
                 var fresh = await SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
                 return (fresh, await ReferralStore.TakeUndeliveredAsync(w, t, id));
@@ -84,7 +84,7 @@ public static class DataApi
 
         var settings = settingsStore.Current;
         if (account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
-            account = await database.InTransactionAsync((w, t) =>
+            account = await Database.InTransactionAsync(s.Connection, (w, t) =>
                 SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
         var read = await ScoreBoard.ReadAllAsync(s, cache, id, settings.LeaderboardTop, settings.LeaderboardAround);
         return new SendDataResult

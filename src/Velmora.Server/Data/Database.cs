@@ -82,6 +82,16 @@ public sealed class Database : IAsyncDisposable
     public async Task<T> InTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
     {
         await using var connection = await ConnectAsync(cancel);
+        return await InTransactionAsync(connection, work, cancel);
+    }
+
+    /// <summary>
+    /// A transaction on a connection the request already holds: a request never waits for a second connection
+    /// while keeping its first, which under load could empty the pool with every request holding one.
+    /// </summary>
+    public static async Task<T> InTransactionAsync<T>(DbConnection connection, Func<DbConnection, DbTransaction, Task<T>> work,
+        CancellationToken cancel = default)
+    {
         await using var transaction = await BeginAsync(connection, cancel);
         var result = await work(connection, transaction);
         await transaction.CommitAsync(cancel);
