@@ -56,11 +56,12 @@ public static class ServerBench
             Func<(string Token, string Stages), object> leaderboard =
                 t => new SendDataInput { UserToken = t.Token, Version = 1, IsLeaderboard = true, LastStages = t.Stages, ClientCode = "bench" };
             await CallAsync(output, name, "SendData (leaderboards)", http, host.BaseUrl + "/api/Data/SendData", tokens, leaderboard);
+            await CallAsync(output, name, "GetInitialData", http, host.BaseUrl + "/api/Data/GetInitialData", tokens,
+                t => new GetInitialDataInput { UserToken = t.Token, Version = 1, Market = "cafebazaar", LastStages = t.Stages, ClientCode = "bench" });
+            // last: the database may still be finishing its slow counts after the baseline's clients have given up
             await using (var naive = await NaiveBoardServer.StartAsync(database, 10, 2))
                 await CallAsync(output, name, "SendData, naive baseline (every rank counted)", http, naive.BaseUrl + "/api/Data/SendData",
                     tokens, leaderboard);
-            await CallAsync(output, name, "GetInitialData", http, host.BaseUrl + "/api/Data/GetInitialData", tokens,
-                t => new GetInitialDataInput { UserToken = t.Token, Version = 1, Market = "cafebazaar", LastStages = t.Stages, ClientCode = "bench" });
         }
         finally
         {
