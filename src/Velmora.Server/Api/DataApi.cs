@@ -21,7 +21,7 @@ public static class DataApi
     }
 
     private static Task<Ok<GetInitialDataResult>> GetInitialData(GetInitialDataInput input, Database database,
-        ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
+        ScoreBoard boards, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
         Answers.Guarded(async () =>
     {
         await using var s = await database.OpenSessionAsync();
@@ -42,7 +42,7 @@ public static class DataApi
                 return (fresh, await ReferralStore.TakeUndeliveredAsync(w, t, id));
             });
 
-        var shown = await presents.ActiveAsync();
+        var shown = await PresentStore.ActiveAsync(s);
         string characters = await ItemStore.ListAsync(s.Connection, null, id, WireEnums.ItemType.character);
         return new GetInitialDataResult
         {
