@@ -24,6 +24,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopServices _services;
     private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
+    private readonly CloseOnTermination _termination;
     private double _runSeconds;
     private int _frames;
     private bool _screenshotRequested;
@@ -64,6 +65,7 @@ public sealed class DesktopApp : IDisposable
             _window.Exit();
         };
         _window.Exiting += (_, _) => _services.Preferences.TrySave();
+        _termination = new CloseOnTermination(_host.MainThread, _window.Exit);
         _host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
     }
 
@@ -90,6 +92,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _termination.Dispose();
         _services.Dispose();
         _window.Dispose();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
