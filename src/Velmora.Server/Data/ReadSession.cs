@@ -65,7 +65,9 @@ public sealed class ReadSessions(Func<CancellationToken, Task<DbConnection>> con
 {
     public const int MaxStatementsPerSession = 32;
 
-    private readonly int maxKept = Math.Max(4, Environment.ProcessorCount * 2);
+    // as many as requests run at once under load: a session closed for lack of room takes its compiled statements
+    // with it, and the next request pays to compile them again
+    private readonly int maxKept = Math.Max(128, Environment.ProcessorCount * 8);
     private readonly ConcurrentBag<ReadSession> idle = [];
     private int kept;
     private bool closed;
