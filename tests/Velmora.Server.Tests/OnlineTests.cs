@@ -141,7 +141,7 @@ public class OnlineTests
     [Fact]
     public async Task Respin_OnlyForTheWinnersVipWheel_AndChargesItsPrice()
     {
-        await using var server = TestServer.Start();
+        await using var server = TestServer.Start(random: new ScriptedWheel(ScriptedWheel.Empty, ScriptedWheel.Coins));
         string token = await server.SignUpAsync("Spinner");
         var warmUp = await OpponentAsync(server, token);
         var normalKey = warmUp.Key!;
@@ -171,5 +171,78 @@ public class OnlineTests
         int paid = landed.Type == WireEnums.PrizeTypes.Coin ? int.Parse(landed.Value!, CultureInfo.InvariantCulture) : 0;
         var login = await server.PostAsync<LoginResult>("Account/Login", new LoginInput { UserName = "Spinner", Password = "secret", Version = 1 });
         Assert.Equal(paid, login.LastCoin);
+    }
+
+    /// <summary>A row: where the wheel lands (the match's own landing, then each re-spin), the coins the game reports
+    /// before the match, the refusal of the last re-spin if any, and what the account holds in the end.</summary>
+    public sealed record WheelRow(string Why, int[] Landings, int StartCoins, string? Refusal, int Coins, int Cookies, string Progress);
+
+    // a VIP win pays 8 of the second currency; coin sectors here pay 50, second-currency sectors 1; re-spins cost 100, then 200
+    public static TheoryData<string, WheelRow> WheelRows() => Cases.OnEveryBackend(
+        new WheelRow("empty, kept", [ScriptedWheel.Empty], 1000, null, 1000, 8, ""),
+        new WheelRow("coins, kept", [ScriptedWheel.Coins], 1000, null, 1050, 8, ""),
+        new WheelRow("second currency, kept", [ScriptedWheel.Velmora], 1000, null, 1000, 9, ""),
+        new WheelRow("letter, kept", [ScriptedWheel.Letter], 1000, null, 1000, 8, "0;"),
+        new WheelRow("coins given up for the second currency", [ScriptedWheel.Coins, ScriptedWheel.Velmora], 1000, null, 900, 9, ""),
+        new WheelRow("letter given up for coins", [ScriptedWheel.Letter, ScriptedWheel.Coins], 1000, null, 950, 8, ""),
+        new WheelRow("second currency given up for nothing", [ScriptedWheel.Velmora, ScriptedWheel.Empty], 1000, null, 900, 8, ""),
+        new WheelRow("coins, letter, coins", [ScriptedWheel.Coins, ScriptedWheel.Letter, ScriptedWheel.Coins], 1000, null, 750, 8, ""),
+        new WheelRow("empty, coins, letter", [ScriptedWheel.Empty, ScriptedWheel.Coins, ScriptedWheel.Letter], 1000, null, 700, 8, "0;"),
+        // 99 coins buy no re-spin on the device; the 50 just landed do not count, as the re-spin gives them up
+        new WheelRow("only the landing makes up the price", [ScriptedWheel.Coins, ScriptedWheel.Velmora], 99, "InsufficientCoins", 149, 8, ""));
+
+    [Theory]
+    [MemberData(nameof(WheelRows))]
+    public async Task Wheel_PaysOnlyTheLandingThatStands(string backend, WheelRow row)
+    {
+        await using var server = TestServer.Start(backend, random: new ScriptedWheel(row.Landings));
+        string token = await server.SignUpAsync("Lucky");
+        var vip = await OpponentAsync(server, token, VelmoraEnums.MatchType.VIP, coins: row.StartCoins);   // the first match is free
+        var ring = vip.Levels![0];
+        server.Time.Advance(TimeSpan.FromSeconds(100));
+        var won = await SendAsync(server, token, MatchCipher.Encrypt(WebJson.Serialize(
+            new OnlineData { UserLogs = [Log(ring, ring.DummyAnswers![0], 10)], OpponentScore = 0 }), vip.Key!));
+        Assert.False(won.HasError, won.Message);
+
+        RespinWheelOfFortuneResult? last = null;
+        foreach (int landing in row.Landings.Skip(1))
+        {
+            last = await server.PostAsync<RespinWheelOfFortuneResult>("Online/RespinWheelOfFortune",
+                new RespinWheelOfFortuneInput { UserToken = token, Token = vip.Key });
+            if (!last.HasError) Assert.Equal(landing, last.WheelOfFortune!.PrizeId);
+        }
+
+        Assert.Equal(row.Refusal, last is { HasError: true } ? last.Message : null);
+        var account = await server.Service<Velmora.Server.Data.AccountStore>().FindByNameAsync("Lucky");
+        Assert.Equal((row.Coins, row.Cookies, row.Progress), (account!.Coins, account.Cookies, account.WordProgress));
+    }
+
+    [Theory]
+    [MemberData(nameof(Backends))]
+    public async Task MatchRings_AcceptTheirBoardWords_AndNothingElse(string backend)
+    {
+        await using var server = TestServer.Start(backend);
+        string token = await server.SignUpAsync("Reader");
+        var match = await OpponentAsync(server, token);
+        Assert.All(match.Levels!, l => Assert.Superset(l.Answers!.ToHashSet(), l.DummyAnswers!.ToHashSet()));
+
+        // a board word of a shipped ring wins the match; a word of no list spoils the record
+        var ring = match.Levels![0];
+        var refused = await SendRecordAsync(server, token, match, Log(ring, ring.Answers![0], 10), Log(ring, "ناموجودترین", 12));
+        var rematch = await OpponentAsync(server, token);
+        var accepted = await SendRecordAsync(server, token, rematch, Log(rematch.Levels![0], rematch.Levels[0].Answers![0], 10));
+
+        Assert.True(refused is { HasError: true, Message: "InvalidData" });
+        Assert.False(accepted.HasError, accepted.Message);
+        var board = await server.PostAsync<SendDataResult>("Data/SendData", new SendDataInput { UserToken = token, IsLeaderboard = true });
+        Assert.Equal(1, board.OnlineWinCount);
+    }
+
+    private static Task<SendOnlineDataResult> SendRecordAsync(TestServer server, string token, GetOpponentResult match,
+        params CookieAnswerLog[] logs)
+    {
+        server.Time.Advance(TimeSpan.FromSeconds(100));
+        string json = WebJson.Serialize(new OnlineData { UserLogs = [.. logs], OpponentScore = 0 });
+        return SendAsync(server, token, MatchCipher.Encrypt(json, match.Key!));
     }
 }

@@ -39,3 +39,23 @@ public class ResultRefereeTests
         Assert.True((outcome, score) == (verdict.Outcome, verdict.PlayerScore), why);
     }
 }
+
+public class CookieContentTests
+{
+    public static TheoryData<string[], string[], string[]> Lists() => new()
+    {
+        // extra words first, then the board words, each spelling once
+        { ["خرم", "خیر"], ["مریخ", "خمیر"], ["خرم", "خیر", "مریخ", "خمیر"] },
+        { [], ["خیابان", "بیان"], ["خیابان", "بیان"] },
+        { ["بیان"], ["خیابان", "بيان"], ["بیان", "خیابان"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void MatchRing_AcceptsExtraAndBoardWords(string[] extra, string[] board, string[] accepted)
+    {
+        var ring = CookieContent.AsMatchRing(new CookieLevel { LevelId = "f040001", Letters = ['خ'], DummyAnswers = [.. extra], Answers = [.. board] });
+        Assert.Equal(accepted, ring.DummyAnswers);
+        Assert.Equal(board, ring.Answers);
+    }
+}

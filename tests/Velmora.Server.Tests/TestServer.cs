@@ -38,7 +38,7 @@ public sealed class TestServer : IAsyncDisposable
     public static List<string> BackendNames() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PostgresVariable)) ? ["sqlite"] : ["sqlite", "postgres"];
 
-    private TestServer(string backend, IDictionary<string, string>? settings)
+    private TestServer(string backend, IDictionary<string, string>? settings, Random? random)
     {
         folder = Directory.CreateTempSubdirectory("velmora-server-test-").FullName;
         string database = Path.Combine(folder, "velmora.db");
@@ -56,13 +56,19 @@ public sealed class TestServer : IAsyncDisposable
             b.UseSetting("Database", database);
             b.UseSetting("RateLimit:SignInPerMinute", "1000");
             foreach (var (key, value) in settings ?? new Dictionary<string, string>()) b.UseSetting(key, value);
-            b.ConfigureTestServices(s => s.AddSingleton<TimeProvider>(Time));
+            b.ConfigureTestServices(s =>
+            {
+                s.AddSingleton<TimeProvider>(Time);
+                if (random is not null) s.AddSingleton(random);
+            });
             b.ConfigureLogging(l => l.SetMinimumLevel(LogLevel.Trace).AddProvider(Logs));
         });
         Http = factory.CreateClient();
     }
 
-    public static TestServer Start(string backend = "sqlite", IDictionary<string, string>? settings = null) => new(backend, settings);
+    /// <param name="random">replaces the server's random source, to choose where wheels land</param>
+    public static TestServer Start(string backend = "sqlite", IDictionary<string, string>? settings = null, Random? random = null) =>
+        new(backend, settings, random);
 
     public T Service<T>() where T : notnull => factory.Services.GetRequiredService<T>();
 

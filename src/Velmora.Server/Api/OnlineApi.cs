@@ -150,27 +150,14 @@ public static class OnlineApi
                 _ => settings.Prizes.NormalCookies,
             };
             await AccountStore.CreditAsync(c, t, id, 0, cookiePrize);
-            await PayAsync(c, t, account, word, Wheel.Landed(wheel));
+            int? letter = await WheelPayout.PayAsync(c, t, id, word, Wheel.Landed(wheel));
+            if (letter is not null) await MatchStore.SetLandingLetterAsync(c, t, match.Id, letter);
         }
         await AccountStore.RecordMatchAsync(c, t, id, won, outcome == MatchStore.Lost ? 0 : outcome,
             won && match.Type == VelmoraEnums.MatchType.VIP);
         var after = await AccountStore.FindAsync(c, t, id);
         await boards.PlaceAsync(c, t, after!);
         return new SendOnlineDataResult { Cookies = after!.Cookies, League = after.League, CookiePrize = cookiePrize, WheelOfFortune = wheel };
-    }
-
-    /// <summary>Credits the sector a wheel landed on: coins, the second currency, or a letter of the word.</summary>
-    private static async Task PayAsync(DbConnection c, DbTransaction t, Account account, GameWord word, WheelOfFortuneItem sector)
-    {
-        int amount = int.TryParse(sector.Value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : 0;
-        switch (sector.Type)
-        {
-            case WireEnums.PrizeTypes.Coin: await AccountStore.CreditAsync(c, t, account.Id, amount, 0); break;
-            case WireEnums.PrizeTypes.Velmora: await AccountStore.CreditAsync(c, t, account.Id, 0, amount); break;
-            case WireEnums.PrizeTypes.Alphabet when Wheel.NextLetterPosition(word) is int position:
-                await AccountStore.SetWordProgressAsync(c, t, account.Id, TextList.Format([.. word.Progress!, position]));
-                break;
-        }
     }
 
     private static Task<Ok<BuyItemResult>> BuyItem(BuyItemInput input, Callers callers, Database database, SettingsStore settingsStore) =>
@@ -212,15 +199,20 @@ public static class OnlineApi
                 throw new Refusal(VelmoraEnums.MessageType.InvalidData);
             int spin = match.Respins + 1;
             if (spin >= settings.WheelPrices.Count) throw new Refusal(VelmoraEnums.MessageType.ExceedCount);
-            if (!await AccountStore.ChargeAsync(c, t, id, settings.WheelPrices[spin]))
-                throw new Refusal(VelmoraEnums.MessageType.InsufficientCoins);
-
             var wheel = WebJson.Deserialize<WheelOfFortune>(match.Wheel)!;
+            var replaced = Wheel.Landed(wheel);
+            // the new landing replaces the old one on the device, so the old one is given back before the new is paid
+            if (!await WheelPayout.ChargeRespinAsync(c, t, id, settings.WheelPrices[spin], replaced))
+                throw new Refusal(VelmoraEnums.MessageType.InsufficientCoins);
+            var account = await AccountStore.FindAsync(c, t, id);
+            await WheelPayout.TakeBackAsync(c, t, id, GameWords.For(account!, settings), replaced, match.LandingLetter);
+
             Wheel.Land(wheel, match.Type, random);
             if (!await MatchStore.RespinAsync(c, t, match.Id, match.Respins, WebJson.Serialize(wheel)))
                 throw new Refusal(VelmoraEnums.MessageType.InvalidData);
-            var account = await AccountStore.FindAsync(c, t, id);
-            await PayAsync(c, t, account!, GameWords.For(account!, settings), Wheel.Landed(wheel));
+            account = await AccountStore.FindAsync(c, t, id);
+            int? letter = await WheelPayout.PayAsync(c, t, id, GameWords.For(account!, settings), Wheel.Landed(wheel));
+            if (letter is not null) await MatchStore.SetLandingLetterAsync(c, t, match.Id, letter);
             var after = await AccountStore.FindAsync(c, t, id);
             return new RespinWheelOfFortuneResult { Cookies = after!.Cookies, League = after.League, WheelOfFortune = wheel };
         });

@@ -86,6 +86,11 @@ public sealed class AccountStore(Database database)
         new Sql(c, "UPDATE accounts SET coins = coins + @coins, cookies = cookies + @cookies WHERE id = @id", t)
             .With("@coins", coins).With("@cookies", cookies).With("@id", id).ExecuteAsync();
 
+    /// <summary>Takes the second currency back, never below zero.</summary>
+    public static Task<int> DebitCookiesAsync(DbConnection c, DbTransaction t, long id, int cookies) =>
+        new Sql(c, "UPDATE accounts SET cookies = CASE WHEN cookies > @n THEN cookies - @n ELSE 0 END WHERE id = @id", t)
+            .With("@n", cookies).With("@id", id).ExecuteAsync();
+
     public static Task<int> SetWordProgressAsync(DbConnection c, DbTransaction t, long id, string progress) =>
         new Sql(c, "UPDATE accounts SET word_progress = @p WHERE id = @id", t).With("@p", progress).With("@id", id).ExecuteAsync();
 

@@ -11,12 +11,12 @@ namespace Velmora.Server.Data;
 public sealed class MatchStore(Database database)
 {
     public sealed record Match(long Id, long AccountId, string? Key, VelmoraEnums.MatchType Type, int Fee,
-        IReadOnlyList<string> LevelIds, long CreatedAt, int? Outcome, string? Wheel, int Respins);
+        IReadOnlyList<string> LevelIds, long CreatedAt, int? Outcome, string? Wheel, int Respins, int? LandingLetter);
 
     /// <summary>Outcomes as stored: the result's standing, or why the match ended without one.</summary>
     public const int Abandoned = -1, Rejected = -2, Lost = 0, Drawn = 1, Won = 3;
 
-    private const string Columns = "id, account_id, match_key, match_type, fee, level_ids, created_at, outcome, wheel, respins";
+    private const string Columns = "id, account_id, match_key, match_type, fee, level_ids, created_at, outcome, wheel, respins, landing_letter";
 
     private string LockRow => database.Dialect == SqlDialect.Postgres ? " FOR UPDATE" : "";
 
@@ -47,11 +47,14 @@ public sealed class MatchStore(Database database)
 
     /// <summary>False when another re-spin of the same wheel got in first.</summary>
     public static async Task<bool> RespinAsync(DbConnection c, DbTransaction t, long id, int seenRespins, string wheel) =>
-        await new Sql(c, "UPDATE matches SET respins = respins + 1, wheel = @wheel WHERE id = @id AND respins = @seen", t)
+        await new Sql(c, "UPDATE matches SET respins = respins + 1, wheel = @wheel, landing_letter = NULL WHERE id = @id AND respins = @seen", t)
             .With("@wheel", wheel).With("@id", id).With("@seen", seenRespins).ExecuteAsync() == 1;
+
+    public static Task<int> SetLandingLetterAsync(DbConnection c, DbTransaction t, long id, int? position) =>
+        new Sql(c, "UPDATE matches SET landing_letter = @p WHERE id = @id", t).With("@p", position).With("@id", id).ExecuteAsync();
 
     private static Match Read(DbDataReader r) => new(
         r.Long(0), r.Long(1), r.Text(2), (VelmoraEnums.MatchType)r.Int(3), r.Int(4),
         r.GetString(5).Split(';', StringSplitOptions.RemoveEmptyEntries), r.Long(6),
-        r.IsDBNull(7) ? null : r.Int(7), r.Text(8), r.Int(9));
+        r.IsDBNull(7) ? null : r.Int(7), r.Text(8), r.Int(9), r.IsDBNull(10) ? null : r.Int(10));
 }

@@ -79,6 +79,10 @@ public static class Migrations
             // set by the operator: the account's next initial-data or leaderboard answer tells the game to start afresh
             "ALTER TABLE accounts ADD COLUMN reset_demanded INTEGER NOT NULL DEFAULT 0",
         ],
+        [
+            // the word position a wheel's current landing gave, so a re-spin can take exactly that one back
+            "ALTER TABLE matches ADD COLUMN landing_letter INTEGER",
+        ],
     ];
 
     public static int Latest => Steps.Length;
