@@ -25,7 +25,31 @@ public static class ServerBench
     private const int Workers = 64;
     private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2), Measure = TimeSpan.FromSeconds(8);
 
-    public static void Run(TextWriter output) => RunAsync(output).GetAwaiter().GetResult();
+    public static void Run(TextWriter output)
+    {
+        // The server runs with the server garbage collector wherever it runs alone (the web SDK's default); a
+        // bench process does not, so it measures in a child process that does, as the deployed server would.
+        if (!System.Runtime.GCSettings.IsServerGC && Environment.GetEnvironmentVariable("DOTNET_gcServer") is null)
+        {
+            RunWithServerGc(output);
+            return;
+        }
+        RunAsync(output).GetAwaiter().GetResult();
+    }
+
+    private static void RunWithServerGc(TextWriter output)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // started as "dotnet Velmora.Bench.dll": the child needs the assembly named; the app host knows it itself
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+            start.ArgumentList.Add(typeof(ServerBench).Assembly.Location);
+        start.ArgumentList.Add("server");
+        start.Environment["DOTNET_gcServer"] = "1";
+        using var child = Process.Start(start)!;
+        while (child.StandardOutput.ReadLine() is { } line) output.WriteLine(line);
+        child.WaitForExit();
+        if (child.ExitCode != 0) throw new InvalidOperationException($"the server bench stopped with exit code {child.ExitCode}");
+    }
 
     private static async Task RunAsync(TextWriter output)
     {
@@ -130,10 +154,22 @@ public static class ServerBench
                 if (DateTime.UtcNow >= measureFrom) mine.Add(ms);
             }
         })).ToArray();
+        // processor time per call (server and load generator together) holds steadier than the rate on a shared machine
+        await Task.Delay(Warmup);
+        var cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
         await Task.WhenAll(tasks);
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuFrom;
         var all = latencies.SelectMany(l => l).Order().ToArray();
         double p50 = all[all.Length / 2], p99 = all[(int)(all.Length * 0.99)];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {call}: {all.Length / Measure.TotalSeconds:N0} req/s, p50 {p50:F2} ms, p99 {p99:F2} ms, {failures} failed"));
+            $"{name}: {call}: {all.Length / Measure.TotalSeconds:N0} req/s, p50 {p50:F2} ms, p99 {p99:F2} ms, " +
+            $"{cpu.TotalMicroseconds / Math.Max(1, all.Length):F0} µs processor time per call, {failures} failed, load average {LoadAverage()}"));
+    }
+
+    /// <summary>The machine's one-minute load average, to read the figures by (other work on the machine slows them).</summary>
+    private static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "unknown"; }
     }
 }

@@ -42,6 +42,7 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
     /// <summary>Reads the body into memory up to the limit, so a chunked body without a length is bounded too.</summary>
     private static async Task<bool> BufferBodyAsync(HttpContext context)
     {
+        if (context.Request.ContentLength is long length) return await BufferKnownLengthAsync(context, (int)length);
         var buffer = new MemoryStream();
         var chunk = new byte[8192];
         int read;
@@ -54,6 +55,26 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
         context.Request.Body = buffer;
         context.Response.RegisterForDispose(buffer);
         return true;
+    }
+
+    /// <summary>The usual case, a body that states its length: read into one pooled array, given back after the answer.</summary>
+    private static async Task<bool> BufferKnownLengthAsync(HttpContext context, int length)
+    {
+        var lease = new PooledBody(length);
+        context.Response.RegisterForDispose(lease);
+        int filled = 0, read;
+        while (filled < length && (read = await context.Request.Body.ReadAsync(lease.Bytes.AsMemory(filled, length - filled), context.RequestAborted)) > 0)
+            filled += read;
+        // a body longer than it said is cut off by the server itself; a shorter one is what arrived
+        context.Request.Body = new MemoryStream(lease.Bytes, 0, filled, writable: false);
+        return true;
+    }
+
+    private sealed class PooledBody(int length) : IDisposable
+    {
+        public byte[] Bytes { get; } = System.Buffers.ArrayPool<byte>.Shared.Rent(Math.Max(length, 1));
+
+        public void Dispose() => System.Buffers.ArrayPool<byte>.Shared.Return(Bytes);
     }
 
     public static Task WriteAsync(HttpContext context, int status, VelmoraEnums.MessageType why)
