@@ -32,6 +32,10 @@ public class LeaderboardTests
         // ranks on one answer come from one set of head counts, so they follow the board's order
         Assert.Equal([("Second", 1L), ("First", 2L)], later.Leaderboard!.RelativeLeaderboard!.Select(u => (u.DisplayName, u.Rank)));
         Assert.Equal(1, later.Leaderboard.UserRank);
+        // the shared top marks each caller's own line only
+        var firstSees = await BoardsAsync(server, first, "f040010");
+        Assert.Equal([true, false], later.Leaderboard.TopUsersLeaderboard!.Select(u => u.IsUser));
+        Assert.Equal([false, true], firstSees.Leaderboard!.TopUsersLeaderboard!.Select(u => u.IsUser));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Velmora.Web.Helpers;
+using Velmora.Web.Models.Result;
 
 namespace Velmora.Server.Data;
 
@@ -23,7 +24,21 @@ public sealed class BoardCache(TimeProvider time, IConfiguration configuration)
     private Snapshot? current;
 
     /// <summary>One board as read: its top rows, ranked, and its head counts (null when too wide to hold).</summary>
-    public sealed record Board(IReadOnlyList<BoardRow> Top, HeadCounts? Counts);
+    public sealed record Board(IReadOnlyList<BoardRow> Top, HeadCounts? Counts)
+    {
+        /// <summary>
+        /// The top rows as answers carry them for anyone not among them, made once per copy and shared by every
+        /// answer (the answers only read them); a caller in the top gets a list of its own.
+        /// </summary>
+        public List<VelmoraLeaderboardUser> ShapedForOthers { get; } = Top.Select(r => r.Shape(-1)).ToList();
+
+        public List<VelmoraLeaderboardUser> ShapedFor(long accountId)
+        {
+            foreach (var row in Top)
+                if (row.AccountId == accountId) return Top.Select(r => r.Shape(accountId)).ToList();
+            return ShapedForOthers;
+        }
+    }
 
     private sealed record Snapshot(Board[] Boards, int Top, DateTimeOffset Expires);
 

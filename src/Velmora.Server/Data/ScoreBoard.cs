@@ -70,7 +70,7 @@ public sealed class ScoreBoard(Database database)
             var held = boards[(int)board];
             var result = results[(int)board] = new LeaderboardResult
             {
-                TopUsersLeaderboard = held.Top.Select(r => r.Shape(accountId)).ToList(),
+                TopUsersLeaderboard = held.ShapedFor(accountId),
                 RelativeLeaderboard = [],
             };
             var mine = near.Where(r => r.Board == board).ToList();
