@@ -37,10 +37,10 @@ public sealed class Database : IAsyncDisposable
             // the same few statements run all day: let Npgsql keep them prepared on each connection
             var pg = new NpgsqlConnectionStringBuilder(connectionString);
             if (pg.MaxAutoPrepare == 0) pg.MaxAutoPrepare = 64;
-            // A prepared statement is otherwise planned afresh for its values on every run while the planner
-            // judges a value-specific plan better; the leaderboard's neighbour query spends milliseconds in
-            // planning for well under one in running. Every statement here is an indexed look-up whose best
-            // plan does not depend on the values, so the one generic plan per statement is kept.
+            // Otherwise a prepared statement is planned afresh for its values on every run whenever the planner
+            // prices its generic plan dearer: it does for the leaderboard's neighbour query, whose LIMIT value it
+            // cannot see, and so spends milliseconds planning a query that runs in well under one. Every
+            // statement here is an indexed look-up whose best plan does not depend on the values.
             if (string.IsNullOrEmpty(pg.Options) || !pg.Options.Contains("plan_cache_mode", StringComparison.Ordinal))
                 pg.Options = ((pg.Options ?? "") + " -c plan_cache_mode=force_generic_plan").Trim();
             return new Database(NpgsqlDataSource.Create(pg.ConnectionString), SqlDialect.Postgres);
