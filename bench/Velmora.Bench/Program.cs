@@ -20,6 +20,7 @@ public static class Program
                 case "swipe": SwipeBench.Run(Console.Out); break;
                 case "match": MatchBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
+                case "idle": IdleBench.Run(Console.Out); break;
                 default:
                     Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, match or server");
                     return 2;

@@ -24,6 +24,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopServices _services;
     private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
+    private readonly FrameStatsReport? _frameStats;
     private double _runSeconds;
     private int _frames;
     private bool _screenshotRequested;
@@ -51,6 +52,7 @@ public sealed class DesktopApp : IDisposable
             throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", _host.Scenes.RegisteredNames)}.");
 
         _window.FrameStepped += OnFrame;
+        if (options.FrameStats) _frameStats = new FrameStatsReport(_window.Counters, () => _window.FramesPerSecond, Console.Error.WriteLine);
         // shares save screenshots too; only the one asked for on the command line ends the run
         _window.ScreenshotSaved += path =>
         {
@@ -86,6 +88,7 @@ public sealed class DesktopApp : IDisposable
             _screenshotRequested = true;
             _window.RequestScreenshot(file);
         }
+        _frameStats?.AfterFrame();
     }
 
     public void Dispose()
