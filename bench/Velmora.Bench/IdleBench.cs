@@ -37,7 +37,7 @@ public static class IdleBench
             {
                 double area = call.Kind switch
                 {
-                    DrawCallKind.Texture => Math.Abs(call.Transform.GetDeterminant()),
+                    DrawCallKind.Texture => OnScreen(call.Transform),
                     DrawCallKind.Text => 0,
                     _ => TriangleArea(r.VerticesOf(call)),
                 };
@@ -55,6 +55,17 @@ public static class IdleBench
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // the quad's bounding box cut to the screen: what the rasteriser really fills (the quads here are not rotated much)
+    private static double OnScreen(Matrix3x2 m)
+    {
+        Span<Vector2> c = [Vector2.Transform(new(-0.5f, -0.5f), m), Vector2.Transform(new(0.5f, -0.5f), m),
+            Vector2.Transform(new(-0.5f, 0.5f), m), Vector2.Transform(new(0.5f, 0.5f), m)];
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in c) { x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y); }
+        double w = Math.Clamp(x1, 0, 1080) - Math.Clamp(x0, 0, 1080), h = Math.Clamp(y1, 0, 1920) - Math.Clamp(y0, 0, 1920);
+        return Math.Max(0, w) * Math.Max(0, h);
     }
 
     private static double TriangleArea(ReadOnlySpan<ColoredVertex> v)

@@ -175,7 +175,9 @@ public class GameWindowHost : Game
             _graphics.ApplyChanges();
         }
         // a bigger window needs a finer frame, a smaller one a cheaper frame
-        if (_renderer is not null && MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height) != _renderer.FrameScale)
+        float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
+        if (_renderer is not null && (scale != _renderer.FrameScale
+                || MonoGameRenderer.NeedsMipChain(scale, new LetterboxMapping(bounds.Width, bounds.Height)) != _renderer.HasMipChain))
         {
             _renderer.Dispose();
             _renderer = CreateRenderer();
@@ -186,8 +188,9 @@ public class GameWindowHost : Game
     private MonoGameRenderer CreateRenderer()
     {
         var size = GraphicsDevice.PresentationParameters;
-        return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount,
-            frameScale: MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight));
+        float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
+        return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,
+            mipChain: MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()));
     }
 
     private void TakeRequestedScreenshot()

@@ -31,13 +31,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// Size of the frame's pixels against the design space (0…1]: a window showing the frame at half size needs only
     /// a half-size frame, a quarter of the pixels to fill. Drawing stays in design coordinates either way.
     /// </param>
+    /// <param name="mipChain">
+    /// Whether <see cref="Frame"/> gets a mip chain. Only a frame shown smaller than itself needs one; building it
+    /// costs a third of a frame's pixels again on every draw, for nothing when the frame is shown pixel for pixel.
+    /// </param>
     public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920, int multiSampleCount = 0,
-        float frameScale = 1f)
+        float frameScale = 1f, bool mipChain = true)
     {
         _device = device;
         FrameScale = Math.Clamp(frameScale, 0.1f, 1f);
-        Frame = CreateTarget(device, Math.Max(1, (int)MathF.Round(width * FrameScale)), Math.Max(1, (int)MathF.Round(height * FrameScale)),
-            multiSampleCount);
+        Frame = CreateTarget(device, FramePixels(width, FrameScale), FramePixels(height, FrameScale), multiSampleCount, mipChain);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -55,13 +58,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// The finished frame after <see cref="EndFrame"/>: the design space at <see cref="FrameScale"/>, with a mip chain
-    /// for smooth downscaling into a smaller window.
+    /// for smooth downscaling into a smaller window when it is shown smaller.
     /// It keeps its contents, so an unchanged frame can be shown again without drawing it.
     /// </summary>
     public RenderTarget2D Frame { get; }
 
     /// <summary>Frame pixels per design pixel.</summary>
     public float FrameScale { get; }
+
+    /// <summary>Whether <see cref="Frame"/> has a mip chain (see the constructor).</summary>
+    public bool HasMipChain => Frame.LevelCount > 1;
 
     /// <summary>
     /// The frame scale a window of this size needs: the size the frame is shown at, rounded up to a quarter so small
@@ -71,6 +77,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         float shown = MathF.Min(windowWidth / (float)width, windowHeight / (float)height);
         return Math.Clamp(MathF.Ceiling(shown * 4f) / 4f, 0.25f, 1f);
+    }
+
+    /// <summary>
+    /// Whether a frame at <paramref name="frameScale"/> is shown smaller than itself in <paramref name="window"/>
+    /// on either axis, and so needs a mip chain to shrink smoothly. Shown pixel for pixel (or larger) it does not.
+    /// </summary>
+    public static bool NeedsMipChain(float frameScale, LetterboxMapping window, int width = 1080, int height = 1920)
+    {
+        var (_, _, shownWidth, shownHeight) = window.DestinationRectangle;
+        return shownWidth < FramePixels(width, frameScale) || shownHeight < FramePixels(height, frameScale);
     }
 
     public FontStashTextRenderer TextRenderer { get; }
@@ -162,7 +178,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_inFrame) throw new InvalidOperationException("Draw calls belong between BeginFrame and EndFrame.");
     }
 
-    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount) =>
-        new(device, width, height, mipMap: true, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
+    private static int FramePixels(int designPixels, float frameScale) =>
+        Math.Max(1, (int)MathF.Round(designPixels * Math.Clamp(frameScale, 0.1f, 1f)));
+
+    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount, bool mipChain) =>
+        new(device, width, height, mipChain, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
             preferredMultiSampleCount: multiSampleCount, RenderTargetUsage.PreserveContents);
 }
