@@ -20,6 +20,17 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly DepthStencilState?[] _shapeStates = new DepthStencilState?[256];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+    // Blending two mip levels is the costliest part of a software rasteriser's frame. A picture that lands exactly on
+    // one level (drawn at its own size or larger, or at a half, a quarter… of it) gets that level alone either way,
+    // so it is sampled from one level; only pictures between two levels pay for the blend.
+    private readonly SamplerState _oneLevel = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        AddressW = TextureAddressMode.Clamp,
+    };
+    private SamplerState? _sampler;
     private int _lastShapeId;
     private bool _inFrame;
 
@@ -102,7 +113,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.BlendState = BlendState.AlphaBlend;  // MonoGame's AlphaBlend is premultiplied "over"
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
         _lastShapeId = 0;
         _inFrame = true;
     }
@@ -121,6 +132,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (texture is not PixelImage image)
             throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
         var gpu = TextureUploader.GetOrUpload(_device, image);
+        UseSampler(LandsOnOneMipLevel(image.Width, image.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
         _batch.AddQuad(gpu,
             Vector2.Transform(new Vector2(-0.5f, -0.5f), transform), Vector2.Transform(new Vector2(0.5f, -0.5f), transform),
             Vector2.Transform(new Vector2(-0.5f, 0.5f), transform), Vector2.Transform(new Vector2(0.5f, 0.5f), transform),
@@ -155,8 +167,31 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _effect.Dispose();
         _white.Dispose();
         _rasterizer.Dispose();
+        _oneLevel.Dispose();
         foreach (var state in _shapeStates) state?.Dispose();
         Frame.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a picture of this size, drawn over the unit quad mapped by <paramref name="transform"/> into a frame at
+    /// <paramref name="frameScale"/>, samples a single mip level: the quad is not turned or sheared, and the texels per
+    /// frame pixel on the more shrunken axis (what picks the level) are at most one or a whole power of two.
+    /// </summary>
+    public static bool LandsOnOneMipLevel(int textureWidth, int textureHeight, in Matrix3x2 transform, float frameScale)
+    {
+        const float Tolerance = 1e-3f;
+        if (MathF.Abs(transform.M12) > Tolerance || MathF.Abs(transform.M21) > Tolerance) return false;
+        float across = MathF.Abs(transform.M11) * frameScale, down = MathF.Abs(transform.M22) * frameScale;
+        if (across <= 0f || down <= 0f) return true;  // nothing is drawn
+        float level = MathF.Log2(MathF.Max(textureWidth / across, textureHeight / down));
+        return level <= Tolerance || MathF.Abs(level - MathF.Round(level)) <= Tolerance;
+    }
+
+    private void UseSampler(SamplerState sampler)
+    {
+        if (ReferenceEquals(sampler, _sampler)) return;
+        _batch.Flush();
+        _device.SamplerStates[0] = _sampler = sampler;
     }
 
     private DepthStencilState ShapeState(int id) => _shapeStates[id] ??= new DepthStencilState
