@@ -2,14 +2,14 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
-/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|match|server]</c>;
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server]</c>;
 /// the server bench (a million seeded players) runs only when named.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var wanted = args.Length == 0 ? ["content", "shaping", "frames", "swipe", "match"] : args;
+        var wanted = args.Length == 0 ? ["content", "shaping", "frames", "swipe", "drag", "match"] : args;
         foreach (string bench in wanted)
         {
             switch (bench)
@@ -19,10 +19,11 @@ public static class Program
                 case "frames": FrameBench.Run(Console.Out); break;
                 case "swipe": SwipeBench.Run(Console.Out); break;
                 case "match": MatchBench.Run(Console.Out); break;
+                case "drag": TileDragBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
                 case "idle": IdleBench.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, match or server");
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match or server");
                     return 2;
             }
         }

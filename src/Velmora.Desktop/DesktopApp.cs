@@ -25,6 +25,7 @@ public sealed class DesktopApp : IDisposable
     private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
     private readonly FrameStatsReport? _frameStats;
+    private readonly CloseOnTermination _termination;
     private double _runSeconds;
     private int _frames;
     private bool _screenshotRequested;
@@ -66,6 +67,7 @@ public sealed class DesktopApp : IDisposable
             _window.Exit();
         };
         _window.Exiting += (_, _) => _services.Preferences.TrySave();
+        _termination = new CloseOnTermination(_host.MainThread, _window.Exit);
         _host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
     }
 
@@ -93,6 +95,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        _termination.Dispose();
         _services.Dispose();
         _window.Dispose();
         _server.DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -6,10 +6,14 @@ namespace Velmora.Desktop.Platform;
 /// <summary>
 /// Hand-offs on the desktop: web pages (store page, dictionary) open in the system's browser through
 /// <c>xdg-open</c>; shared texts and SMS texts go to the clipboard, or are shown in a toast when there is no
-/// clipboard program; a shared picture's path is toasted. No Android apps are installed here.
+/// clipboard program; a shared picture is copied into the user's pictures folder and a toast says where. No
+/// Android apps are installed here.
 /// </summary>
-public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboard clipboard, IToastService toasts) : IIntentLauncher
+public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboard clipboard, IToastService toasts,
+    string? picturesFolder = null) : IIntentLauncher
 {
+    private readonly string _pictures = picturesFolder ?? PicturesFolder.Resolve(Environment.GetEnvironmentVariable);
+
     public void OpenUri(string uri, string? package = null)
     {
         var handOff = DesktopHandOff.Classify(uri);
@@ -31,7 +35,29 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
     {
         CopyOrShow(request.Body, HandOffStrings.TextCopied);
         if (request.FilePath is { Length: > 0 } path && File.Exists(path))
-            toasts.Show(HandOffStrings.PictureSaved + "\n" + path);
+            toasts.Show(HandOffStrings.PictureSaved + "\n" + KeepInPictures(path));
+    }
+
+    /// <summary>
+    /// Copies a shared picture into the pictures folder under a name of its own (the game reuses its file names);
+    /// where that folder cannot be written the picture stays where the game wrote it.
+    /// </summary>
+    public string KeepInPictures(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(_pictures);
+            string stem = Path.Combine(_pictures, "Velmora-" + DateTime.Now.ToString("yyyyMMdd-HHmmss",
+                System.Globalization.CultureInfo.InvariantCulture));
+            string target = stem + ".png";
+            for (int n = 2; File.Exists(target); n++) target = stem + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+            File.Copy(path, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
     }
 
     public void OpenInAppBrowser(string url, string title, string backText)
@@ -50,9 +76,18 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
             toasts.Show(HandOffStrings.NoOpener + "\n" + webAddress);
     }
 
+    /// <summary>A toast holds a few short lines; a longer text shown for want of a clipboard is cut with an ellipsis.</summary>
+    public const int LongestShownText = 90;
+
     private void CopyOrShow(string text, string copiedMessage)
     {
         if (string.IsNullOrWhiteSpace(text)) return;
-        toasts.Show(clipboard.TryCopy(text) ? copiedMessage : text);
+        toasts.Show(clipboard.TryCopy(text) ? copiedMessage : Shorten(text));
+    }
+
+    public static string Shorten(string text)
+    {
+        string flat = string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        return flat.Length <= LongestShownText ? flat : flat[..LongestShownText].TrimEnd() + "…";
     }
 }

@@ -25,6 +25,7 @@ public static class GameScenes
             {
                 CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
                 Links = new TutorialMenuLinks(links),
+                AddToShopTab = links.AddSpider,
                 AddOverlays = canvas =>
                 {
                     links.AddOverlays(canvas);
@@ -34,7 +35,8 @@ public static class GameScenes
             });
         });
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TutorialTileHooks.With(TileModeWiring.Hooks(context), context)));
-        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context, new TutorialCookieCollaborators(new CookieMenus(context), context)));
+        scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context,
+            new CookieDeviceCollaborators(new TutorialCookieCollaborators(new CookieMenus(context), context), context)));
         scenes.Register(SceneNames.OnlineGameplay,
             () => new OnlineGameplayScene(context, new OnlineSceneSeams { Menus = new FlowMenus(context) }));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));

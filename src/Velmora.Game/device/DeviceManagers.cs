@@ -26,15 +26,7 @@ public sealed class DeviceManagers
     /// <param name="videoScenes">The screens a reward touches; by default the level-end popup and the wiring given.</param>
     public static DeviceManagers Create(GameServices services, DevicePlatform platform, IRewardedVideoScenes? videoScenes = null)
     {
-        var intents = new IntentServices
-        {
-            Launcher = platform.Intents,
-            Analytics = services.Analytics,
-            Preferences = services.Preferences,
-            SceneManager = services.Scenes,
-            PersistentDataPath = platform.PersistentDataPath,
-            Settings = platform.IntentSettings,
-        };
+        var intents = IntentsFor(services, platform);
         var ads = new RewardedVideoServices
         {
             Provider = platform.RewardedVideo,
@@ -51,6 +43,17 @@ public sealed class DeviceManagers
         node.AddComponent(new LocalNotif(platform.Notifications, services.Scenes, services.Random));
         return new DeviceManagers(platform, intents, node);
     }
+
+    /// <summary>What the hand-off components of any scene are built with.</summary>
+    public static IntentServices IntentsFor(GameServices services, DevicePlatform platform) => new()
+    {
+        Launcher = platform.Intents,
+        Analytics = services.Analytics,
+        Preferences = services.Preferences,
+        SceneManager = services.Scenes,
+        PersistentDataPath = platform.PersistentDataPath,
+        Settings = platform.IntentSettings,
+    };
 
     /// <summary>The share buttons of a level scene.</summary>
     public AskFriendScript AddAskFriend(Node node) =>

@@ -63,6 +63,19 @@ public sealed class DesktopHandOffTests
     }
 
     [Theory]
+    [InlineData("بیا\r\n ولمورا", "بیا ولمورا")]
+    [InlineData("short", "short")]
+    public void Shorten_PutsATextOnOneLine(string text, string shown) => Assert.Equal(shown, DesktopIntentLauncher.Shorten(text));
+
+    [Fact]
+    public void Shorten_CutsALongTextWithAnEllipsis()
+    {
+        string shown = DesktopIntentLauncher.Shorten(new string('ب', 200));
+        Assert.Equal(DesktopIntentLauncher.LongestShownText + 1, shown.Length);
+        Assert.EndsWith("…", shown);
+    }
+
+    [Theory]
     [InlineData(new[] { "xclip" }, "متن در حافظه کپی شد؛ هر جا خواستی بچسبانش.")]
     [InlineData(new string[0], "بیا ولمورا بازی کن")]                         // no clipboard: the text itself is shown
     public void Share_CopiesTheTextOrShowsIt(string[] installed, string toast)

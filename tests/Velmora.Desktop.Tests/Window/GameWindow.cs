@@ -42,6 +42,16 @@ public sealed class GameWindow : IDisposable
         Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", DataDir, .. gameArgs]);
     }
 
+    /// <summary>Asks the game to stop as the system would (SIGTERM); true when it has ended within the given time.</summary>
+    public bool Terminate(int seconds)
+    {
+        var game = _started[^1];
+        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit(5_000);
+        return game.WaitForExit(TimeSpan.FromSeconds(seconds));
+    }
+
+    public int GameExitCode => _started[^1].ExitCode;
+
     /// <summary>Writes a profile before the game starts, for example a returning player's tutorial state.</summary>
     public void SeedPreferences(string json) => File.WriteAllText(Path.Combine(DataDir, "preferences.json"), json);
 

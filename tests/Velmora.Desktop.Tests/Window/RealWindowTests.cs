@@ -64,6 +64,18 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(1L, (long)count.ExecuteScalar()!);
     }
 
+    [Fact]
+    public void The_game_closes_and_keeps_its_profile_when_the_system_asks_it_to_stop()
+    {
+        using var game = new GameWindow("velmora-stop-");
+        game.Start();
+        Assert.True(game.WaitForText("analytics.jsonl", "Build", 30), "the game never started");
+
+        Assert.True(game.Terminate(15), "the game kept running after SIGTERM");
+        Assert.Equal(0, game.GameExitCode);
+        Assert.Contains("player", game.Read("preferences.json"), StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();

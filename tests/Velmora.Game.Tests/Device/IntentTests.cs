@@ -111,6 +111,28 @@ public sealed class IntentManagerTests
         Assert.Equal("true", _preferences.GetString("cafeBazaarComment"));
     }
 
+    [Theory]
+    // address the popups open, what reaches the launcher
+    [InlineData("https://t.me/ostrel_games", "https://t.me/ostrel_games")]
+    [InlineData("bazaar://details?id=com.ostrel.tarnwick", "bazaar://details?id=com.ostrel.tarnwick -> com.farsitel.bazaar")]
+    public void OpenUrl_SendsStorePagesToTheStoreApp(string url, string opened)
+    {
+        Manager().OpenUrl(url);
+
+        Assert.Equal([opened], _launcher.Opened);
+    }
+
+    [Theory]
+    [InlineData("سیب زمینی", "?q=%D8%B3%DB%8C%D8%A8%20%D8%B2%D9%85%DB%8C%D9%86%DB%8C [فرهنگ آقام|بازگشت]")]
+    [InlineData("  ", null)]
+    public void LookUpWord_OpensTheDictionaryPageOfTheAnswer(string word, string? ending)
+    {
+        Manager().LookUpWord(word);
+
+        if (ending is null) Assert.Empty(_launcher.Opened);
+        else Assert.EndsWith(ending, Assert.Single(_launcher.Opened));
+    }
+
     [Fact]
     public void Vajeyab_OpensTheDictionaryInTheGamesBrowser()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Modes.Tiles.Board;
 
@@ -33,6 +34,43 @@ public sealed class BoardRulesTests
     [InlineData(-1f, 0f, 90f)]    // left
     public void Arrow_PointsFromALetterToTheNext(float dx, float dy, float degrees) =>
         Assert.Equal(degrees, BoardGeometry.ArrowAngle(new Vector2(2f, 3f), new Vector2(2f + dx, 3f + dy)), 3);
+
+    [Theory]
+    [InlineData(true, new[] { 11, 13, 20, 22, 24, 29, 30, 31, 32, 33, 34, 38, 40, 42, 47, 49, 51, 59, 60, 61, 62, 63, 69 })] // left column, zoomed
+    [InlineData(true, new[] { 3, 12, 20, 21, 22, 23, 31, 40, 41 })] // top row, zoomed
+    [InlineData(true, new[] { 1, 9, 73, 81 })]                     // the four corners
+    [InlineData(false, new[] { 4001, 3989, 3977, 3965 })]          // a short Donut row, zoomed
+    [InlineData(false, new[] { 0, 95, 9120, 9215 })]               // the four corners of the Donut grid
+    public void EveryTile_StaysInsideTheBoardFrame(bool bonza, int[] cells) => AssertCentredInsideFrame(cells, bonza, "");
+
+    [Theory]
+    [InlineData("bonza-levels-fa.json", true)]
+    [InlineData("bonza-levels-en.json", true)]
+    [InlineData("donut1-levels-fa.json", false)]
+    [InlineData("donut1-levels-en.json", false)]
+    [InlineData("donut2-levels-fa.json", false)]
+    [InlineData("donut2-levels-en.json", false)]
+    public void ShippedLevels_SitCentredInsideTheBoardFrame(string file, bool bonza)
+    {
+        var levels = JsonSerializer.Deserialize<List<GeneralLevel>>(
+            File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Levels", file)))!;
+        Assert.NotEmpty(levels);
+        foreach (var level in levels)
+            AssertCentredInsideFrame(BoardGeometry.DistinctCells(level.CellNumbers ?? []), bonza, $"level {level.LevelNumber}: ");
+    }
+
+    private static void AssertCentredInsideFrame(IReadOnlyList<int> cells, bool bonza, string what)
+    {
+        var size = BoardLayout.BoardSize;
+        var fit = BoardLayout.Fit(cells, size, bonza);
+        float half = BoardLayout.TileWorldSize(bonza) * fit.Scale / 2f;
+        var placed = cells.Select(cell => fit.Place(BoardLayout.Centred(cell, size, bonza))).ToList();
+        foreach (var p in placed)
+            Assert.True(MathF.Abs(p.X) + half <= size.X / 2f + 1e-4f && MathF.Abs(p.Y) + half <= size.Y / 2f + 1e-4f,
+                $"{what}a tile reaches {p} ± {half}, outside the frame");
+        var middle = BoardFit.MiddleOf(placed);
+        Assert.True(middle.Length() < 1e-3f, $"{what}the tiles' middle is {middle}, off the frame's centre");
+    }
 
     [Fact]
     public void RepeatedCells_AreKeptOnce_InOrder() =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Game.Core.Helpers;
+using Velmora.Game.Modes.Tiles.Board;
 using Velmora.Game.Tests.Fixtures;
 
 namespace Velmora.Game.Tests.Tiles;
@@ -21,6 +22,19 @@ public sealed class TilePlayTests
     }
 
     [Fact]
+    public void Layout_TellsWhereEachTileStandsOnTheCanvas()
+    {
+        using var world = new TileWorld();
+        var camera = world.World.Host.Scenes.ActiveScene!.Camera;
+        var cells = world.Board.currentPattern.DonutCellNumbers!;
+        foreach (var tile in world.Board.donutList)
+        {
+            var expected = BoardLayout.TileCanvasPosition(cells, tile.Index - 1, bonza: false);
+            Assert.True(Vector2.Distance(expected, camera.WorldToScreen(tile.FixedPosition)) < 0.5f, $"tile {tile.Index}");
+        }
+    }
+
+    [Fact]
     public void Drags_SolveTheLevel_AndFinishOnce()
     {
         using var world = new TileWorld();
@@ -36,8 +50,13 @@ public sealed class TilePlayTests
         Assert.Equal(["کتاب"], board.foundWords);
         Assert.Equal([0], world.Praised);
         Assert.False(world.Hints.AreEnabled);
-        world.Run(2.5f);
+        world.Run(1.5f);
+        // the pops are over: a zoomed board's tiles are back at the size they were laid out with
+        Assert.All(board.donutList, t => Assert.Equal(t.Drag!.scales[0], t.Node.Scale.X, 3));
+        Assert.True(board.answerStrip!.Active);
+        world.Run(1f);
         Assert.Equal(1, world.FinishOpened);
+        Assert.False(board.answerStrip.Active); // nothing of the board shows through the popup's veil
         board.CheckForCorrectWords();
         world.Run(2.5f);
         Assert.Equal(1, world.FinishOpened);

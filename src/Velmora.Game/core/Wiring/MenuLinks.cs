@@ -30,6 +30,13 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
         PopupManager.Create(canvas, context, MenuPopups.Seams(context));
     }
 
+    /// <summary>Where the spider hangs on the shop tab, in design pixels while the camera is on it.</summary>
+    public static readonly System.Numerics.Vector2 SpiderHanger = new(800f, 820f);
+
+    /// <summary>Hangs the daily-gift spider on the shop tab, hidden until the gift is due and the tab is visited.</summary>
+    public void AddSpider(Node shopTab) =>
+        SpiderScript.Create(shopTab, context, MenuPopups.Seams(context), TabSpace.At(SpiderHanger.X, SpiderHanger.Y), yUp: true);
+
     /// <summary>The back key closes an account popup or the leaderboard first.</summary>
     public bool CloseOverlayOnBack() => _account?.HandleBack() == true || Leaderboard.instance?.HandleBack() == true;
 
@@ -55,10 +62,14 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
         context.Services.TamperProofClock is { } clock &&
         new DailyGiftClock(context.Services.Preferences, clock).IsDue(HoursBetweenDailyGifts);
 
-    // the free-coins list holds the daily gift
+    /// <summary>
+    /// A visit to the shop tab drops the spider in when the gift is due; the tab's own button opens the free-coins
+    /// list, which holds the same daily gift.
+    /// </summary>
     public void ShowDailyGift(bool fromButton)
     {
-        if (fromButton || IsDailyGiftDue()) ShowShop();
+        if (fromButton) ShowShop();
+        else SpiderScript.instance?.ShowSpider(false);
     }
 
     public void ShowShop()

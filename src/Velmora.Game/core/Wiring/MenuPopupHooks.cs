@@ -9,7 +9,12 @@ public sealed class MenuPopupHooks : IMenuHooks
 {
     public bool IsMenuTutorialRunning => TutorialScript.instance?.isMenuTut == true;
 
-    public void SetShopButtonState() => MainMenuScript.instance?.SetShopButtonState();
+    /// <summary>Also sends a waiting spider away once the gift has been taken from the free-coins list.</summary>
+    public void SetShopButtonState()
+    {
+        MainMenuScript.instance?.SetShopButtonState();
+        if (SpiderScript.instance is { IsDestroyed: false } spider && spider.spider.Active && !spider.IsSpideyTime()) spider.HideSpider();
+    }
 
     public void ShowReferralEntryPopup() => MainMenuScript.instance?.Links.ShowReferralEntry();
 

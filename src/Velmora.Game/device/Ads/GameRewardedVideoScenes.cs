@@ -16,7 +16,10 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
     /// <summary>The tile scene's video button; without it the level-end popup's own button is hidden.</summary>
     public Action? HideTileVideoButton { get; init; }
 
-    /// <summary>The menu's claim popup. Without one the reward is paid straight away and toasted, never lost.</summary>
+    /// <summary>
+    /// The menu's claim popup; by default the scene's popup hub. Without either the reward is paid straight away and
+    /// toasted, never lost.
+    /// </summary>
     public Action<int, string>? OpenClaimPopup { get; init; }
 
     public string ActiveScene => scenes.ActiveScene?.Name ?? "";
@@ -37,6 +40,11 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
         if (OpenClaimPopup is not null)
         {
             OpenClaimPopup(coins, text);
+            return;
+        }
+        if (Velmora.Game.Menus.Popups.PopupManager.instance is { IsDestroyed: false } popups)
+        {
+            popups.ShowClaimPrize(coins, text);
             return;
         }
         if (GameManager.instance is not { } manager) return;

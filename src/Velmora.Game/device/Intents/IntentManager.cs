@@ -36,7 +36,19 @@ public sealed class IntentManager(IntentServices services) : Component
         services.Preferences.SetString(PreferenceKeys.CafeBazaarComment, "true");
     }
 
+    /// <summary>Opens the online dictionary's page for <paramref name="word"/>; a blank word opens nothing.</summary>
+    public void LookUpWord(string word)
+    {
+        if (string.IsNullOrWhiteSpace(word)) return;
+        Launcher.OpenInAppBrowser(IntentUrls.DictionarySearch(Settings.DictionarySearchAddress, word),
+            IntentStrings.DictionaryTitle, IntentStrings.DictionaryBack);
+    }
+
     public void Sms(string message, string? url = null) => Launcher.OpenUri(IntentUrls.Sms(message, url));
+
+    /// <summary>Opens a web page, a messaging channel or a store page outside the game; store pages go to the store app.</summary>
+    public void OpenUrl(string url) =>
+        Launcher.OpenUri(url, url.StartsWith(IntentStrings.StoreDetailsPrefix, StringComparison.Ordinal) ? Settings.StorePackage : null);
 
     public void Share(string body, string? filePath, string? url, string? subject, string mimeType, bool chooser,
         string? chooserText, SocialNetworkType socialNetwork)

@@ -32,7 +32,10 @@ public static class LeaderboardRowRules
     /// <summary>The player's own row is tinted this colour.</summary>
     public const string UserTint = "#FF51D9FF";
 
-    /// <summary>The rows of one list: its top users, then the users around the player, each marked with the list it is shown in.</summary>
+    /// <summary>
+    /// The rows of one list: its top users, then the users around the player, each marked with the list it is shown
+    /// in. A player near the top is in both parts; the second copy (same rank and name) is left out.
+    /// </summary>
     public static IReadOnlyList<VelmoraLeaderboardUser> Rows(LeaderboardResult? list, LeaderboardType type)
     {
         if (list is null) return [];
@@ -44,6 +47,8 @@ public static class LeaderboardRowRules
             {
                 // a null entry in a server list is skipped rather than shown as an empty row
                 if (user is null) continue;
+                if (ReferenceEquals(part, list.RelativeLeaderboard) && rows.Any(shown => shown.Rank == user.Rank && shown.DisplayName == user.DisplayName))
+                    continue;
                 user.LeaderboardType = (Velmora.Web.Helpers.WireEnums.LeaderboardType)type;
                 rows.Add(user);
             }

@@ -60,6 +60,7 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         BuildHomeTab(ui, home);
         BuildLeaderboardTab(ui, leaderboard);
         BuildShopTab(ui, shop);
+        _seams.AddToShopTab?.Invoke(shop);
         var tabBar = BuildTabBar(ui);
         _script.mainPanel = [home, leaderboard, shop, tabBar];
 
@@ -160,22 +161,23 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
             MainMenuStrings.ShowLeaderboard, 60f, () => _script.LeaderBoardButtonClicked());
     }
 
+    // the gift sits left of centre: the daily spider drops in on the right (see the menu seams)
     private void BuildShopTab(UiKit ui, Node tab)
     {
-        UiKit.Label(tab, "Title", MainMenuStrings.DailyGiftTitle, TabSpace.At(540f, 300f), 84f, Palette.Cream);
-        ui.Picture(tab, "GiftGlow", ui.Art.Glow(256, Palette.Mint.WithAlpha(0.5f)), TabSpace.At(540f, 600f), new Vector2(560f));
-        var gift = MenuArt.Gift(ui, tab, TabSpace.At(540f, 600f), 320f, yUp: true);
+        UiKit.Label(tab, "Title", MainMenuStrings.DailyGiftTitle, TabSpace.At(540f, 260f), 84f, Palette.Cream);
+        ui.Picture(tab, "GiftGlow", ui.Art.Glow(256, Palette.Mint.WithAlpha(0.5f)), TabSpace.At(320f, 600f), new Vector2(520f));
+        var gift = MenuArt.Gift(ui, tab, TabSpace.At(320f, 600f), 300f, yUp: true);
         gift.Rotation = -4f;
         gift.TweenRotation(4f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UiKit.Label(tab, "Hint", MainMenuStrings.DailyGiftHint, TabSpace.At(540f, 860f), 44f, Palette.CreamDim, FontWeight.Medium);
-        ui.Button(tab, "Open", TabSpace.At(540f, 1010f), new Vector2(520f, 140f), Palette.Mint, Palette.MintDeep,
+        UiKit.Label(tab, "Hint", MainMenuStrings.DailyGiftHint, TabSpace.At(540f, 990f), 44f, Palette.CreamDim, FontWeight.Medium);
+        ui.Button(tab, "Open", TabSpace.At(540f, 1130f), new Vector2(520f, 140f), Palette.Mint, Palette.MintDeep,
             MainMenuStrings.OpenGift, 58f, () => _script.Links.ShowDailyGift(true));
 
-        UiKit.Label(tab, "Packs", MainMenuStrings.CoinPacks, TabSpace.At(540f, 1200f), 60f, Palette.Honey);
+        UiKit.Label(tab, "Packs", MainMenuStrings.CoinPacks, TabSpace.At(540f, 1290f), 60f, Palette.Honey);
         (float x, string label, int coins)[] packs = [(780f, MainMenuStrings.CoinPackSmall, 1), (300f, MainMenuStrings.CoinPackLarge, 3)];
         foreach (var (x, label, coins) in packs)
         {
-            var pack = ui.Button(tab, "Pack", TabSpace.At(x, 1420f), new Vector2(400f, 260f), Palette.PanelTop, Palette.PanelBottom,
+            var pack = ui.Button(tab, "Pack", TabSpace.At(x, 1490f), new Vector2(400f, 260f), Palette.PanelTop, Palette.PanelBottom,
                 label, 52f, () => _script.Links.ShowShop());
             pack.Node.FindChild("Label")!.Position = TabSpace.Offset(0f, 75f);
             for (int i = 0; i < coins; i++)

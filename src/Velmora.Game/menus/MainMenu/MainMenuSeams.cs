@@ -57,6 +57,11 @@ public sealed class MainMenuSeams
     /// <summary>Without links the features that need the server say they are not available offline.</summary>
     public IMenuLinks? Links { get; init; }
 
+    /// <summary>
+    /// Adds the daily gift to the shop tab (given; its y points up, see <see cref="TabSpace"/>), over the tab's own art.
+    /// </summary>
+    public Action<Node>? AddToShopTab { get; init; }
+
     /// <summary>Adds what sits over the whole menu (the popups) to its canvas, after everything else.</summary>
     public Action<Node>? AddOverlays { get; init; }
 

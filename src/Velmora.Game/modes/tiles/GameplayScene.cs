@@ -9,6 +9,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Modes.Tiles.Board;
 using Velmora.Game.Modes.Tiles.Hints;
 
 namespace Velmora.Game.Modes.Tiles;
@@ -19,10 +20,15 @@ namespace Velmora.Game.Modes.Tiles;
 /// </summary>
 public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : Scene
 {
-    /// <summary>The board frame in world units; a square so both grids keep square cells.</summary>
-    public const float BoardWorldSize = 5.2f;
-    public const float BoardCanvasY = 880f;
+    public const float BoardWorldSize = BoardLayout.BoardWorldSize;
+    public const float BoardCanvasY = BoardLayout.BoardCanvasY;
     public const int MaxAnswers = 8;
+    /// <summary>
+    /// The praise banner sits on the hint row and the happy face in the free band under it, so neither hides
+    /// a tile or the Bonza question however tall the board is; the answer strip uses that band only once the
+    /// face has gone.
+    /// </summary>
+    public const float PraiseCanvasY = 1520f, HappyFaceCanvasY = 1765f;
 
     public override string Name => SceneNames.Gameplay;
 
@@ -47,8 +53,8 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
             .AddComponent(new GeneralGameplayScripts(context, hooks, factory));
         Board = script;
         script.donutContainerSize = new Vector2(BoardWorldSize);
-        script.donutContainer = Container("DonutContainer", boardCentre, BoardTiles.DonutGrid);
-        script.bonzaContainer = Container("BonzaContainer", boardCentre, BoardTiles.BonzaGrid);
+        script.donutContainer = Container("DonutContainer", boardCentre, bonza: false);
+        script.bonzaContainer = Container("BonzaContainer", boardCentre, bonza: true);
 
         TopBar(ui, script);
         script.bonzaQuestion = UiKit.Label(Canvas, "BonzaQuestion", "", new Vector2(540f, 290f), 58f, Palette.Cream,
@@ -67,7 +73,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         donut.meaningPanel = MeaningPanelNode(ui);
         script.ratePanel = RatePanel(ui, script);
         Particles(script);
-        Bravo.BravoScript.Create(Canvas, ui, new Vector2(540f, BoardCanvasY));
+        Bravo.BravoScript.Create(Canvas, ui, new Vector2(540f, PraiseCanvasY) - Bravo.BravoScript.PraisePosition);
         LevelFinish.LevelFinishPopup.Create(Canvas, context, new LevelFinish.LevelFinishSeams
         {
             Scene = new TileFinishScene(hooks),
@@ -89,11 +95,9 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         glow.AddComponent(new SpriteRenderer(ui.Art.Glow(512, Palette.Rose.WithAlpha(0.3f)), new Vector2(7.5f)));
     }
 
-    private Node Container(string name, Vector2 boardCentre, float grid)
+    private Node Container(string name, Vector2 boardCentre, bool bonza)
     {
-        // the grid formula puts cell centres half a cell right of and above a centred grid; shift it back
-        var offset = new Vector2(-BoardWorldSize / (2f * grid), BoardWorldSize / (2f * grid));
-        var node = new Node(name) { Position = boardCentre + offset };
+        var node = new Node(name) { Position = boardCentre + BoardLayout.ContainerOffset(BoardLayout.BoardSize, bonza) };
         World.AddChild(node);
         return node;
     }
@@ -113,7 +117,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
 
     private Node HappyFace(UiKit ui)
     {
-        var face = UiKit.Child(Canvas, "HappyFace", new Vector2(540f, 400f));
+        var face = UiKit.Child(Canvas, "HappyFace", new Vector2(540f, HappyFaceCanvasY));
         ui.Picture(face, "Glow", ui.Art.Glow(256, Palette.Honey.WithAlpha(0.7f)), Vector2.Zero, new Vector2(420f, 200f));
         UiKit.Label(face, "Text", TileStrings.Solved, new Vector2(0f, -6f), 84f, Palette.Cream);
         face.Active = false;
@@ -219,11 +223,4 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
             effects.particles.Add(node.GetComponent<ParticleEffect>());
         }
     }
-}
-
-/// <summary>The two grids' cells per row, for laying out their parents.</summary>
-internal static class BoardTiles
-{
-    public const float DonutGrid = Board.BoardGeometry.DonutGridCells;
-    public const float BonzaGrid = Board.BoardGeometry.BonzaGridCells;
 }

@@ -11,10 +11,10 @@ public sealed partial class GeneralGameplayScripts
     /// <summary>Parsed tile positions of each answer slot of the current level.</summary>
     public List<int[]> slots = [];
 
-    /// <summary>Shrinks an unusually wide level so every tile stays on the board; 1 for ordinary levels.</summary>
-    public float boardFit = 1f;
+    /// <summary>Centres the current level's tiles in the frame and scales them so every tile stays on the board.</summary>
+    public BoardFit boardFit = BoardFit.None;
 
-    public const float MaxBoardZoom = 1.4f;
+    public const float MaxBoardZoom = BoardLayout.MaxBoardZoom;
 
     /// <summary>
     /// The one-based level the player picked; without a pick, the frontier level of the mode (its completed count
@@ -78,14 +78,12 @@ public sealed partial class GeneralGameplayScripts
 
     private void ComputeBoardFit()
     {
-        var cells = currentPattern.DonutCellNumbers ?? [];
-        var positions = cells.Select(c => BoardGeometry.CellPosition(c, donutContainerSize, IsBonza)).ToList();
-        boardFit = BoardGeometry.FitScale(positions, donutContainerSize, factory.TileWorldSize(IsBonza), MaxBoardZoom);
+        boardFit = BoardLayout.Fit(currentPattern.DonutCellNumbers ?? [], donutContainerSize, IsBonza);
     }
 
     /// <summary>Local position, in the board frame, of the cell at tile position <paramref name="position"/>.</summary>
     public Vector2 CellLocalPosition(int position) =>
-        BoardGeometry.CellPosition(currentPattern.DonutCellNumbers![position], donutContainerSize, IsBonza) * boardFit;
+        BoardLayout.LocalPosition(currentPattern.DonutCellNumbers![position], donutContainerSize, IsBonza, boardFit);
 
     public void PlaceFixedLetters()
     {
@@ -119,7 +117,7 @@ public sealed partial class GeneralGameplayScripts
     private Donut CreateTile(int position, string letter)
     {
         var parent = IsBonza ? bonzaContainer : donutContainer;
-        var tile = factory.CreateTile(parent, IsBonza, boardFit);
+        var tile = factory.CreateTile(parent, IsBonza, boardFit.Scale);
         tile.Node.Position = CellLocalPosition(position);
         tile.text = letter;
         tile.Index = position + 1;
@@ -141,7 +139,7 @@ public sealed partial class GeneralGameplayScripts
                 if (previous < 0 || current < 0 || previous >= donutList.Count || current >= donutList.Count) continue;
                 var a = donutList[previous].Node.WorldPosition;
                 var b = donutList[current].Node.WorldPosition;
-                var arrow = factory.CreateArrow(donutContainer, boardFit);
+                var arrow = factory.CreateArrow(donutContainer, boardFit.Scale);
                 arrow.Position = (a + b) / 2f - origin;
                 arrow.Rotation = BoardGeometry.ArrowAngle(a, b);
                 // arrows lie under the tiles

@@ -18,6 +18,7 @@ public sealed partial class GeneralGameplayScripts
     public const float PopSeconds = 0.5f;
     public const float PlacementStepSeconds = 0.5f;
     public const float FinishDelaySeconds = 2f;
+    public const float HappyFaceSeconds = 1f;
 
     private readonly StringBuilder _word = new();
 
@@ -174,9 +175,12 @@ public sealed partial class GeneralGameplayScripts
     private void Pop(Donut tile)
     {
         var node = tile.Node;
-        node.TweenScale(donutLargeScale, PopSeconds).OnComplete(() =>
+        // both scales are the template's; the board's fit scales every tile alike, so the pop must too or a
+        // zoomed level's solved tiles would settle smaller than its loose ones
+        float fit = boardFit.Scale;
+        node.TweenScale(donutLargeScale * fit, PopSeconds).OnComplete(() =>
         {
-            if (!node.IsDestroyed) node.TweenScale(donutOriginalScale, PopSeconds);
+            if (!node.IsDestroyed) node.TweenScale(donutOriginalScale * fit, PopSeconds);
         });
     }
 
@@ -184,7 +188,7 @@ public sealed partial class GeneralGameplayScripts
     {
         if (happyCharacterFace is null) yield break;
         happyCharacterFace.Active = true;
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(HappyFaceSeconds);
         happyCharacterFace.Active = false;
     }
 
@@ -193,9 +197,14 @@ public sealed partial class GeneralGameplayScripts
         foreach (var tile in donutList) Pop(tile);
         ParticleScripts.instance?.SimulateParticle(ParticleScripts.particleNames.fireworkOrange);
         factory.Celebrate(donutContainer);
-        yield return Wait.Seconds(FinishDelaySeconds);
-        GameManager.instance?.PlayLevelFinishClip();
+        // the solved answers show under the board once the last word's face has gone from that spot
+        yield return Wait.Seconds(HappyFaceSeconds);
         if (answerStrip is not null) answerStrip.Active = true;
+        yield return Wait.Seconds(FinishDelaySeconds - HappyFaceSeconds);
+        GameManager.instance?.PlayLevelFinishClip();
+        // the popup veils and blocks the whole screen and its video button takes that band: a strip left
+        // behind it would only show through, half covered
+        if (answerStrip is not null) answerStrip.Active = false;
         if (hooks.OpenLevelFinish is { } open) open();
         else if (levelScript.currentLevel is { } level) LevelFinishPopup.instance?.Show(FinishedLevel.Tile(level));
     }

@@ -18,7 +18,6 @@ public sealed class TileFactory(ArtCache art, GestureService gestures)
 {
     /// <summary>Side of a tile picture in pixels.</summary>
     public const int TilePixels = 180;
-    private const float DonutTileWorld = 0.54f, BonzaTileWorld = 0.52f;
     private const float DonutTemplateScale = 0.4f, BonzaTemplateScale = 0.32f;
 
     private bool _bonza;
@@ -32,7 +31,7 @@ public sealed class TileFactory(ArtCache art, GestureService gestures)
 
     public float TemplateScale(bool bonza) => bonza ? BonzaTemplateScale : DonutTemplateScale;
 
-    public float TileWorldSize(bool bonza) => bonza ? BonzaTileWorld : DonutTileWorld;
+    public float TileWorldSize(bool bonza) => Board.BoardLayout.TileWorldSize(bonza);
 
     private ITexture TileArt(Rgba top, Rgba bottom, Rgba rim, float radius) => art.Panel(new RoundedRectStyle(
         TilePixels, TilePixels, radius, top, bottom, BorderWidth: 7f, BorderColor: rim,

@@ -31,12 +31,12 @@ public sealed class LeaderboardRulesTests
     }
 
     [Fact]
-    public void Rows_AreTheTopThenTheNeighbourhood_MarkedWithTheirBoard_SkippingMissingParts()
+    public void Rows_AreTheTopThenTheNeighbourhood_MarkedWithTheirBoard_SkippingMissingPartsAndRepeats()
     {
         var list = new LeaderboardResult
         {
             TopUsersLeaderboard = [new() { Rank = 1 }, null!, new() { Rank = 2 }],
-            RelativeLeaderboard = [new() { Rank = 40 }, new() { Rank = 41, IsUser = true }],
+            RelativeLeaderboard = [new() { Rank = 2 }, new() { Rank = 40 }, new() { Rank = 41, IsUser = true }],
         };
 
         var rows = LeaderboardRowRules.Rows(list, LeaderboardType.Vip);

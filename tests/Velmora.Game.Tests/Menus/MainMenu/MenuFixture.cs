@@ -19,13 +19,14 @@ public sealed class MenuFixture : IDisposable
     public int QuitCount { get; private set; }
     public GameManager Manager { get; }
 
-    public MenuFixture(ArtCache art, Action<GameManager>? prepare = null)
+    /// <param name="makeSeams">The menu's partners; by default the recorded links and level list.</param>
+    public MenuFixture(ArtCache art, Action<GameManager>? prepare = null, Func<SceneContext, MainMenuSeams>? makeSeams = null)
     {
         MainMenuScript.instance = null;
         Manager = World.StartManager();
         prepare?.Invoke(Manager);
         var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art), () => QuitCount++);
-        var seams = new MainMenuSeams { Links = Links, CreateLevelSelect = _ => LevelSelect };
+        var seams = makeSeams?.Invoke(context) ?? new MainMenuSeams { Links = Links, CreateLevelSelect = _ => LevelSelect };
         World.Host.Scenes.Register(SceneNames.MainMenu, () => new MainMenuScene(context, seams));
         World.EnterScene(SceneNames.MainMenu);
         Step();
