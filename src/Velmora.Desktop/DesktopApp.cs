@@ -7,6 +7,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Device;
+using Velmora.Game.Online;
 using Velmora.Game.Web;
 
 namespace Velmora.Desktop;
@@ -54,6 +55,8 @@ public sealed class DesktopApp : IDisposable
 
         _window.FrameStepped += OnFrame;
         if (options.FrameStats) _frameStats = new FrameStatsReport(_window.Counters, () => _window.FramesPerSecond, Console.Error.WriteLine);
+        _window.Activated += (_, _) => ApplicationFocus.Changed(true);
+        _window.Deactivated += (_, _) => ApplicationFocus.Changed(false);
         // shares save screenshots too; only the one asked for on the command line ends the run
         _window.ScreenshotSaved += path =>
         {

@@ -57,7 +57,14 @@ public sealed class InitialDataWebServices(WebContext context)
         if (answer.Kind == WebAnswerKind.Error)
         {
             if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); return false; }
-            if (activeScene == SceneNames.SplashScreen) { g.Services.Scenes.LoadSceneAsync(SceneNames.MainMenu); return false; }
+            // the start-up request is answered while the splash plays: an update demand must survive the move to
+            // the menu, or the menu's update check never sees it
+            if (activeScene == SceneNames.SplashScreen)
+            {
+                if (answer.Says(MessageType.ForceUpdate)) g.HandleForceUpdate();
+                g.Services.Scenes.LoadSceneAsync(SceneNames.MainMenu);
+                return false;
+            }
             if (gotoOnline) screens.ShowSorry(WebStrings.ServerUpdating);
             if (answer.Says(MessageType.ForceUpdate)) g.HandleForceUpdate();
             else if (answer.Says(MessageType.UserNotFound)) ForgetAccount(g);

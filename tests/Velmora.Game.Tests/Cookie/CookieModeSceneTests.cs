@@ -1,4 +1,10 @@
+using Velmora.Engine.Gestures;
+using Velmora.Engine.Nodes;
 using Velmora.Game.Core.Profile;
+using Velmora.Game.Device.Ads;
+using Velmora.Game.Modes.Cookie;
+using Velmora.Game.Modes.Tiles.LevelFinish;
+using Velmora.Game.Tests.Device;
 using Velmora.Game.Tests.Fixtures;
 
 namespace Velmora.Game.Tests.Cookie;
@@ -54,6 +60,46 @@ public sealed class CookieModeSceneTests
         play.Step(0.5f);
         Assert.Equal(1, play.Gameplay.CurrentLevel.LevelNumber);
         Assert.Empty(play.Revealed());
+    }
+
+    // the scene's own video button plays the held video; only a full view pays, twice the level's 5 coins more
+    [Theory]
+    [InlineData(true, 19)]
+    [InlineData(false, 9)]
+    public void TheVideoButton_PlaysTheHeldVideo_AndAFullViewMultipliesTheReward(bool watchedToTheEnd, int coins)
+    {
+        using var play = new CookiePlay();
+        var ads = new ScriptedAdProvider();
+        // scenes of earlier tests are never unloaded, so their instances would answer for this one
+        (TapsellManager.instance, SharedCookieScripts.instance, LevelFinishPopup.instance) = (null, null, null);
+        var services = play.World.Services();
+        var tapsell = new Node("Ads");
+        play.World.Host.Scenes.PersistentRoot.AddChild(tapsell);
+        tapsell.AddComponent(new TapsellManager(new RewardedVideoServices
+        {
+            Provider = ads, Analytics = play.World.Analytics, SceneManager = play.World.Host.Scenes, Log = new RecordingLog(),
+            Scenes = new GameRewardedVideoScenes(play.World.Host.Scenes, play.World.Toasts),
+        }));
+        play.Open();
+        foreach (var word in new[] { "بار", "سار", "ابر" }) play.Swipe(word);
+        play.Step(1.6f);
+        Assert.Equal(9, play.Manager.player.CoinCount);
+        int requests = ads.Requests;
+
+        play.Gameplay.shared.EnableVideoButton(true);
+        var button = play.Gameplay.shared.videoButton.Position;
+        play.World.Host.Gestures.Feed(PointerEvent.Down(button.X, button.Y));
+        play.World.Host.Gestures.Feed(PointerEvent.Up(button.X, button.Y));
+        play.World.Host.Step(0.02f);
+
+        Assert.NotNull(ads.PendingShow);
+        Assert.Equal(requests, ads.Requests);                 // played, not fetched
+        ads.Finish(watchedToTheEnd, watchedToTheEnd);
+        Assert.Equal(coins, play.Manager.player.CoinCount);
+        Assert.False(play.Gameplay.shared.videoButton.Active);
+        Assert.False(play.Gameplay.levelfinishPanel.videoButton.Node.Active);
+        tapsell.Destroy();
+        play.World.Host.Step(0.02f);
     }
 
     [Fact]

@@ -114,16 +114,19 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(["HideMenuLoading"], Screens);
     }
 
-    [Fact]
-    public void InitialData_ErrorDuringSplash_MovesToTheMenu()
+    // the start-up request is answered during the splash: its update demand must reach the menu
+    [Theory]
+    [InlineData("ForceUpdate", true)]
+    [InlineData("UserNotFound", false)]
+    public void InitialData_ErrorDuringSplash_MovesToTheMenuKeepingAnUpdateDemand(string message, bool updateDemanded)
     {
         _web.World.EnterScene(SceneNames.SplashScreen);
-        _web.Server.Answer(InitialData, """{"HasError":true,"Message":"ForceUpdate"}""");
+        _web.Server.Answer(InitialData, $$"""{"HasError":true,"Message":"{{message}}"}""");
         _web.Gateway.GetInitialData(gotoOnline: false);
         _web.Settle();
         _web.World.Host.Scenes.ApplyPendingLoad();
         Assert.Equal(SceneNames.MainMenu, _web.World.Host.Scenes.ActiveScene!.Name);
-        Assert.False(Game.isForceUpdate);
+        Assert.Equal(updateDemanded, Game.isForceUpdate);
     }
 
     [Theory]

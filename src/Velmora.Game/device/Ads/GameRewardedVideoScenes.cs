@@ -1,5 +1,6 @@
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
+using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Device.Ads;
@@ -29,8 +30,14 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
     public void HideGameplayVideoButton()
     {
         var hide = ActiveScene == SceneNames.CookieMode ? HideCookieVideoButton : HideTileVideoButton;
-        if (hide is not null) hide();
-        else LevelFinishPopup.instance?.EnableVideoButton(false);
+        if (hide is not null)
+        {
+            hide();
+            return;
+        }
+        LevelFinishPopup.instance?.EnableVideoButton(false);
+        // the Cookie scene carries a video button of its own beside the popup's; a spent video leaves neither
+        if (ActiveScene == SceneNames.CookieMode) SharedCookieScripts.instance?.EnableVideoButton(false);
     }
 
     public void DoublePrize() => LevelFinishPopup.instance?.DoublePrize();

@@ -73,6 +73,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         BuildHelps(ui, gameplay);
         BuildRatePanel(ui, gameplay);
         BuildFinishPopup(gameplay);
+        BuildVideoButton(ui, gameplay);
         _collaborators.AddOverlays(Canvas, gameplay);
     }
 
@@ -204,12 +205,17 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
             CookieStrings.RateNo, 44f, shared.RateNo);
         shared.ratePanel = panel;
         panel.Active = false;
-
-        var video = ui.Button(Canvas, "Video", new Vector2(960f, 1790f), new Vector2(170f, 110f), Palette.Berry, Palette.BerryDeep,
-            CookieStrings.Video, 32f, _collaborators.RequestRewardedVideo);
-        shared.videoButton = video.Node;
-        video.Node.Active = false;
         gameplay.shared = shared;
+    }
+
+    // above the finish popup, which is what offers it; it plays the held video, whose full view multiplies the
+    // popup's reward
+    private void BuildVideoButton(UiKit ui, CookieGameplayScripts gameplay)
+    {
+        var video = ui.Button(Canvas, "Video", new Vector2(960f, 1790f), new Vector2(170f, 110f), Palette.Berry, Palette.BerryDeep,
+            CookieStrings.Video, 32f, () => gameplay.levelfinishPanel.ShowAd());
+        gameplay.shared.videoButton = video.Node;
+        video.Node.Active = false;
     }
 
     private void BuildFinishPopup(CookieGameplayScripts gameplay)
