@@ -12,6 +12,7 @@ command -v import >/dev/null 2>&1 || need_packages+=(imagemagick)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] \
   || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || need_packages+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_packages+=(libgl1)
+ldconfig -p 2>/dev/null | grep -q 'libsqlite3.so.0' || need_packages+=(libsqlite3-0)
 command -v hunspell >/dev/null 2>&1 || need_packages+=(hunspell)
 [ -e /usr/share/hunspell/fa_IR.dic ] || need_packages+=(myspell-fa)
 

@@ -19,7 +19,8 @@ namespace Velmora.Bench;
 /// An online match running headless: the clock counts down, the simulated opponent takes its turns (its checks
 /// always pass), the bar moves, and a swipe is held in progress the whole time, each frame drawn to a recording
 /// renderer. Figures are bytes allocated and CPU time per frame once warm, over stretches with and without an
-/// opponent turn in them.
+/// opponent turn in them. The clock and the scores change without laying out text, so between turns a frame
+/// allocates nothing.
 /// </summary>
 public static class MatchBench
 {
@@ -74,11 +75,11 @@ public static class MatchBench
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"match frame: opponent {scene.Gameplay.opponentScore} points, {renderer.Calls.Count} draw calls, {MeasuredFrames} frames after {WarmFrames} warm-up"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {"with opponent turns",-20} {figure.CpuMs,7:F3} ms CPU/frame  {figure.Bytes,9:F0} B allocated/frame  (a turn's word choice allocates)"));
+                $"  {"with opponent turns",-20} {figure.CpuMs,7:F3} ms CPU/frame  {figure.Bytes,9:F0} B allocated/frame  (each turn's timed steps, check callbacks and bar steps)"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  {"between turns",-20} {quiet.CpuMs,7:F3} ms CPU/frame  {quiet.Bytes,9:F0} B allocated/frame  (goal: 0 B, well under 2 ms)"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {"clock held",-20} {still.CpuMs,7:F3} ms CPU/frame  {still.Bytes,9:F0} B allocated/frame  (the once-a-second clock text re-laid out)"));
+                $"  {"clock held",-20} {still.CpuMs,7:F3} ms CPU/frame  {still.Bytes,9:F0} B allocated/frame  (the guide holds the clock: no new second)"));
         }
         finally
         {

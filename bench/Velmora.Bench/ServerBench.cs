@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Text;
+using Microsoft.Extensions.Configuration;
 using Velmora.Server;
 using Velmora.Server.Data;
 using Velmora.Web.Helpers;
@@ -13,8 +14,8 @@ namespace Velmora.Bench;
 /// <summary>
 /// Leaderboard and initial-data calls through real HTTP on loopback against a server holding a million players,
 /// on SQLite and (when VELMORA_BENCH_POSTGRES or VELMORA_TEST_POSTGRES names a database) on PostgreSQL. Beside
-/// them, in the same run: the rank lookup the server makes against a naive count over every row, and the board
-/// reads alone, one at a time and in parallel. BENCH_BOARDS_ONLY=1 stops before the HTTP part.
+/// them, in the same run: the leaderboard call made naively (every rank counted row by row) over the same data,
+/// the rank lookup the server makes against that count, and the board reads alone, one at a time and in parallel. BENCH_BOARDS_ONLY=1 stops before the HTTP part.
 /// </summary>
 public static class ServerBench
 {
@@ -31,7 +32,8 @@ public static class ServerBench
         output.WriteLine($"server: {Players:N0} players, {Workers} concurrent clients, {Measure.TotalSeconds:F0} s per call");
         await RunBackendAsync(output, "sqlite", null);
         string? pg = Environment.GetEnvironmentVariable("VELMORA_BENCH_POSTGRES") ?? Environment.GetEnvironmentVariable("VELMORA_TEST_POSTGRES");
-        if (!string.IsNullOrEmpty(pg)) await RunBackendAsync(output, "postgres", pg);
+        // the server and the naive baseline each keep a pool: together they stay below PostgreSQL's 100 connections
+        if (!string.IsNullOrEmpty(pg)) await RunBackendAsync(output, "postgres", new Npgsql.NpgsqlConnectionStringBuilder(pg) { MaxPoolSize = 40 }.ToString());
         else output.WriteLine("postgres: skipped (set VELMORA_BENCH_POSTGRES to a connection string)");
     }
 
@@ -51,10 +53,15 @@ public static class ServerBench
             await RankLookupsAsync(output, name, database);
             if (BoardsOnly) return;
             using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Workers, UseCookies = false });
-            await CallAsync(output, name, "SendData (leaderboards)", http, host.BaseUrl + "/api/Data/SendData", tokens,
-                t => new SendDataInput { UserToken = t.Token, Version = 1, IsLeaderboard = true, LastStages = t.Stages, ClientCode = "bench" });
+            Func<(string Token, string Stages), object> leaderboard =
+                t => new SendDataInput { UserToken = t.Token, Version = 1, IsLeaderboard = true, LastStages = t.Stages, ClientCode = "bench" };
+            await CallAsync(output, name, "SendData (leaderboards)", http, host.BaseUrl + "/api/Data/SendData", tokens, leaderboard);
             await CallAsync(output, name, "GetInitialData", http, host.BaseUrl + "/api/Data/GetInitialData", tokens,
                 t => new GetInitialDataInput { UserToken = t.Token, Version = 1, Market = "cafebazaar", LastStages = t.Stages, ClientCode = "bench" });
+            // last: the database may still be finishing its slow counts after the baseline's clients have given up
+            await using (var naive = await NaiveBoardServer.StartAsync(database, 10, 2))
+                await CallAsync(output, name, "SendData, naive baseline (every rank counted)", http, naive.BaseUrl + "/api/Data/SendData",
+                    tokens, leaderboard);
         }
         finally
         {
@@ -77,23 +84,24 @@ public static class ServerBench
         var fast = await Time(2000, s => ScoreBoard.RankOfScoreAsync(c, WireEnums.LeaderboardType.Total, s));
         var naive = await Time(20, async s => 1 + (await new Sql(c,
             "SELECT COUNT(*) FROM board_scores WHERE board = 0 AND score + 0 > @s").With("@s", s).ScalarAsync() ?? 0));
-        var boards = new ScoreBoard(database);
-        foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
+        // the per-player read of the three boards, with the shared top rows held as the server holds them
+        var cache = new BoardCache(TimeProvider.System, new ConfigurationBuilder().Build());
         {
             var clock = Stopwatch.StartNew();
-            for (int i = 0; i < 200; i++) await boards.ReadAsync(c, board, 1 + random.Next(Players), 10, 2);
-            output.WriteLine($"{name}: {board} board read {clock.Elapsed.TotalMilliseconds / 200 * 1000:F0} µs");
+            await using var session = await database.OpenSessionAsync();
+            for (int i = 0; i < 2000; i++) await ScoreBoard.ReadAllAsync(session, cache, 1 + random.Next(Players), 10, 2);
+            output.WriteLine($"{name}: three boards read {clock.Elapsed.TotalMilliseconds / 2000 * 1000:F0} µs");
         }
         {
             var clock = Stopwatch.StartNew();
             int done = 0;
-            await Parallel.ForAsync(0, 3000, new ParallelOptions { MaxDegreeOfParallelism = 15 }, async (i, _) =>
+            await Parallel.ForAsync(0, 20000, new ParallelOptions { MaxDegreeOfParallelism = 15 }, async (i, _) =>
             {
-                await using var own = await database.ConnectAsync();
-                await boards.ReadAsync(own, WireEnums.LeaderboardType.Total, 1 + Random.Shared.Next(Players), 10, 2);
+                await using var own = await database.OpenSessionAsync();
+                await ScoreBoard.ReadAllAsync(own, cache, 1 + Random.Shared.Next(Players), 10, 2);
                 Interlocked.Increment(ref done);
             });
-            output.WriteLine($"{name}: parallel board reads {done / clock.Elapsed.TotalSeconds:F0}/s");
+            output.WriteLine($"{name}: parallel three-board reads {done / clock.Elapsed.TotalSeconds:F0}/s");
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: rank lookup {fast.Mean * 1000:F0} µs (head counts) vs {naive.Mean * 1000:F0} µs (count every row), {naive.Mean / fast.Mean:F0}x"));

@@ -27,8 +27,8 @@ internal static class BenchSeed
         string stages = database.Dialect == SqlDialect.Postgres
             ? $"'f04' || lpad(((x * 7919) % {MaxLevelScore})::text, 4, '0')"
             : $"'f04' || printf('%04d', (x * 7919) % {MaxLevelScore})";
-        await new Sql(c, "INSERT INTO accounts (id, user_name, password_hash, is_guest, referral_code, registered_at, last_stages, online_score, vip_win_count) " +
-                         $"SELECT x, {concat}, 'bench', 0, {code}, 0, {stages}, (x * 31) % 500, (x * 13) % 40 FROM ({numbers}) AS n", t)
+        await new Sql(c, "INSERT INTO accounts (id, user_name, password_hash, is_guest, referral_code, registered_at, last_stages, online_score, vip_win_count, client_code) " +
+                         $"SELECT x, {concat}, 'bench', 0, {code}, 0, {stages}, (x * 31) % 500, (x * 13) % 40, 'bench' FROM ({numbers}) AS n", t)
             .With("@n", count).ExecuteAsync();
         if (database.Dialect == SqlDialect.Postgres)
             await new Sql(c, "SELECT setval(pg_get_serial_sequence('accounts', 'id'), @n)", t).With("@n", count).ExecuteAsync();
@@ -36,7 +36,8 @@ internal static class BenchSeed
         await new Sql(c, "INSERT INTO board_scores (board, account_id, score) SELECT 1, id, online_score FROM accounts", t).ExecuteAsync();
         await new Sql(c, "INSERT INTO board_scores (board, account_id, score) SELECT 2, id, vip_win_count FROM accounts", t).ExecuteAsync();
         await new Sql(c, "INSERT INTO score_counts (board, score, players) SELECT board, score, COUNT(*) FROM board_scores GROUP BY board, score", t).ExecuteAsync();
-        await new Sql(c, "INSERT INTO score_buckets (board, bucket, players) SELECT board, score / 1024, COUNT(*) FROM board_scores GROUP BY board, score / 1024", t).ExecuteAsync();
+        await new Sql(c, "INSERT INTO score_buckets (board, bucket, players) SELECT board, score / @w, COUNT(*) FROM board_scores GROUP BY board, score / @w", t)
+            .With("@w", ScoreBoard.BucketWidth).ExecuteAsync();
         await t.CommitAsync();
         await new Sql(c, database.Dialect == SqlDialect.Postgres ? "ANALYZE" : "ANALYZE").ExecuteAsync();
     }

@@ -44,7 +44,9 @@ public sealed class ServerConnection : IAsyncDisposable
                 embedded = GameServerHost.StartAsync(Path.Combine(dataDirectory, "server")).GetAwaiter().GetResult();
                 url = embedded.BaseUrl;
             }
-            catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+            // no system SQLite library shows as a failed type initialiser or a missing DLL
+            catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException
+                or System.Net.Sockets.SocketException or DllNotFoundException or TypeInitializationException)
             {
                 log($"The embedded game server could not start, playing offline: {e.Message}");
                 return Offline("offline (the embedded server did not start)");

@@ -29,6 +29,9 @@ public sealed class TestServer : IAsyncDisposable
     public HttpClient Http { get; }
     public string DataDirectory => folder;
 
+    /// <summary>The database connection string, for the admin command to work on the same data.</summary>
+    public string Database { get; }
+
     /// <summary>Every backend this run can test: SQLite always, PostgreSQL when its connection string is set.</summary>
     public static TheoryData<string> Backends() => new(BackendNames());
 
@@ -46,6 +49,7 @@ public sealed class TestServer : IAsyncDisposable
             RunPostgres($"CREATE SCHEMA {schema}");
             database = pg.ToString();
         }
+        Database = database;
         factory = new WebApplicationFactory<Program>().WithWebHostBuilder(b =>
         {
             b.UseSetting("DataDirectory", folder);

@@ -37,8 +37,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, TutorialTileHooks.With(TileModeWiring.Hooks(context), context)));
         scenes.Register(SceneNames.CookieMode, () => new CookieModeScene(context,
             new CookieDeviceCollaborators(new TutorialCookieCollaborators(new CookieMenus(context), context), context)));
-        scenes.Register(SceneNames.OnlineGameplay,
-            () => new OnlineGameplayScene(context, new OnlineSceneSeams { Menus = new FlowMenus(context) }));
+        scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context, TutorialOnlineHooks.Seams(context)));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }

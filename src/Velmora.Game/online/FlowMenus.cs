@@ -11,7 +11,8 @@ namespace Velmora.Game.Online;
 /// the match: they start it when the countdown ends, stop it when the mode is left, and read its scores.
 /// </summary>
 /// <param name="connection">The check before each match; by default a real one to the configured address.</param>
-public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection = null) : IOnlineMenus
+/// <param name="tutorial">The tutorial's steps on each screen; none by default.</param>
+public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection = null, IOnlineTutorialHooks? tutorial = null) : IOnlineMenus
 {
     private readonly OnlineFlowWebScreens _screens = new();
     private OnlineMenuManager _menus = null!;
@@ -27,6 +28,7 @@ public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection
             IsMatchPaused = () => match.IsMatchPaused,
             SaveRecord = match.SaveOnlineRecords,
             Connection = connection,
+            Tutorial = tutorial ?? new NoOnlineTutorialHooks(),
         });
         _menus.gameplayMenu = match.GameplayMenu;
         _menus.MatchStarting += () => match.Gameplay.StartPlaying(-1);

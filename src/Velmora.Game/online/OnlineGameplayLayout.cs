@@ -51,7 +51,7 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         ui.Picture(clock, "Rim", ui.Art.Ring(256, 18f, Palette.Honey), Vector2.Zero, new Vector2(170f));
         var hand = ui.Picture(clock, "Tick", ui.Art.Disc(64, Palette.Cream), new Vector2(0f, -70f), new Vector2(16f));
         hand.Alpha = 0.9f;
-        var text = UiKit.Label(clock, "Time", "", new Vector2(0f, -2f), 70f, Palette.Cream);
+        var text = UiKit.Child(clock, "Time", new Vector2(0f, -2f)).AddComponent(new NumberText(70f, Velmora.Engine.Rendering.FontWeight.Bold) { Color = Palette.Cream });
         var timer = clock.AddComponent(new TimerScript(gameplay, host) { timerText = text });
         // a slow breathing glow makes the clock read as running
         clock.Children[0].TweenScale(new Vector2(1.08f), 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -166,7 +166,7 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
     }
 
     private Node PlayerBox(Node menu, string name, Vector2 position, Rgba color, string avatar, out TextNode nameText,
-        out TextNode scoreText)
+        out NumberText scoreText)
     {
         var card = ui.Panel(menu, name, position, CardSize, Palette.PanelTop, Palette.PanelBottom, 50f, border: color.WithAlpha(0.8f));
         ui.Picture(card, "Halo", art.Glow(color.WithAlpha(0.55f)), new Vector2(0f, -62f), new Vector2(210f));
@@ -177,7 +177,7 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         nameText = UiKit.Label(card, "Name", "", new Vector2(0f, 40f), 36f, Palette.Cream, boxWidth: CardSize.X - 30f);
         var pill = ui.Panel(card, "ScorePill", new Vector2(0f, 106f), new Vector2(200f, 74f), color, Rgba.Lerp(color, Palette.CocoaDeep, 0.3f),
             37f, border: Palette.Cream.WithAlpha(0.7f));
-        scoreText = UiKit.Label(pill, "Score", "0", new Vector2(0f, -4f), 54f, Palette.Cream);
+        scoreText = UiKit.Child(pill, "Score", new Vector2(0f, -4f)).AddComponent(new NumberText(54f, Velmora.Engine.Rendering.FontWeight.Bold) { Color = Palette.Cream });
         image.TweenLocalPosition(new Vector2(0f, -70f), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return image;
     }

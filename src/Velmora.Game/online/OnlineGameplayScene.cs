@@ -23,6 +23,8 @@ public sealed class OnlineSceneSeams
     public IOnlineConnectivity? Connectivity { get; init; }
     /// <summary>The online tutorial's step at match start.</summary>
     public Action? TutorialHook { get; init; }
+    /// <summary>Built over every screen of the scene (the tutorial's guide).</summary>
+    public Action<Node>? AddOverlays { get; init; }
 }
 
 /// <summary>
@@ -95,6 +97,7 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
         menu.Active = false;
         Match = new OnlineMatch(gameplay, menu);
         Menus.Build(Canvas, Match);
+        _seams.AddOverlays?.Invoke(Canvas);
         if (gateway is not null)
         {
             _previousScreens = gateway.Screens;

@@ -40,7 +40,8 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
     public int totalAnswerCount;
     public int playerScore;
     public int opponentScore;
-    public TextNode playerScoreText = null!, opponentScoreText = null!, currentWordText = null!, txtCoinCount = null!;
+    public NumberText playerScoreText = null!, opponentScoreText = null!;
+    public TextNode currentWordText = null!, txtCoinCount = null!;
     public ScoreBar playerScoreBar = null!;
     /// <summary>The board behind the ring; its node's colour shows who leads.</summary>
     public Node plate = null!;
@@ -121,8 +122,8 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
         playerCorrectAnswers.Clear();
         onlineData = NewRecord();
         playerScore = opponentScore = 0;
-        playerScoreText.Text = "0";
-        opponentScoreText.Text = "0";
+        playerScoreText.Value = 0;
+        opponentScoreText.Value = 0;
         if (_barSequence is { } bar) StopSequence(bar);
         playerScoreBar.Fill = 0.5f;
         levelIndex = 0;
@@ -163,7 +164,7 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
             int score = OnlineScore.CalculateScore(word);
             playerScore += score;
             CurrentWordScore.ShowScore(score);
-            playerScoreText.Text = playerScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            playerScoreText.Value = playerScore;
             UpdateScoreBar();
             playerCorrectAnswers.Add(WordText.Normalize(word));
             playerAnswerCount[levelIndex]++;
@@ -228,7 +229,7 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
     public void AddOpponentScore(int points)
     {
         opponentScore += points;
-        opponentScoreText.Text = opponentScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        opponentScoreText.Value = opponentScore;
         UpdateScoreBar();
     }
 

@@ -1,7 +1,6 @@
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
-using Velmora.Engine.Ui;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Online.Rules;
 
@@ -15,7 +14,7 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
     public static TimerScript? instance;
 
     public readonly MatchClock clock = new();
-    public TextNode timerText = null!;
+    public NumberText timerText = null!;
     /// <summary>Busy panel while the result travels to the server.</summary>
     public Node finishLoading = null!;
     public Node finishPopup = null!;
@@ -69,17 +68,5 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
         ShowTime();
     }
 
-    private int _shown = -1;
-    // the seconds' texts are made once per match length, so the running clock allocates nothing
-    private string[] _seconds = [];
-
-    private void ShowTime()
-    {
-        int shown = clock.Shown;
-        if (shown == _shown) return;
-        _shown = shown;
-        if (_seconds.Length <= shown)
-            _seconds = [.. Enumerable.Range(0, shown + 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
-        timerText.Text = _seconds[shown];
-    }
+    private void ShowTime() => timerText.Value = clock.Shown;
 }

@@ -14,7 +14,8 @@ namespace Velmora.Server.Admin;
 /// The operator's tool, run as <c>Velmora.Server admin [--DataDirectory DIR] [--Database CS] VERB ...</c>:
 /// <c>giftcode --code C --coins N [--uses N] [--expires "yyyy-MM-dd HH:mm:ss"]</c>,
 /// <c>present --title T --gift N [--description D] [--image URL] [--url URL] [--shows N] [--type T]</c>,
-/// <c>retire-present --id N</c>, and <c>config [Online.NormalFee=50 ...]</c> (no pairs: print the settings).
+/// <c>retire-present --id N</c>, <c>reset-client --user NAME</c> (that account's next initial-data or leaderboard call
+/// tells its game to start afresh, once) and <c>config [Online.NormalFee=50 ...]</c> (no pairs: print the settings).
 /// </summary>
 public static class AdminCommand
 {
@@ -34,14 +35,15 @@ public static class AdminCommand
                 case "giftcode":
                 case "present":
                 case "retire-present":
+                case "reset-client":
                     Directory.CreateDirectory(paths.DataDirectory);
                     await using (var database = Database.Open(paths.ConnectionString))
                     {
                         await Migrations.ApplyAsync(database);
-                        return await RunStorageVerbAsync(verb, options, database, output);
+                        return await RunStorageVerbAsync(verb, options, pairs, database, output);
                     }
                 default:
-                    errors.WriteLine("usage: admin [--DataDirectory DIR] [--Database CS] giftcode|present|retire-present|config ...");
+                    errors.WriteLine("usage: admin [--DataDirectory DIR] [--Database CS] giftcode|present|retire-present|reset-client|config ...");
                     return 2;
             }
         }
@@ -52,7 +54,8 @@ public static class AdminCommand
         }
     }
 
-    private static async Task<int> RunStorageVerbAsync(string verb, Dictionary<string, string> o, Database database, TextWriter output)
+    private static async Task<int> RunStorageVerbAsync(string verb, Dictionary<string, string> o, List<string> rest, Database database,
+        TextWriter output)
     {
         switch (verb)
         {
@@ -76,6 +79,12 @@ public static class AdminCommand
                 });
                 output.WriteLine($"present {id}");
                 return 0;
+            case "reset-client":
+                string user = o.TryGetValue("user", out string? named) ? named
+                    : rest.Count == 1 ? rest[0] : throw new KeyNotFoundException("reset-client needs --user NAME");
+                bool demanded = await new AccountStore(database).DemandResetAsync(user);
+                output.WriteLine(demanded ? $"account {user}: its game resets at its next initial data or leaderboard" : $"no account {user}");
+                return demanded ? 0 : 1;
             default:
                 int retired = await new PresentStore(database).RetireAsync(Number(o["id"]));
                 output.WriteLine(retired == 1 ? "present retired" : "no such present");

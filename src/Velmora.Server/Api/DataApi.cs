@@ -20,27 +20,30 @@ public static class DataApi
         return group;
     }
 
-    private static Task<Ok<GetInitialDataResult>> GetInitialData(GetInitialDataInput input, Callers callers, Database database,
-        AccountStore accounts, ScoreBoard boards, PresentStore presents, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
+    private static Task<Ok<GetInitialDataResult>> GetInitialData(GetInitialDataInput input, Database database,
+        ScoreBoard boards, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
         Answers.Guarded(async () =>
     {
-        long id = await callers.RequireAsync(input);
+        await using var s = await database.OpenSessionAsync();
+        var account = await Callers.RequireAccountAsync(s, input);
+        long id = account.Id;
         var settings = settingsStore.Current;
         if (input.Version < settings.MinimumVersion) throw new Refusal(VelmoraEnums.MessageType.ForceUpdate);
+        // the game only reacts to this demand on an error answer here; its figures are not taken in, it is starting afresh
+        if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(s, id)) throw new Refusal(VelmoraEnums.MessageType.NewClientCode);
 
-        var account = await accounts.FindAsync(id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
         bool stale = account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
         var referrals = new List<RedisReferralCoins>();
         // most starts change nothing: only then is a write transaction (one writer at a time on SQLite) worth taking
-        if (stale || await database.WithConnectionAsync(c => ReferralStore.AnyUndeliveredAsync(c, id)))
-            (account, referrals) = await database.InTransactionAsync(async (c, t) =>
+        if (stale || await ReferralStore.AnyUndeliveredAsync(s.Connection, id))
+            (account, referrals) = await Database.InTransactionAsync(s.Connection, async (w, t) =>
             {
-                var fresh = await SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
-                return (fresh, await ReferralStore.TakeUndeliveredAsync(c, t, id));
+                var fresh = await SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
+                return (fresh, await ReferralStore.TakeUndeliveredAsync(w, t, id));
             });
 
-        var shown = await presents.ActiveAsync();
-        string characters = await database.WithConnectionAsync(c => ItemStore.ListAsync(c, null, id, WireEnums.ItemType.character));
+        var shown = await PresentStore.ActiveAsync(s);
+        string characters = await ItemStore.ListAsync(s.Connection, null, id, WireEnums.ItemType.character);
         return new GetInitialDataResult
         {
             Presents = shown,
@@ -65,25 +68,35 @@ public static class DataApi
         return fresh;
     }
 
-    private static Task<Ok<SendDataResult>> SendData(SendDataInput input, Callers callers, Database database,
-        AccountStore accounts, ScoreBoard boards, SettingsStore settingsStore) => Answers.Guarded(async () =>
+    /// <summary>
+    /// The leaderboards: one statement finds the caller, the shared top rows and head counts come from <see cref="BoardCache"/>,
+    /// one more reads the caller's own rows and neighbours; a write happens only when the reported figures changed.
+    /// </summary>
+    private static Task<Ok<SendDataResult>> SendData(SendDataInput input, Database database, ScoreBoard boards, BoardCache cache,
+        SettingsStore settingsStore) => Answers.Guarded(async () =>
     {
-        long id = await callers.RequireAsync(input);
+        await using var s = await database.OpenSessionAsync();
+        var account = await Callers.RequireAccountAsync(s, input);
+        long id = account.Id;
+        // the game takes this demand from a successful answer and reads nothing else of it
+        if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(s, id))
+            return new SendDataResult { Message = nameof(VelmoraEnums.MessageType.NewClientCode) };
+
         var settings = settingsStore.Current;
-        var account = await accounts.FindAsync(id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
         if (account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
-            account = await database.InTransactionAsync((c, t) =>
-                SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
-        return await database.WithConnectionAsync(async c => new SendDataResult
+            account = await Database.InTransactionAsync(s.Connection, (w, t) =>
+                SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
+        var read = await ScoreBoard.ReadAllAsync(s, cache, id, settings.LeaderboardTop, settings.LeaderboardAround);
+        return new SendDataResult
         {
-            Leaderboard = await boards.ReadAsync(c, WireEnums.LeaderboardType.Total, id, settings.LeaderboardTop, settings.LeaderboardAround),
-            OnlineLeaderboard = await boards.ReadAsync(c, WireEnums.LeaderboardType.Online, id, settings.LeaderboardTop, settings.LeaderboardAround),
-            VipLeaderboard = await boards.ReadAsync(c, WireEnums.LeaderboardType.Vip, id, settings.LeaderboardTop, settings.LeaderboardAround),
+            Leaderboard = read[(int)WireEnums.LeaderboardType.Total],
+            OnlineLeaderboard = read[(int)WireEnums.LeaderboardType.Online],
+            VipLeaderboard = read[(int)WireEnums.LeaderboardType.Vip],
             Cookies = account.Cookies,
             League = account.League,
             OnlineMatchCount = account.MatchCount,
             OnlineWinCount = account.WinCount,
-        });
+        };
     });
 
     private static Task<Ok<RedeemCodeResult>> RedeemCode(RedeemCodeInput input, Callers callers, GiftCodeStore codes, Clock clock) =>

@@ -5,7 +5,7 @@ public sealed record Account(
     long Id, string UserName, string PasswordHash, bool IsGuest, string ReferralCode, long? ReferredBy,
     int Coins, int Cookies, string? LastStages, int StoryEpisode, long RegisteredAt,
     int MatchCount, int WinCount, int OnlineScore, int VipWinCount, int GoldCount, int SilverCount, int BronzeCount,
-    string WordProgress, string? ClientCode)
+    string WordProgress, string? ClientCode, bool ResetDemanded = false)
 {
     public const string GuestPrefix = "User@";
 

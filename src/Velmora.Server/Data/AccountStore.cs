@@ -8,7 +8,7 @@ public sealed class AccountStore(Database database)
 {
     private const string Columns =
         "id, user_name, password_hash, is_guest, referral_code, referred_by, coins, cookies, last_stages, story_episode, " +
-        "registered_at, match_count, win_count, online_score, vip_win_count, gold_count, silver_count, bronze_count, word_progress, client_code";
+        "registered_at, match_count, win_count, online_score, vip_win_count, gold_count, silver_count, bronze_count, word_progress, client_code, reset_demanded";
 
     /// <summary>Null when the name is taken.</summary>
     public async Task<Account?> CreateAsync(string userName, string passwordHash, string? clientCode, long now)
@@ -33,6 +33,21 @@ public sealed class AccountStore(Database database)
         }
         return null;
     }
+
+    /// <summary>The account a sign-in token belongs to, in one look-up; only the token's digest is compared.</summary>
+    public static Task<Account?> FindByTokenDigestAsync(ReadSession s, string tokenDigest) =>
+        s.Sql($"SELECT {AliasedColumns} FROM tokens t JOIN accounts a ON a.id = t.account_id WHERE t.token_hash = @hash")
+            .With("@hash", tokenDigest).SingleAsync(Read);
+
+    private static readonly string AliasedColumns = "a." + Columns.Replace(", ", ", a.");
+
+    /// <summary>Asks the account's next initial-data or leaderboard call to reset the game; false for an unknown name.</summary>
+    public async Task<bool> DemandResetAsync(string userName) => await database.WithConnectionAsync(c =>
+        new Sql(c, "UPDATE accounts SET reset_demanded = 1 WHERE user_name = @name").With("@name", userName).ExecuteAsync()) == 1;
+
+    /// <summary>Clears a pending reset demand; true only for the one call that clears it, so it is delivered once.</summary>
+    public static async Task<bool> TakeResetDemandAsync(ReadSession s, long id) =>
+        await s.Sql("UPDATE accounts SET reset_demanded = 0 WHERE id = @id AND reset_demanded = 1").With("@id", id).ExecuteAsync() == 1;
 
     public Task<Account?> FindByNameAsync(string userName) => database.WithConnectionAsync(c =>
         new Sql(c, $"SELECT {Columns} FROM accounts WHERE user_name = @name").With("@name", userName).SingleAsync(Read));
@@ -93,5 +108,5 @@ public sealed class AccountStore(Database database)
     internal static Account Read(DbDataReader r) => new(
         r.Long(0), r.GetString(1), r.GetString(2), r.Flag(3), r.GetString(4), r.NullableLong(5),
         r.Int(6), r.Int(7), r.Text(8), r.Int(9), r.Long(10),
-        r.Int(11), r.Int(12), r.Int(13), r.Int(14), r.Int(15), r.Int(16), r.Int(17), r.GetString(18), r.Text(19));
+        r.Int(11), r.Int(12), r.Int(13), r.Int(14), r.Int(15), r.Int(16), r.Int(17), r.GetString(18), r.Text(19), r.Flag(20));
 }

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
@@ -12,13 +13,22 @@ public sealed class Database : IAsyncDisposable
 {
     private readonly DbDataSource source;
 
+    // pooled SQLite connections keep their native handle; each handle is set up once, not on every open
+    private readonly ConditionalWeakTable<object, object> preparedHandles = new();
+
     public SqlDialect Dialect { get; }
 
     private Database(DbDataSource source, SqlDialect dialect)
     {
         this.source = source;
         Dialect = dialect;
+        sessions = new ReadSessions(ConnectAsync, keep: dialect == SqlDialect.Sqlite);
     }
+
+    private readonly ReadSessions sessions;
+
+    /// <summary>A connection for one request's hot statements, compiled once and kept (see <see cref="ReadSession"/>).</summary>
+    public Task<ReadSession> OpenSessionAsync(CancellationToken cancel = default) => sessions.OpenAsync(cancel);
 
     public static Database Open(string connectionString)
     {
@@ -56,15 +66,32 @@ public sealed class Database : IAsyncDisposable
     public async Task<DbConnection> ConnectAsync(CancellationToken cancel = default)
     {
         var connection = await source.OpenConnectionAsync(cancel);
-        if (Dialect == SqlDialect.Sqlite)
-            // per connection; the WAL journal itself is a property of the file, set once by the migrations
+        if (connection is SqliteConnection { Handle: { } handle } && !preparedHandles.TryGetValue(handle, out _))
+        {
+            // Per connection; the WAL journal itself is a property of the file, set once by the migrations.
+            // Memory-mapped reads spare a system call per page, which dominates short look-ups on a large file.
             await new Sql(connection, "PRAGMA synchronous=NORMAL").ExecuteAsync(cancel);
+            await new Sql(connection, $"PRAGMA mmap_size={MemoryMapBytes}").ExecuteAsync(cancel);
+            preparedHandles.AddOrUpdate(handle, this);
+        }
         return connection;
     }
+
+    private const long MemoryMapBytes = 1L << 30;
 
     public async Task<T> InTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
     {
         await using var connection = await ConnectAsync(cancel);
+        return await InTransactionAsync(connection, work, cancel);
+    }
+
+    /// <summary>
+    /// A transaction on a connection the request already holds: a request never waits for a second connection
+    /// while keeping its first, which under load could empty the pool with every request holding one.
+    /// </summary>
+    public static async Task<T> InTransactionAsync<T>(DbConnection connection, Func<DbConnection, DbTransaction, Task<T>> work,
+        CancellationToken cancel = default)
+    {
         await using var transaction = await BeginAsync(connection, cancel);
         var result = await work(connection, transaction);
         await transaction.CommitAsync(cancel);
@@ -85,9 +112,10 @@ public sealed class Database : IAsyncDisposable
         return await connection.BeginTransactionAsync(cancel);
     }
 
-    public ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
+        await sessions.DisposeAsync();
         if (Dialect == SqlDialect.Sqlite) SqliteConnection.ClearAllPools();
-        return source.DisposeAsync();
+        await source.DisposeAsync();
     }
 }

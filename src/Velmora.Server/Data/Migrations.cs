@@ -75,6 +75,10 @@ public static class Migrations
             "CREATE TABLE score_counts (board INTEGER NOT NULL, score INTEGER NOT NULL, players BIGINT NOT NULL, PRIMARY KEY (board, score))",
             "CREATE TABLE score_buckets (board INTEGER NOT NULL, bucket INTEGER NOT NULL, players BIGINT NOT NULL, PRIMARY KEY (board, bucket))",
         ],
+        [
+            // set by the operator: the account's next initial-data or leaderboard answer tells the game to start afresh
+            "ALTER TABLE accounts ADD COLUMN reset_demanded INTEGER NOT NULL DEFAULT 0",
+        ],
     ];
 
     public static int Latest => Steps.Length;

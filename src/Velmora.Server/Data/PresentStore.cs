@@ -15,12 +15,13 @@ public sealed class PresentStore(Database database)
     public Task<int> RetireAsync(long id) => database.WithConnectionAsync(c =>
         new Sql(c, "UPDATE presents SET active = 0 WHERE id = @id").With("@id", id).ExecuteAsync());
 
-    public Task<List<ClientPresent>> ActiveAsync() => database.WithConnectionAsync(c =>
-        new Sql(c, "SELECT id, title, gift, image_url, description, present_type, external_url, show_count " +
+    /// <summary>On the caller's connection: a request holding one connection never waits for a second.</summary>
+    public static Task<List<ClientPresent>> ActiveAsync(ReadSession s) =>
+        s.Sql( "SELECT id, title, gift, image_url, description, present_type, external_url, show_count " +
                    "FROM presents WHERE active = 1 ORDER BY id DESC LIMIT 20")
             .ListAsync(r => new ClientPresent
             {
                 PresentId = r.Int(0), Title = r.Text(1), Gift = r.Int(2), ImageUrl = r.Text(3), Description = r.Text(4),
                 PresentType = r.Text(5), ExternalUrl = r.Text(6), ShowCount = r.Int(7),
-            }));
+            });
 }

@@ -12,7 +12,7 @@ namespace Velmora.Server.Data;
 public sealed class ScoreBoard(Database database)
 {
     // about the square root of the score range the boards see (levels finished, match points), so both sums stay short
-    private const int BucketWidth = 64;
+    public const int BucketWidth = 64;
 
     public async Task SetAsync(DbConnection c, DbTransaction t, long accountId, WireEnums.LeaderboardType board, int score)
     {
@@ -37,81 +37,88 @@ public sealed class ScoreBoard(Database database)
 
     /// <summary>1 + the number of players with a higher score.</summary>
     public static async Task<long> RankOfScoreAsync(DbConnection c, WireEnums.LeaderboardType board, int score) =>
-        1 + (await new Sql(c, $"SELECT {HigherThan("@s")}").With("@b", (int)board).With("@s", score).ScalarAsync() ?? 0);
+        1 + (await new Sql(c, RankOfScoreQuery).With("@b", (int)board).With("@s", score).ScalarAsync() ?? 0);
+
+    private static readonly string RankOfScoreQuery = $"SELECT {HigherThan("@s", "@b")}";
 
     /// <summary>SQL counting the players above a score: whole buckets above its bucket, then its own bucket's higher scores.</summary>
-    private static string HigherThan(string score) =>
-        $"(SELECT COALESCE(SUM(players), 0) FROM score_buckets WHERE board = @b AND bucket > {score} / {BucketWidth}) + " +
-        $"(SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = @b AND score > {score} AND score < ({score} / {BucketWidth} + 1) * {BucketWidth})";
+    private static string HigherThan(string score, object board) =>
+        $"(SELECT COALESCE(SUM(players), 0) FROM score_buckets WHERE board = {board} AND bucket > {score} / {BucketWidth}) + " +
+        $"(SELECT COALESCE(SUM(players), 0) FROM score_counts WHERE board = {board} AND score > {score} AND score < ({score} / {BucketWidth} + 1) * {BucketWidth})";
 
-    public async Task<LeaderboardResult> ReadAsync(DbConnection c, WireEnums.LeaderboardType board, long accountId, int top, int around)
+    /// <summary>
+    /// The three boards for one player: the shared top rows and head counts from <paramref name="cache"/>, and the
+    /// player's own rows with their neighbours in one statement. Every rank on an answer comes from the same head
+    /// counts, so ranks always run in board order; a board too wide for memory is ranked by the database instead.
+    /// </summary>
+    public static async Task<LeaderboardResult[]> ReadAllAsync(ReadSession s, BoardCache cache, long accountId, int top, int around)
     {
-        var result = new LeaderboardResult { TopUsersLeaderboard = [], RelativeLeaderboard = [] };
-        var topRows = await RowsAsync(c, $"SELECT {RowColumns}, 0 FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
-                                         "WHERE bs.board = @b ORDER BY bs.score DESC, bs.account_id LIMIT @n", board, q => q.With("@n", top));
-        long rank = 0;
-        for (int i = 0; i < topRows.Count; i++)
+        var boards = await cache.GetAsync(s, top);
+        int n = Math.Clamp(around, 0, BoardCache.MaxTop);
+        var near = await s.Sql(TiedQuery).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read);
+        // rows of other scores are needed only where the player's own score has too few others to fill the slots
+        foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
         {
-            // within the top every higher score is listed, so a new score's rank is its position
-            if (i == 0 || topRows[i].Score != topRows[i - 1].Score) rank = i + 1;
-            result.TopUsersLeaderboard.Add(Shape(topRows[i], board, rank, accountId));
+            int tiedAbove = near.Count(r => r.Board == board && r.Part == NearTiedAbove);
+            int tiedBelow = near.Count(r => r.Board == board && r.Part == NearTiedBelow);
+            if (near.Any(r => r.Board == board && r.Part == NearOwn) && (tiedAbove < n || tiedBelow < n))
+                near.AddRange(await s.Sql(UntiedQueries[(int)board]).With("@id", accountId).With("@n", n).ListAsync(BoardRow.Read));
         }
-
-        var own = await new Sql(c, $"SELECT bs.score, {HigherThan("bs.score")} FROM board_scores bs WHERE bs.board = @b AND bs.account_id = @id")
-            .With("@b", (int)board).With("@id", accountId).SingleAsync(r => new { Score = r.Int(0), Higher = r.Long(1) });
-        if (own is null) return result;
-        int score = own.Score;
-        result.UserRank = 1 + own.Higher;
-
-        // the rows around the player, in board order (score down, then oldest account first), in one statement
-        string part(int kind, string where, string order) =>
-            $"SELECT * FROM (SELECT {RowColumns}, {kind} AS part FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
-            $"WHERE bs.board = @b AND {where} ORDER BY {order} LIMIT @n) AS p{kind}";
-        var near = await RowsAsync(c, string.Join(" UNION ALL ",
-                part(0, "bs.score = @s AND bs.account_id < @id", "bs.account_id DESC"),
-                part(1, "bs.score > @s", "bs.score, bs.account_id DESC"),
-                part(2, "bs.account_id = @id", "bs.account_id"),
-                part(3, "bs.score = @s AND bs.account_id > @id", "bs.account_id"),
-                part(4, "bs.score < @s", "bs.score DESC, bs.account_id")),
-            board, q => q.With("@s", score).With("@id", accountId).With("@n", around));
-        var above = near.Where(r => r.Part == 0).Concat(near.Where(r => r.Part == 1)).Take(around).Reverse();
-        var below = near.Where(r => r.Part == 3).Concat(near.Where(r => r.Part == 4)).Take(around);
-        var rows = above.Concat(near.Where(r => r.Part == 2)).Concat(below).ToList();
-
-        // neighbours' ranks from the player's: only the head counts between their scores are read
-        int low = rows.Min(r => r.Score), high = rows.Max(r => r.Score);
-        var counts = low == high ? [] : await new Sql(c, "SELECT score, players FROM score_counts WHERE board = @b AND score >= @low AND score <= @high")
-            .With("@b", (int)board).With("@low", low).With("@high", high).ListAsync(r => (Score: r.Int(0), Players: r.Long(1)));
-        foreach (var row in rows)
+        var results = new LeaderboardResult[boards.Length];
+        foreach (var board in Enum.GetValues<WireEnums.LeaderboardType>())
         {
-            long between = row.Score > score
-                ? -counts.Where(n => n.Score > score && n.Score <= row.Score).Sum(n => n.Players)
-                : counts.Where(n => n.Score > row.Score && n.Score <= score).Sum(n => n.Players);
-            result.RelativeLeaderboard.Add(Shape(row, board, result.UserRank + between, accountId));
+            var held = boards[(int)board];
+            var result = results[(int)board] = new LeaderboardResult
+            {
+                TopUsersLeaderboard = held.Top.Select(r => r.Shape(accountId)).ToList(),
+                RelativeLeaderboard = [],
+            };
+            var mine = near.Where(r => r.Board == board).ToList();
+            var own = mine.FirstOrDefault(r => r.Part == NearOwn);
+            if (own is null) continue;
+            var above = mine.Where(r => r.Part == NearTiedAbove).Concat(mine.Where(r => r.Part == NearHigher)).Take(n).Reverse();
+            var below = mine.Where(r => r.Part == NearTiedBelow).Concat(mine.Where(r => r.Part == NearLower)).Take(n);
+            var rows = new List<VelmoraLeaderboardUser>();
+            foreach (var row in above.Append(own).Concat(below))
+            {
+                long rank = held.Counts?.RankOf(row.Score) ?? await RankOfScoreAsync(s.Connection, board, row.Score);
+                rows.Add((row with { Rank = rank }).Shape(accountId));
+            }
+            result.RelativeLeaderboard = rows;
+            result.UserRank = rows.First(r => r.IsUser).Rank;
         }
-        return result;
+        return results;
     }
 
-    private sealed record Row(long AccountId, int Score, string Name, int Gold, int Silver, int Bronze, int VipWins, int Part);
+    private const int NearTiedAbove = 0, NearHigher = 1, NearOwn = 2, NearTiedBelow = 3, NearLower = 4;
 
-    private const string RowColumns = "bs.account_id, bs.score, a.user_name, a.gold_count, a.silver_count, a.bronze_count, a.vip_win_count";
-
-    private static Task<List<Row>> RowsAsync(DbConnection c, string query, WireEnums.LeaderboardType board, Func<Sql, Sql> bind) =>
-        bind(new Sql(c, query).With("@b", (int)board))
-            .ListAsync(r => new Row(r.Long(0), r.Int(1), r.GetString(2), r.Int(3), r.Int(4), r.Int(5), r.Int(6), r.Int(7)));
-
-    private static VelmoraLeaderboardUser Shape(Row row, WireEnums.LeaderboardType board, long rank, long accountId) => new()
+    /// <summary>
+    /// The rows around the player in board order (score down, then oldest account first), nearest first on each
+    /// side: <see cref="TiedQuery"/> reads the player and the rows tied with it on all boards, and
+    /// <see cref="UntiedQueries"/> the higher and lower rows of one board. The board numbers are the enumeration's
+    /// own values, never input.
+    /// </summary>
+    private static string NearPart(int board, int kind)
     {
-        Rank = rank,
-        DisplayName = row.Name,
-        Score = row.Score,
-        IsUser = row.AccountId == accountId,
-        GoldRankCount = row.Gold,
-        SilverRankCount = row.Silver,
-        BronzeRankCount = row.Bronze,
-        LeaderboardType = board,
-        VipWinCount = row.VipWins,
-    };
+        string me = $"(SELECT score FROM board_scores WHERE board = {board} AND account_id = @id)";
+        var (where, order) = kind switch
+        {
+            NearTiedAbove => ($"bs.score = {me} AND bs.account_id < @id", "bs.account_id DESC"),
+            NearHigher => ($"bs.score > {me}", "bs.score, bs.account_id DESC"),
+            NearOwn => ("bs.account_id = @id", "bs.account_id"),
+            NearTiedBelow => ($"bs.score = {me} AND bs.account_id > @id", "bs.account_id"),
+            _ => ($"bs.score < {me}", "bs.score DESC, bs.account_id"),
+        };
+        return $"SELECT * FROM (SELECT {board} AS board, {BoardRow.Columns}, {kind} AS part, 0 AS rank " +
+               $"FROM board_scores bs JOIN accounts a ON a.id = bs.account_id " +
+               $"WHERE bs.board = {board} AND {where} ORDER BY {order} LIMIT @n) AS p{board}{kind}";
+    }
+
+    private static readonly string TiedQuery = string.Join(" UNION ALL ", Enum.GetValues<WireEnums.LeaderboardType>()
+        .SelectMany(b => new[] { NearTiedAbove, NearOwn, NearTiedBelow }.Select(kind => NearPart((int)b, kind))));
+
+    private static readonly string[] UntiedQueries = Enum.GetValues<WireEnums.LeaderboardType>()
+        .Select(b => NearPart((int)b, NearHigher) + " UNION ALL " + NearPart((int)b, NearLower)).ToArray();
 
     private static async Task CountAsync(DbConnection c, DbTransaction t, WireEnums.LeaderboardType board, int score, int delta)
     {

@@ -40,6 +40,7 @@ public static class ServerApp
         services.AddSingleton<PresentStore>();
         services.AddSingleton<MatchStore>();
         services.AddSingleton<ScoreBoard>();
+        services.AddSingleton<BoardCache>();
         services.AddSingleton<Callers>();
         services.AddHostedService<StorageStartup>();
 
@@ -70,6 +71,7 @@ public static class ServerApp
         options.PropertyNameCaseInsensitive = false;
         options.DefaultIgnoreCondition = wire.DefaultIgnoreCondition;
         options.NumberHandling = wire.NumberHandling;
+        options.Encoder = wire.Encoder;
         options.UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow;
         foreach (var converter in wire.Converters) options.Converters.Add(converter);
     }

@@ -6,6 +6,8 @@ using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.LevelFinish;
+using Velmora.Game.Online;
+using Velmora.Game.Online.Flow;
 
 namespace Velmora.Game.Menus.Tutorial;
 
@@ -99,4 +101,26 @@ public static class TutorialTileHooks
         };
         return hooks;
     }
+}
+
+/// <summary>
+/// The duel scene with the guide: the online screens with their tutorial steps, and the guide built over them.
+/// </summary>
+public sealed class TutorialOnlineHooks : IOnlineTutorialHooks
+{
+    /// <param name="connection">The check before each match; by default a real one to the configured address.</param>
+    /// <param name="connectivity">The opponent's checks; by default real ones.</param>
+    public static OnlineSceneSeams Seams(SceneContext context, IConnectionCheck? connection = null, IOnlineConnectivity? connectivity = null) => new()
+    {
+        Menus = new FlowMenus(context, connection, new TutorialOnlineHooks()),
+        Connectivity = connectivity,
+        TutorialHook = () => TutorialScript.instance?.CheckOnlineGameplayTutorial(),
+        AddOverlays = canvas => TutorialScript.Create(canvas, context, TutorialTargetSets.Online()),
+    };
+
+    public void ModeSelect() => TutorialScript.instance?.CheckOnlineModeSelectTutorial();
+    public void CharacterSelect() => TutorialScript.instance?.CheckOnlinecharacterSelect();
+    public void BeforeMatch() => TutorialScript.instance?.CheckBeforeMatchTutorial();
+    public void AfterMatch() => TutorialScript.instance?.CheckAfterMatchTutorial();
+    public void Wheel() => TutorialScript.instance?.CheckOnlineWheelOfChanceTutorial();
 }

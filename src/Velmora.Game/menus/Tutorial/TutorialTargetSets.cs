@@ -84,6 +84,19 @@ public static class TutorialTargetSets
         FinishResults = () => FinishResults(null),
     };
 
+    /// <summary>The duel scene: the countdown and the match clock hold while the guide speaks.</summary>
+    public static TutorialTargets Online() => new()
+    {
+        SetOnlineMenuWaiting = waiting =>
+        {
+            if (Velmora.Game.Online.Flow.BeforeAfterMatchMenu.instance is { } countdown) countdown.isTutorial = waiting;
+        },
+        SetOnlineGameplayWaiting = waiting =>
+        {
+            if (Velmora.Game.Online.OnlineGameplayScripts.instance is { } match) match.isTutorial = waiting;
+        },
+    };
+
     private static Node? NextLevelButton(LevelFinishPopup? popup) => (popup ?? LevelFinishPopup.instance)?.nextLevelButton.Node;
 
     private static IReadOnlyList<Node> FinishResults(LevelFinishPopup? own) =>

@@ -112,8 +112,8 @@ public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : Component
         }
         if (GameManager.instance is { } manager && matchResult is { } result)
         {
+            // the Velmora prize is already in the server's total that the match's answer brought
             manager.player.CoinCount += CoinPrize(result);
-            manager.player.VelmoraCount += result.CookiePrize;
             manager.SavePlayer();
             manager.SetUiElements();
         }

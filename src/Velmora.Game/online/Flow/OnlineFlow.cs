@@ -49,6 +49,7 @@ public static partial class OnlineFlow
         menus.beforeAfterMatchMenu = BuildBeforeAfterScreen(ui, root, flow, prompt);
         menus.wheelOfFortune = BuildWheel(ui, root, flow);
         BuildCoinBox(ui, root, coinBox);
+        menus.coinBox = coinBox.Node;
         BuildPopups(ui, root, flow);
         root.AddChild(prompt.Node);
         menus.loading = BuildLoading(ui, root);

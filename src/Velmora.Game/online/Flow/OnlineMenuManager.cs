@@ -18,6 +18,8 @@ public sealed class OnlineMenuManager(SceneManager scenes) : Component
     public Node onlineMenuCanvas = null!;
     public Node wheelOfFortune = null!;
     public Node loading = null!;
+    /// <summary>The screens' coin counter; the match screen shows its own in its place.</summary>
+    public Node? coinBox;
     /// <summary>False from the moment an opponent is accepted until the after-match screen: leaving then forfeits.</summary>
     public bool canLoseFocus = true;
 
@@ -106,6 +108,7 @@ public sealed class OnlineMenuManager(SceneManager scenes) : Component
 
     private void Show(Node? screen)
     {
+        if (coinBox is not null) coinBox.Active = screen is null || !ReferenceEquals(screen, gameplayMenu);
         foreach (var menu in new[] { initialLoadingMenu, characterSelectMenu, opponentFinderMenu, beforeAfterMatchMenu, gameplayMenu })
             if (menu is not null) menu.Active = ReferenceEquals(menu, screen);
     }

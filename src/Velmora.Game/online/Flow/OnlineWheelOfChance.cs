@@ -76,6 +76,8 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : Component
         rotateButton.Interactable = true;
         rotateText.Text = OnlineFlowStrings.Spin;
         acceptButton.Node.Active = false;
+        // an empty landing shows no amount: nothing is left from a prize of an earlier wheel
+        acceptPrizeAmountText.Node.Active = acceptPrizeImage.Node.Active = false;
         feePanel.Active = false;
         closeButton.Node.Active = false;
         letterPrizePanel.Active = false;
@@ -199,7 +201,9 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : Component
                 if (manager is not null) OnlineFlowContext.AddCoins(amount);
                 break;
             case PrizeTypes.Velmora:
-                if (manager is not null)
+                // the server pays the first landing with the match, and the match's answer brought its total;
+                // a re-spin's landing is credited here
+                if (manager is not null && rotateCount > 1)
                 {
                     manager.player.VelmoraCount += amount;
                     manager.SavePlayer();

@@ -2,6 +2,7 @@ using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Menus.Tutorial;
 using Velmora.Game.Modes.Tiles.LevelFinish;
 using Velmora.Game.Online.Flow;
 using Velmora.Game.Tests.Fixtures;
@@ -21,7 +22,8 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
     public const string Name = "OnlineFlowTest";
     public const float Frame = 1f / 60f;
 
-    public FlowScene(FlowArtCache art, int playCount = 3, int coins = 1000)
+    /// <param name="withGuide">The tutorial's guide over the screens, told as each one opens.</param>
+    public FlowScene(FlowArtCache art, int playCount = 3, int coins = 1000, bool withGuide = false)
     {
         Manager = World.StartManager();
         Manager.player.CoinCount = coins;
@@ -47,8 +49,9 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
         var seams = new OnlineFlowSeams
         {
             Requests = this, Connection = this, Log = this, Random = new Random(11), FinalScores = () => Scores,
+            Tutorial = withGuide ? new TutorialOnlineHooks() : new NoOnlineTutorialHooks(),
         };
-        World.Host.Scenes.Register(Name, () => new HostScene(context, seams, this));
+        World.Host.Scenes.Register(Name, () => new HostScene(context, seams, this, withGuide));
         World.EnterScene(Name);
         World.Host.Step(Frame);
     }
@@ -128,7 +131,7 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
     public void Check(Action success, Action failed) => PendingCheck = (success, failed);
     public void Info(string line) => Lines.Add(line);
 
-    private sealed class HostScene(SceneContext context, OnlineFlowSeams seams, FlowScene owner) : Scene
+    private sealed class HostScene(SceneContext context, OnlineFlowSeams seams, FlowScene owner, bool withGuide) : Scene
     {
         public override string Name => FlowScene.Name;
 
@@ -136,6 +139,7 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
         {
             owner.Menus = OnlineFlow.Create(Canvas, context, seams);
             owner.Menus.MatchStarting += () => owner.MatchesStarted++;
+            if (withGuide) TutorialScript.Create(Canvas, context, TutorialTargetSets.Online());
         }
     }
 }

@@ -181,7 +181,8 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
         Assert.Equal(("100", "+ 5"), (after.coinPrizeText.Text, after.cookiePrizeText.Text));
         after.GetPrize();
 
-        Assert.Equal((coins + 100, velmora + 5), (scene.Coins, scene.Manager.player.VelmoraCount));
+        // the Velmora came with the match's answer (the server's total), so claiming does not add it twice
+        Assert.Equal((coins + 100, velmora), (scene.Coins, scene.Manager.player.VelmoraCount));
         Assert.False(scene.Menus.wheelOfFortune.Active);
         Assert.True(after.findMatchButton.Node.Active);
     }
@@ -202,18 +203,39 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
         Assert.Same(CharacterSelectManager.instance!.allCharacters[0], CharacterSelectManager.instance.selectedCharacter);
     }
 
-    [Fact]
-    public void LosingFocus_ForfeitsOnlyWhileAMatchIsOn()
+    public enum FocusPoint { MatchType, CharacterSelect, Finder, Countdown, Match, AfterMatch }
+
+    [Theory]
+    [InlineData(FocusPoint.MatchType, false, false)]
+    [InlineData(FocusPoint.CharacterSelect, false, false)]
+    [InlineData(FocusPoint.Finder, false, true)]
+    [InlineData(FocusPoint.Countdown, false, true)]
+    [InlineData(FocusPoint.Countdown, true, false)]   // only losing focus counts
+    [InlineData(FocusPoint.Match, false, true)]
+    [InlineData(FocusPoint.AfterMatch, false, false)]
+    public void LosingFocus_ForfeitsOnlyFromTheOpponentUntilTheResult(FocusPoint point, bool focused, bool forfeits)
     {
         using var scene = new FlowScene(shared);
-        scene.Menus.OnApplicationFocus(false);
-        scene.World.Host.Step(FlowScene.Frame);
-        Assert.Equal(FlowScene.Name, scene.World.Host.Scenes.ActiveScene?.Name);
+        scene.Menus.GoToInitialOnlineLoadingMenu();
+        var characters = CharacterSelectManager.instance!;
+        if (point == FocusPoint.CharacterSelect) InitialOnlineLoadingMenu.instance!.FindNormalOpp();
+        if (point == FocusPoint.Finder)
+        {
+            InitialOnlineLoadingMenu.instance!.FindNormalOpp();
+            characters.Select(characters.allCharacters[0]);
+            scene.Screens.OpponentFound();
+        }
+        if (point >= FocusPoint.Countdown) scene.ReachBeforeFace(MatchType.Normal);
+        if (point >= FocusPoint.Match) scene.Run(BeforeAfterMatchMenu.CountdownSeconds + 0.2f);
+        if (point == FocusPoint.AfterMatch) scene.Screens.ShowAfterMatch(SendOnlineDataWebServices.result);
 
-        scene.ReachBeforeFace(MatchType.Normal);
-        scene.Menus.OnApplicationFocus(false);
+        var notices = scene.Menus.notices!;
+        // the window's focus event as the desktop reports it
+        Velmora.Game.Online.ApplicationFocus.Changed(focused);
         scene.World.Host.Step(FlowScene.Frame);
-        Assert.Equal(SceneNames.MainMenu, scene.World.Host.Scenes.ActiveScene?.Name);
+
+        Assert.Equal(forfeits ? SceneNames.MainMenu : FlowScene.Name, scene.World.Host.Scenes.ActiveScene?.Name);
+        Assert.Equal(forfeits, notices.hasLostFocus);
     }
 
     [Theory]

@@ -28,6 +28,7 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
 
     [Theory]
     [InlineData(1)]
+    [InlineData(4)]   // the empty sector
     [InlineData(6)]
     [InlineData(8)]
     public void ProWin_FreeSpinLandsOnTheServersSector_ThenOnlyAccepting(int prizeId)
@@ -46,6 +47,10 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
         Assert.False(wheel.rotateButton.Node.Active);
         Assert.True(wheel.acceptButton.Node.Active);
         Assert.False(wheel.nextLetterChancePanel.Active);
+        // only an amount of coins or Velmora shows on the accept button
+        var type = wheel.package[Landed(wheel)].Type;
+        Assert.Equal(type is Velmora.Web.Helpers.WireEnums.PrizeTypes.Coin or Velmora.Web.Helpers.WireEnums.PrizeTypes.Velmora,
+            wheel.acceptPrizeImage.Node.Active);
     }
 
     [Fact]
@@ -87,6 +92,29 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
         Assert.Equal("200", wheel.rotateFeeText.Text);
         Assert.False(wheel.rotateButton.Interactable);   // 50 coins left
         Assert.Equal("آفرین دوباره", wheel.congratText);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]    // the match's answer already carried the server's total with the first landing
+    [InlineData(true, 10)]    // a re-spin's landing is credited on accepting
+    public void AcceptingVelmora_CountsEachPrizeOnce(bool respun, int added)
+    {
+        using var scene = new FlowScene(shared);
+        SendOnlineDataWebServices.result.WheelOfFortune = FlowScene.Wheel(prizeId: respun ? 1 : 7);
+        var wheel = OpenWheel(scene, MatchType.VIP);
+        Spin(scene, wheel);
+        if (respun)
+        {
+            wheel.RequestRotate();
+            scene.Screens.WheelRespun(SendOnlineDataWebServices.result.WheelOfFortune!.Package!.First(s => s.Id == 7), null);
+            scene.Run(OnlineWheelOfChance.SpinSeconds + 0.1f);
+        }
+        int velmora = scene.Manager.player.VelmoraCount;
+
+        wheel.RedeemPrize();
+        scene.Run(0.1f);
+
+        Assert.Equal(velmora + added, scene.Manager.player.VelmoraCount);
     }
 
     [Fact]
