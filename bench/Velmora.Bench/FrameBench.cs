@@ -49,7 +49,7 @@ public static class FrameBench
         }
     }
 
-    private static (EngineHost, JsonFilePreferencesStore) StartGame(string data)
+    internal static (EngineHost, JsonFilePreferencesStore) StartGame(string data)
     {
         var host = new EngineHost(new Random(7));
         var services = new DesktopServices(data, host, _ => { }, new SilentAudioPlayer());

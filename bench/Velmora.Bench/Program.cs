@@ -21,6 +21,7 @@ public static class Program
                 case "match": MatchBench.Run(Console.Out); break;
                 case "drag": TileDragBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
+                case "idle": IdleBench.Run(Console.Out); break;
                 default:
                     Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match or server");
                     return 2;

@@ -25,6 +25,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopServices _services;
     private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
+    private readonly FrameStatsReport? _frameStats;
     private readonly CloseOnTermination _termination;
     private double _runSeconds;
     private int _frames;
@@ -53,6 +54,7 @@ public sealed class DesktopApp : IDisposable
             throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", _host.Scenes.RegisteredNames)}.");
 
         _window.FrameStepped += OnFrame;
+        if (options.FrameStats) _frameStats = new FrameStatsReport(_window.Counters, () => _window.FramesPerSecond, Console.Error.WriteLine);
         _window.Activated += (_, _) => ApplicationFocus.Changed(true);
         _window.Deactivated += (_, _) => ApplicationFocus.Changed(false);
         // shares save screenshots too; only the one asked for on the command line ends the run
@@ -91,6 +93,7 @@ public sealed class DesktopApp : IDisposable
             _screenshotRequested = true;
             _window.RequestScreenshot(file);
         }
+        _frameStats?.AfterFrame();
     }
 
     public void Dispose()

@@ -17,6 +17,7 @@ public sealed record CommandLineOptions
           --after SECONDS      wait this long before the screenshot (default 3)
           --server URL         use the game server at URL (http or https)
           --offline            never contact a game server
+          --frame-stats        print frames stepped, drawn and shown each second
           --help, -h           show this help and quit
         """;
 
@@ -26,6 +27,7 @@ public sealed record CommandLineOptions
     public double ScreenshotDelaySeconds { get; init; } = DefaultScreenshotDelaySeconds;
     public Uri? ServerUrl { get; init; }
     public bool Offline { get; init; }
+    public bool FrameStats { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; a mistake gives a result with an error message and exit code 2, never an exception.</summary>
@@ -53,11 +55,16 @@ public sealed record CommandLineOptions
             if (!seen.Add(name))
                 return Fail($"option '{name}' is given more than once");
 
-            if (name is "--offline" or "--help")
+            if (name is "--offline" or "--help" or "--frame-stats")
             {
                 if (inlineValue is not null)
                     return Fail($"option '{name}' takes no value");
-                options = name == "--offline" ? options with { Offline = true } : options with { ShowHelp = true };
+                options = name switch
+                {
+                    "--offline" => options with { Offline = true },
+                    "--frame-stats" => options with { FrameStats = true },
+                    _ => options with { ShowHelp = true },
+                };
                 continue;
             }
 
@@ -79,7 +86,8 @@ public sealed record CommandLineOptions
     }
 
     private static bool IsKnown(string name) =>
-        name is "--data-dir" or "--scene" or "--screenshot" or "--after" or "--server" or "--offline" or "--help";
+        name is "--data-dir" or "--scene" or "--screenshot" or "--after" or "--server" or "--offline" or "--help"
+            or "--frame-stats";
 
     private static (CommandLineOptions Options, string? Error) Apply(CommandLineOptions options, string name, string value)
     {

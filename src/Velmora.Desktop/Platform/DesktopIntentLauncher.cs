@@ -73,7 +73,31 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
     {
         var (program, arguments) = DesktopHandOff.OpenerCommand(webAddress);
         if (!runner.TryStart(program, arguments))
-            toasts.Show(HandOffStrings.NoOpener + "\n" + webAddress);
+            toasts.Show(HandOffStrings.NoOpener + "\n" + ReadableAddress(webAddress));
+    }
+
+    /// <summary>The longest address a toast line holds at its font size.</summary>
+    public const int LongestShownAddress = 40;
+
+    /// <summary>
+    /// The address as a person would type it: escapes decoded (a looked-up Persian word reads as itself, not as
+    /// percent codes), no scheme, and cut with an ellipsis when it would run past the toast's edges.
+    /// </summary>
+    public static string ReadableAddress(string webAddress)
+    {
+        string readable;
+        try
+        {
+            readable = Uri.UnescapeDataString(webAddress);
+        }
+        catch (UriFormatException)
+        {
+            readable = webAddress;
+        }
+        foreach (string scheme in new[] { "https://", "http://" })
+            if (readable.StartsWith(scheme, StringComparison.OrdinalIgnoreCase)) readable = readable[scheme.Length..];
+        readable = readable.TrimEnd('/');
+        return readable.Length <= LongestShownAddress ? readable : readable[..(LongestShownAddress - 1)] + "…";
     }
 
     /// <summary>A toast holds a few short lines; a longer text shown for want of a clipboard is cut with an ellipsis.</summary>

@@ -29,6 +29,8 @@ public sealed class ToastOverlay(ToastQueue toasts) : Component
         overlay._text = UiKit.Label(node, "Text", "", new Vector2(0f, -4f), 46f, Palette.Cream, FontWeight.Medium,
             persian: true, boxWidth: Width - 80f);
         overlay._text.Alignment = TextAlignment.Center;
+        // each line takes the direction of its first letter, so a web address under a Persian line reads left to right
+        overlay._text.RightToLeft = false;
         node.Alpha = 0f;
         return overlay;
     }

@@ -7,9 +7,21 @@ namespace Velmora.Engine.Platform;
 /// </summary>
 public sealed class FramePacer(double framesPerSecond = 60, double longestStep = 0.25)
 {
-    private readonly double _frame = 1.0 / framesPerSecond;
+    private double _frame = 1.0 / framesPerSecond;
     private double? _deadline;
     private double? _lastFrameStart;
+
+    /// <summary>The rate frames are paced at. A higher rate applies to the frame already waited for as well.</summary>
+    public double FramesPerSecond
+    {
+        get => 1.0 / _frame;
+        set
+        {
+            if (!(value > 0) || !double.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A frame rate is a positive number.");
+            _frame = 1.0 / value;
+            if (_lastFrameStart is { } last && _deadline > last + _frame) _deadline = last + _frame;
+        }
+    }
 
     /// <summary>How long to sleep, at <paramref name="now"/>, before the next frame may start.</summary>
     public double SleepBeforeFrame(double now)

@@ -8,31 +8,28 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Engine.Platform;
 
 /// <summary>
-/// The desktop window around an <see cref="EngineHost"/>: 60 frames a second paced by sleeping (see
-/// <see cref="FramePacer"/>), mouse and keyboard into the input router in design pixels, the frame drawn into a
-/// 1080×1920 target and letterboxed into a resizable window. Frames that would look exactly like the last one are
-/// not drawn again (the last one is only shown again now and then), so an idle game costs next to no CPU.
+/// The desktop window around an <see cref="EngineHost"/>: frames paced by sleeping (see <see cref="FramePacer"/>) at
+/// the rate <see cref="FrameRateGovernor"/> picks (60 while touched, 30 for animation nobody touches, 10 in the
+/// background), mouse and keyboard into the input router in design pixels, the frame drawn into a 1080×1920 target
+/// and letterboxed into a resizable window. Frames that would look exactly like the last one are not drawn again
+/// (see <see cref="RedrawGate"/>), so a still screen costs next to no CPU.
 /// The desktop app hooks in through <see cref="FrameStepped"/>, the screenshot events and the game's
 /// <c>Exiting</c> event, raised when the window closes.
 /// </summary>
 public class GameWindowHost : Game
 {
-    // show the unchanged frame again now and then: some window systems lose the picture when the window is uncovered
-    private const double IdleRepresentSeconds = 1.0;
-
     private readonly EngineHost _engine;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input;
     private readonly FrameFingerprint _fingerprint;
     private readonly FramePacer _pacer = new();
+    private readonly FrameRateGovernor _governor = new();
+    private readonly RedrawGate _gate = new();
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
     private string? _screenshotPath;
-    private int _lastFrameHash;
-    private bool _forceRedraw = true;
-    private bool _sceneChanged = true;
-    private double _lastPresent;
+    private FrameAction _action = FrameAction.Draw;
 
     public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
     {
@@ -54,6 +51,12 @@ public class GameWindowHost : Game
         Window.AllowUserResizing = true;
         _input = new WindowInput(Window, engine.Input);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        engine.Input.PointerPressed += _ => NoteInput();
+        engine.Input.PointerMoved += _ => NoteInput();
+        engine.Input.PointerReleased += _ => NoteInput();
+        engine.Input.KeyPressed += _ => NoteInput();
+        engine.Input.CharacterTyped += _ => NoteInput();
+        engine.Input.WheelScrolled += _ => NoteInput();
     }
 
     public FontLibrary Fonts { get; }
@@ -76,13 +79,19 @@ public class GameWindowHost : Game
     /// <summary>A requested screenshot could not be written.</summary>
     public event Action<string, Exception>? ScreenshotFailed;
 
+    /// <summary>Frames stepped, drawn and presented since the window opened.</summary>
+    public FrameCounters Counters { get; } = new();
+
+    /// <summary>The rate the loop runs at now, as the governor picked it for this frame.</summary>
+    public double FramesPerSecond => _pacer.FramesPerSecond;
+
     public LetterboxMapping WindowMapping => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
     /// <summary>Saves the window's picture as PNG after the next frame is drawn.</summary>
     public void RequestScreenshot(string path)
     {
         _screenshotPath = path;
-        _forceRedraw = true;
+        _gate.Invalidate();
     }
 
     protected override void LoadContent()
@@ -106,34 +115,40 @@ public class GameWindowHost : Game
 
         _input.Feed(dt, WindowMapping, IsActive);
         _engine.Step(dt);
+        Counters.Stepped++;
         FrameStepped?.Invoke(dt);
+        _pacer.FramesPerSecond = _governor.FramesPerSecond(_clock.Elapsed.TotalSeconds, IsFocused, _engine.Input.IsPointerDown);
         base.Update(gameTime);
     }
 
     protected override bool BeginDraw()
     {
-        int hash = FingerprintFrame();
-        _sceneChanged = _forceRedraw || hash != _lastFrameHash;
-        _lastFrameHash = hash;
-        if (!_sceneChanged && _clock.Elapsed.TotalSeconds - _lastPresent < IdleRepresentSeconds) return false;
+        _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds);
+        if (_action == FrameAction.Skip) return false;
         return base.BeginDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer is null || _presenter is null) return;
-        if (_sceneChanged)
+        if (_action == FrameAction.Draw)
         {
             _renderer.BeginFrame(Background);
             SceneDrawer.Draw(_engine.Scenes, _renderer);
             _renderer.EndFrame();
+            Counters.Drawn++;
         }
         _presenter.Present(_renderer.Frame, BackBufferMapping(), BarColor);
-        _forceRedraw = false;
-        _lastPresent = _clock.Elapsed.TotalSeconds;
+        Counters.Presented++;
+        _gate.Shown(_clock.Elapsed.TotalSeconds);
         TakeRequestedScreenshot();
         base.Draw(gameTime);
     }
+
+    // a minimised window can still report itself active on some systems; it has no area then
+    private bool IsFocused => IsActive && Window.ClientBounds.Width > 0 && Window.ClientBounds.Height > 0;
+
+    private void NoteInput() => _governor.NoteInput(_clock.Elapsed.TotalSeconds);
 
     private int FingerprintFrame()
     {
@@ -160,19 +175,22 @@ public class GameWindowHost : Game
             _graphics.ApplyChanges();
         }
         // a bigger window needs a finer frame, a smaller one a cheaper frame
-        if (_renderer is not null && MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height) != _renderer.FrameScale)
+        float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
+        if (_renderer is not null && (scale != _renderer.FrameScale
+                || MonoGameRenderer.NeedsMipChain(scale, new LetterboxMapping(bounds.Width, bounds.Height)) != _renderer.HasMipChain))
         {
             _renderer.Dispose();
             _renderer = CreateRenderer();
         }
-        _forceRedraw = true;
+        _gate.Invalidate();
     }
 
     private MonoGameRenderer CreateRenderer()
     {
         var size = GraphicsDevice.PresentationParameters;
-        return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount,
-            frameScale: MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight));
+        float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
+        return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,
+            mipChain: MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()));
     }
 
     private void TakeRequestedScreenshot()

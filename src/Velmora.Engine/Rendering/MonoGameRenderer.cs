@@ -20,6 +20,17 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly DepthStencilState?[] _shapeStates = new DepthStencilState?[256];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+    // Blending two mip levels is the costliest part of a software rasteriser's frame. A picture that lands exactly on
+    // one level (drawn at its own size or larger, or at a half, a quarter… of it) gets that level alone either way,
+    // so it is sampled from one level; only pictures between two levels pay for the blend.
+    private readonly SamplerState _oneLevel = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        AddressW = TextureAddressMode.Clamp,
+    };
+    private SamplerState? _sampler;
     private int _lastShapeId;
     private bool _inFrame;
 
@@ -31,13 +42,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// Size of the frame's pixels against the design space (0…1]: a window showing the frame at half size needs only
     /// a half-size frame, a quarter of the pixels to fill. Drawing stays in design coordinates either way.
     /// </param>
+    /// <param name="mipChain">
+    /// Whether <see cref="Frame"/> gets a mip chain. Only a frame shown smaller than itself needs one; building it
+    /// costs a third of a frame's pixels again on every draw, for nothing when the frame is shown pixel for pixel.
+    /// </param>
     public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts, int width = 1080, int height = 1920, int multiSampleCount = 0,
-        float frameScale = 1f)
+        float frameScale = 1f, bool mipChain = true)
     {
         _device = device;
         FrameScale = Math.Clamp(frameScale, 0.1f, 1f);
-        Frame = CreateTarget(device, Math.Max(1, (int)MathF.Round(width * FrameScale)), Math.Max(1, (int)MathF.Round(height * FrameScale)),
-            multiSampleCount);
+        Frame = CreateTarget(device, FramePixels(width, FrameScale), FramePixels(height, FrameScale), multiSampleCount, mipChain);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -55,13 +69,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// The finished frame after <see cref="EndFrame"/>: the design space at <see cref="FrameScale"/>, with a mip chain
-    /// for smooth downscaling into a smaller window.
+    /// for smooth downscaling into a smaller window when it is shown smaller.
     /// It keeps its contents, so an unchanged frame can be shown again without drawing it.
     /// </summary>
     public RenderTarget2D Frame { get; }
 
     /// <summary>Frame pixels per design pixel.</summary>
     public float FrameScale { get; }
+
+    /// <summary>Whether <see cref="Frame"/> has a mip chain (see the constructor).</summary>
+    public bool HasMipChain => Frame.LevelCount > 1;
 
     /// <summary>
     /// The frame scale a window of this size needs: the size the frame is shown at, rounded up to a quarter so small
@@ -71,6 +88,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         float shown = MathF.Min(windowWidth / (float)width, windowHeight / (float)height);
         return Math.Clamp(MathF.Ceiling(shown * 4f) / 4f, 0.25f, 1f);
+    }
+
+    /// <summary>
+    /// Whether a frame at <paramref name="frameScale"/> is shown smaller than itself in <paramref name="window"/>
+    /// on either axis, and so needs a mip chain to shrink smoothly. Shown pixel for pixel (or larger) it does not.
+    /// </summary>
+    public static bool NeedsMipChain(float frameScale, LetterboxMapping window, int width = 1080, int height = 1920)
+    {
+        var (_, _, shownWidth, shownHeight) = window.DestinationRectangle;
+        return shownWidth < FramePixels(width, frameScale) || shownHeight < FramePixels(height, frameScale);
     }
 
     public FontStashTextRenderer TextRenderer { get; }
@@ -86,7 +113,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.BlendState = BlendState.AlphaBlend;  // MonoGame's AlphaBlend is premultiplied "over"
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
         _lastShapeId = 0;
         _inFrame = true;
     }
@@ -105,6 +132,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (texture is not PixelImage image)
             throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
         var gpu = TextureUploader.GetOrUpload(_device, image);
+        UseSampler(LandsOnOneMipLevel(image.Width, image.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
         _batch.AddQuad(gpu,
             Vector2.Transform(new Vector2(-0.5f, -0.5f), transform), Vector2.Transform(new Vector2(0.5f, -0.5f), transform),
             Vector2.Transform(new Vector2(-0.5f, 0.5f), transform), Vector2.Transform(new Vector2(0.5f, 0.5f), transform),
@@ -139,8 +167,31 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _effect.Dispose();
         _white.Dispose();
         _rasterizer.Dispose();
+        _oneLevel.Dispose();
         foreach (var state in _shapeStates) state?.Dispose();
         Frame.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a picture of this size, drawn over the unit quad mapped by <paramref name="transform"/> into a frame at
+    /// <paramref name="frameScale"/>, samples a single mip level: the quad is not turned or sheared, and the texels per
+    /// frame pixel on the more shrunken axis (what picks the level) are at most one or a whole power of two.
+    /// </summary>
+    public static bool LandsOnOneMipLevel(int textureWidth, int textureHeight, in Matrix3x2 transform, float frameScale)
+    {
+        const float Tolerance = 1e-3f;
+        if (MathF.Abs(transform.M12) > Tolerance || MathF.Abs(transform.M21) > Tolerance) return false;
+        float across = MathF.Abs(transform.M11) * frameScale, down = MathF.Abs(transform.M22) * frameScale;
+        if (across <= 0f || down <= 0f) return true;  // nothing is drawn
+        float level = MathF.Log2(MathF.Max(textureWidth / across, textureHeight / down));
+        return level <= Tolerance || MathF.Abs(level - MathF.Round(level)) <= Tolerance;
+    }
+
+    private void UseSampler(SamplerState sampler)
+    {
+        if (ReferenceEquals(sampler, _sampler)) return;
+        _batch.Flush();
+        _device.SamplerStates[0] = _sampler = sampler;
     }
 
     private DepthStencilState ShapeState(int id) => _shapeStates[id] ??= new DepthStencilState
@@ -162,7 +213,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (!_inFrame) throw new InvalidOperationException("Draw calls belong between BeginFrame and EndFrame.");
     }
 
-    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount) =>
-        new(device, width, height, mipMap: true, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
+    private static int FramePixels(int designPixels, float frameScale) =>
+        Math.Max(1, (int)MathF.Round(designPixels * Math.Clamp(frameScale, 0.1f, 1f)));
+
+    private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount, bool mipChain) =>
+        new(device, width, height, mipChain, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
             preferredMultiSampleCount: multiSampleCount, RenderTargetUsage.PreserveContents);
 }

@@ -14,6 +14,7 @@ public sealed class CommandLineOptionsTests
         { ["--after", "0"], new CommandLineOptions { ScreenshotDelaySeconds = 0 } },
         { ["-h"], new CommandLineOptions { ShowHelp = true } },
         { ["--help", "--offline"], new CommandLineOptions { ShowHelp = true, Offline = true } },
+        { ["--frame-stats", "--scene", "MainMenu"], new CommandLineOptions { FrameStats = true, Scene = "MainMenu" } },
         { ["--server", "https://example.org/velmora"], new CommandLineOptions { ServerUrl = new Uri("https://example.org/velmora") } },
     };
 
@@ -39,6 +40,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("--scene a --scene b", "more than once")]
     [InlineData("stray", "unexpected argument 'stray'")]
     [InlineData("--help=yes", "takes no value")]
+    [InlineData("--frame-stats=1", "takes no value")]
     [InlineData("--server ftp://host/x", "http or https")]
     [InlineData("--offline --server https://host/x", "cannot be used together")]
     public void Bad_command_lines_say_what_is_wrong(string line, string expected)

@@ -43,7 +43,18 @@ public sealed class DesktopHandOffTests
         var runner = new RecordingCommandRunner();
         new DesktopIntentLauncher(runner, new DesktopClipboard(runner, _ => null), toasts).OpenUri("https://example.org/");
 
-        Assert.Equal([HandOffStrings.NoOpener + "\nhttps://example.org/"], toasts.Shown);
+        Assert.Equal([HandOffStrings.NoOpener + "\nexample.org"], toasts.Shown);
+    }
+
+    [Theory]
+    [InlineData("https://vajehyab.com/?q=%D8%AA%D9%86%DA%AF%D9%87", "vajehyab.com/?q=تنگه")]
+    [InlineData("https://cafebazaar.ir/app/com.velmora.game", "cafebazaar.ir/app/com.velmora.game")]
+    [InlineData("http://example.org/a%zz", "example.org/a%zz")]   // a broken escape is shown as it is
+    [InlineData("https://example.org/a-very-long-path/that-runs/past-the-toast", "example.org/a-very-long-path/that-runs/…")]
+    public void NoOpenerToast_ShowsTheAddressReadably_WithinItsWidth(string url, string shown)
+    {
+        Assert.Equal(shown, DesktopIntentLauncher.ReadableAddress(url));
+        Assert.True(shown.Length <= DesktopIntentLauncher.LongestShownAddress);
     }
 
     [Theory]

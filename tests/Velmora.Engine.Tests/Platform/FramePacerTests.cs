@@ -37,4 +37,27 @@ public class FramePacerTests
 
         Assert.Equal(0.25f, pacer.BeginFrame(30));
     }
+
+    [Fact]
+    public void A_lower_rate_lengthens_the_wait_and_a_higher_one_applies_at_once()
+    {
+        var pacer = new FramePacer(60);
+        pacer.BeginFrame(0);
+        pacer.FramesPerSecond = 10;
+        pacer.BeginFrame(1.0 / 60);
+
+        Assert.Equal(0.1, pacer.SleepBeforeFrame(1.0 / 60), 6);
+
+        // input while the window idles at 10: the frame waited for comes at the new rate, not a tenth of a second later
+        pacer.FramesPerSecond = 60;
+        Assert.Equal(Frame, pacer.SleepBeforeFrame(1.0 / 60), 6);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-30)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void A_rate_must_be_a_positive_number(double rate) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new FramePacer().FramesPerSecond = rate);
 }

@@ -62,7 +62,7 @@ public sealed class CookieModeSceneTests
         Assert.Empty(play.Revealed());
     }
 
-    // the scene's own video button plays the held video; only a full view pays, twice the level's 5 coins more
+    // the finish popup offers the scene's own video button, which plays the held video; only a full view pays, twice the level's 5 coins more
     [Theory]
     [InlineData(true, 19)]
     [InlineData(false, 9)]
@@ -86,7 +86,7 @@ public sealed class CookieModeSceneTests
         Assert.Equal(9, play.Manager.player.CoinCount);
         int requests = ads.Requests;
 
-        play.Gameplay.shared.EnableVideoButton(true);
+        Assert.True(play.Gameplay.shared.videoButton.Active);  // the finish popup offers the scene's button, not one of its own
         var button = play.Gameplay.shared.videoButton.Position;
         play.World.Host.Gestures.Feed(PointerEvent.Down(button.X, button.Y));
         play.World.Host.Gestures.Feed(PointerEvent.Up(button.X, button.Y));
@@ -97,7 +97,6 @@ public sealed class CookieModeSceneTests
         ads.Finish(watchedToTheEnd, watchedToTheEnd);
         Assert.Equal(coins, play.Manager.player.CoinCount);
         Assert.False(play.Gameplay.shared.videoButton.Active);
-        Assert.False(play.Gameplay.levelfinishPanel.videoButton.Node.Active);
         tapsell.Destroy();
         play.World.Host.Step(0.02f);
     }

@@ -75,10 +75,13 @@ internal sealed class RecordingPartners : ILevelFinishScene, IStoryProgress, ITu
     public List<string> Lines { get; } = [];
     public bool AdAvailable { get; set; }
     public bool StoryIsCurrent { get; set; }
+    /// <summary>The scene's video button, as the popup last set it.</summary>
+    public bool VideoButtonShown { get; private set; }
 
     public void LoadNextLevel() => Calls.Add(nameof(LoadNextLevel));
     public void BackToMainMenu() => Calls.Add(nameof(BackToMainMenu));
     public void MuteMusic() => Calls.Add(nameof(MuteMusic));
+    public void EnableVideoButton(bool isActive) => VideoButtonShown = isActive;
     public void ClearSavedDiscovered() => Calls.Add(nameof(ClearSavedDiscovered));
     public void ResetLastLevelDummyAnswers() => Calls.Add(nameof(ResetLastLevelDummyAnswers));
     public bool isCurrentLevel => StoryIsCurrent;

@@ -76,8 +76,7 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
 
         Popup.Show(FinishScene.Tile("f01", levelNumber, answers: 4));
 
-        Assert.Equal(offered, Popup.videoButton.Node.Active);
-        Assert.Equal(offered, _scene.World.Analytics.Events.Contains("AdEnabled"));
+        Assert.Equal(offered, _scene.Partners.VideoButtonShown);
     }
 
     [Fact]
@@ -86,13 +85,13 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
         _scene.Manager.selectedMode = GameplayModes.DonutMode_1;
         _scene.Partners.AdAvailable = true;
         Popup.Show(FinishScene.Tile("f01", 0, answers: 4));
-        Assert.True(Popup.videoButton.Node.Active);
+        Assert.True(_scene.Partners.VideoButtonShown);
 
         Popup.DoublePrize();
 
         Assert.Equal("+21", Popup.addedCoin.Text);
         Assert.Equal(21, Player.CoinCount);
-        Assert.False(Popup.videoButton.Node.Active);
+        Assert.False(_scene.Partners.VideoButtonShown);
     }
 
     [Fact]

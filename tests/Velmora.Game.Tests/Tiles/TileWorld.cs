@@ -28,7 +28,8 @@ public sealed class TileWorld : IDisposable
     public int FinishOpened { get; private set; }
     public List<int> Praised { get; } = [];
 
-    public TileWorld(string level = Level, int coins = 500)
+    /// <param name="video">With a video, the scene's own finish popup opens (and may offer it) instead of being counted.</param>
+    public TileWorld(string level = Level, int coins = 500, IRewardedVideo? video = null)
     {
         // scene singletons of an earlier test's scene, which was never torn down
         GeneralGameplayScripts.instance = null;
@@ -44,7 +45,8 @@ public sealed class TileWorld : IDisposable
         Manager.selectedMode = GameplayModes.DonutMode_1;
         var ui = new UiKit(World.Host.Gestures, SharedArt);
         var context = new SceneContext(World.Host, World.Services(), ui, () => { });
-        Hooks.OpenLevelFinish = () => FinishOpened++;
+        if (video is null) Hooks.OpenLevelFinish = () => FinishOpened++;
+        Hooks.Video = video;
         Hooks.CreateBravo = Praised.Add;
         World.Host.Scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, Hooks));
         World.EnterScene(SceneNames.Gameplay);

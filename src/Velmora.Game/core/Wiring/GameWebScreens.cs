@@ -43,7 +43,12 @@ public sealed class GameWebScreens(SceneContext context) : IWebScreens
 
     public void LoadOnlineMode() => MainMenuScript.instance?.LoadOnlineMode();
 
-    public void ReferralCoinsArrived(IReadOnlyList<RedisReferralCoins> referralCoins) => context.PopupNotices.isReferralPrize = true;
+    /// <summary>The server hands these over once: they are written down before anything else may happen to them.</summary>
+    public void ReferralCoinsArrived(IReadOnlyList<RedisReferralCoins> referralCoins)
+    {
+        new PendingReferralCoins(context.Services.Preferences).Add(referralCoins.Where(r => r is not null).Select(r => r.Coins));
+        context.PopupNotices.isReferralPrize = true;
+    }
 
     public void ShowFirstPresent() => context.PopupNotices.isShowPresentPopup = true;
 

@@ -1,6 +1,7 @@
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
 using Velmora.Game.Modes.Cookie;
+using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Device.Ads;
@@ -14,7 +15,7 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
     /// <summary>The Cookie scene's video button (hidden after a show).</summary>
     public Action? HideCookieVideoButton { get; init; }
 
-    /// <summary>The tile scene's video button; without it the level-end popup's own button is hidden.</summary>
+    /// <summary>The tile scene's video button; without it the tile screen's own is hidden.</summary>
     public Action? HideTileVideoButton { get; init; }
 
     /// <summary>
@@ -35,9 +36,8 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
             hide();
             return;
         }
-        LevelFinishPopup.instance?.EnableVideoButton(false);
-        // the Cookie scene carries a video button of its own beside the popup's; a spent video leaves neither
         if (ActiveScene == SceneNames.CookieMode) SharedCookieScripts.instance?.EnableVideoButton(false);
+        else GeneralGameplayScripts.instance?.EnableVideoButton(false);
     }
 
     public void DoublePrize() => LevelFinishPopup.instance?.DoublePrize();

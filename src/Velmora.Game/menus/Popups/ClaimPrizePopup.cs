@@ -24,7 +24,7 @@ public sealed class ClaimPrizePopup(ICoinBox coinBox) : Component
     public PopupAnimation popupAnimation = null!;
     public Node sunburst = null!;
 
-    private readonly PopupQueue<(int Coins, string Text)> _gifts = new();
+    private readonly PopupQueue<(int Coins, string Text, Action? Claimed)> _gifts = new();
 
     public bool IsShown => Node.Active;
 
@@ -60,10 +60,13 @@ public sealed class ClaimPrizePopup(ICoinBox coinBox) : Component
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    /// <summary>Opens the popup for <paramref name="coins"/> with its <paramref name="text"/>, or queues it behind the open one.</summary>
-    public void Show(int coins, string text)
+    /// <summary>
+    /// Opens the popup for <paramref name="coins"/> with its <paramref name="text"/>, or queues it behind the open one;
+    /// <paramref name="claimed"/> runs once the coins are paid.
+    /// </summary>
+    public void Show(int coins, string text, Action? claimed = null)
     {
-        if (_gifts.Enqueue((coins, text))) Open(coins, text);
+        if (_gifts.Enqueue((coins, text, claimed))) Open(coins, text);
     }
 
     /// <summary>Pays the coins shown through the coin counter and closes (or shows the next gift).</summary>
@@ -71,6 +74,7 @@ public sealed class ClaimPrizePopup(ICoinBox coinBox) : Component
     {
         if (!IsShown) return;
         coinBox.IncrementCoins(coinCount);
+        _gifts.Current.Claimed?.Invoke();
         if (_gifts.TryAdvance(out var next)) Open(next.Coins, next.Text);
         else Node.Active = false;
     }

@@ -38,6 +38,8 @@ public sealed class ForceUpdatePopup(IUrlOpener urls, string storePage) : Compon
 
     public void Show()
     {
+        // a blocking demand: above every layer of the scene, the tutorial's guide included, so nothing hides its button
+        Node.SetSiblingIndex(int.MaxValue);
         Node.Active = true;
         popupAnimation.Play();
     }

@@ -43,6 +43,11 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
 
     public DailyGiftClock DailyGift { get; } = new(preferences, clock);
 
+    public PendingReferralCoins ReferralCoins { get; } = new(preferences);
+
+    /// <summary>How many friends' coins the claim popup is offering now; none are offered twice at once.</summary>
+    private int _referralsOffered;
+
     /// <summary>
     /// Builds the hub and every popup, hidden, on a layer added to <paramref name="canvas"/> now; add it after the
     /// scene's own pieces so the popups lie above them.
@@ -76,10 +81,11 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
     {
         if (Notices.isReferralPrize)
         {
-            var (coins, text) = ReferralPrize.For(Seams.InitialData.ReferralCoins);
-            ShowClaimPrize(coins, text);
+            // the coins are written down on arrival; a flag raised without them takes the last initial data's
+            if (ReferralCoins.Coins.Count == 0) ReferralCoins.Add(Seams.InitialData.ReferralCoins);
             Notices.isReferralPrize = false;
         }
+        OfferReferralCoins();
         if (Notices.hasLostFocus)
         {
             sorryPopup.ShowPopup(PopupTexts.LostFocus);
@@ -92,6 +98,19 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
     }
 
     public void ShowClaimPrize(int coinCount, string text) => claimPrizePopup.Show(coinCount, text);
+
+    /// <summary>Offers the friends' coins not yet claimed in one gift; they stay written down until it is claimed.</summary>
+    private void OfferReferralCoins()
+    {
+        if (_referralsOffered > 0 || ReferralCoins.Coins is not { Count: > 0 } coins) return;
+        _referralsOffered = coins.Count;
+        var (sum, text) = ReferralPrize.For(coins);
+        claimPrizePopup.Show(sum, text, () =>
+        {
+            ReferralCoins.RemoveFirst(_referralsOffered);
+            _referralsOffered = 0;
+        });
+    }
 
     public void ShowAllLevelsFinishedPanel()
     {

@@ -4,7 +4,10 @@ using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.Popups;
 
-/// <summary>Lays the popups out on one layer, the ones opened from others above them, the forced update on top.</summary>
+/// <summary>
+/// Lays the popups out on one layer, the ones opened from others above them. The forced update sits on the canvas
+/// itself, so it can rise above whatever the scene adds after the popups (the tutorial's guide among them).
+/// </summary>
 internal static class PopupManagerBuilder
 {
     public static PopupManager Build(Node canvas, SceneContext context, PopupSeams seams)
@@ -20,7 +23,7 @@ internal static class PopupManagerBuilder
         manager.allLevelsFinishedPanel = AllLevelsFinishedPanel.Create(ui, layer, manager.CloseAllLevelsFinishedPanel);
         manager.sorryPopup = SorryPopup.Create(ui, layer);
         manager.claimPrizePopup = ClaimPrizePopup.Create(ui, layer, seams.CoinBox);
-        manager.forceUpdatePopup = ForceUpdatePopup.Create(ui, layer, seams.Urls, seams.Links.GameStorePage);
+        manager.forceUpdatePopup = ForceUpdatePopup.Create(ui, canvas, seams.Urls, seams.Links.GameStorePage);
         return manager;
     }
 }

@@ -11,6 +11,8 @@ public sealed class CookieFinishScene(CookieGameplayScripts gameplay) : ILevelFi
 
     public void MuteMusic() => gameplay.MuteMusic();
 
+    public void EnableVideoButton(bool isActive) => gameplay.shared.EnableVideoButton(isActive);
+
     public void ClearSavedDiscovered() => gameplay.ClearSavedDiscovered();
 
     public void ResetLastLevelDummyAnswers() => gameplay.cup.ResetLastLevelDummyAnswers();

@@ -81,7 +81,17 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
             Video = hooks.Video ?? new LevelFinish.NoRewardedVideo(),
             Tutorial = hooks.Tutorial ?? new LevelFinish.NoTutorialHooks(),
         });
+        script.videoButton = VideoButton(ui);
         hooks.AddOverlays?.Invoke(Canvas);
+    }
+
+    // over the finish popup, which offers it; the held video's full view triples the popup's coins
+    private Node VideoButton(UiKit ui)
+    {
+        var video = ui.Button(Canvas, "Video", new Vector2(540f, 1790f), new Vector2(660f, 130f), Palette.Honey, Palette.HoneyDeep,
+            LevelFinish.LevelFinishStrings.Video, 58f, () => LevelFinish.LevelFinishPopup.instance?.ShowAd());
+        video.Node.Active = false;
+        return video.Node;
     }
 
     private void WorldBackdrop(UiKit ui)

@@ -28,6 +28,8 @@ public sealed class TileFinishScene(TileModeHooks hooks) : ILevelFinishScene
 
     public void MuteMusic() { }
 
+    public void EnableVideoButton(bool isActive) => GeneralGameplayScripts.instance?.EnableVideoButton(isActive);
+
     public void ClearSavedDiscovered() { }
 
     public void ResetLastLevelDummyAnswers() { }

@@ -26,6 +26,16 @@ public sealed class PopupRulesTests
         Assert.Equal(due, new DailyGiftClock(_preferences, clock).IsDue(24));
     }
 
+    [Theory]
+    [InlineData("", new int[0])]
+    [InlineData("100,50", new[] { 100, 50 })]
+    [InlineData("100, x,-5,,50", new[] { 100, 50 })]   // a damaged entry does not keep the others from being paid
+    public void PendingReferralCoins_ReadWhatWasWrittenDown(string stored, int[] coins)
+    {
+        _preferences.SetString(PendingReferralCoins.PreferenceKey, stored);
+        Assert.Equal(coins, new PendingReferralCoins(_preferences).Coins);
+    }
+
     [Fact]
     public void DailyGift_DeviceClockMovedForwardDoesNotBringTheGiftEarly()
     {

@@ -11,6 +11,12 @@ public interface ILevelFinishScene
 
     void MuteMusic();
 
+    /// <summary>
+    /// Shows or hides the scene's rewarded-video button, which plays the held video through
+    /// <see cref="LevelFinishPopup.ShowAd"/>; a scene without one never offers the video.
+    /// </summary>
+    void EnableVideoButton(bool isActive);
+
     /// <summary>Cookie mode: forget the cells saved for the frontier level, now that it is solved.</summary>
     void ClearSavedDiscovered();
 

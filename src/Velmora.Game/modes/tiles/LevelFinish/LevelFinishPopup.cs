@@ -21,7 +21,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     public TextNode addedCoin = null!, addedVelmora = null!, addedStar = null!;
     public TextNode levelNumber = null!;
     public TextNode seasonFinishText = null!;
-    public Button nextLevelButton = null!, homeButton = null!, videoButton = null!;
+    public Button nextLevelButton = null!, homeButton = null!;
     public Node starIcon = null!;
     public int rewardCoin;
     public int velmoraReward;
@@ -65,6 +65,8 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     /// <summary>Hides the popup (the scene's close and next-level paths).</summary>
     public void CloseFinishPanel()
     {
+        // the video multiplies this popup's reward: left over the level list it would pay a level already closed
+        EnableVideoButton(false);
         levelFinishCharacter.StopCoins();
         wheelOfChance.HideWheel();
         Node.Active = false;
@@ -103,12 +105,8 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     /// <summary>Shows or hides the next-level button (hidden while a video plays).</summary>
     public void EnableButtons(bool isActive) => nextLevelButton.Node.Active = isActive;
 
-    /// <summary>Shows or hides the video button; offering it is reported to analytics.</summary>
-    public void EnableVideoButton(bool isActive)
-    {
-        if (isActive) Manager.Services.Analytics.CustomEvent("AdEnabled");
-        videoButton.Node.Active = isActive;
-    }
+    /// <summary>Shows or hides the video button, which is the scene's (the Cookie scene's or the tile screen's).</summary>
+    public void EnableVideoButton(bool isActive) => Seams.Scene.EnableVideoButton(isActive);
 
     public void ShowAd() => Seams.Video.ShowAd();
 

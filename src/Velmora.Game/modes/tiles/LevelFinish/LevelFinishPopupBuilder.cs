@@ -55,9 +55,6 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
             Palette.Mint, Palette.MintDeep, LevelFinishStrings.NextLevel, 68f, popup.NextLevel_Clicked);
         popup.homeButton = _ui.Button(panel, "Home", new Vector2(300f, 535f), new Vector2(220f, 140f),
             Palette.Rose, Palette.RoseDeep, LevelFinishStrings.Home, 60f, popup.Home_Clicked);
-        popup.videoButton = _ui.Button(root, "Video", new Vector2(540f, 1790f), new Vector2(660f, 130f),
-            Palette.Honey, Palette.HoneyDeep, LevelFinishStrings.Video, 58f, popup.ShowAd);
-        popup.videoButton.Node.Active = false;
 
         character.coinBoxTransform = coinIcon;
         AddCoins(panel, character);

@@ -14,6 +14,8 @@ public sealed class MenuReturningFinishScene : ILevelFinishScene
 
     public void MuteMusic() { }
 
+    public void EnableVideoButton(bool isActive) { }
+
     public void ClearSavedDiscovered() { }
 
     public void ResetLastLevelDummyAnswers() { }
