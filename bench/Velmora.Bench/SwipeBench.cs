@@ -1,13 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Desktop;
-using Velmora.Desktop.Platform;
-using Velmora.Engine.Audio;
 using Velmora.Engine.Gestures;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Rendering;
 using Velmora.Game.Core;
-using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie;
 
 namespace Velmora.Bench;
@@ -27,11 +23,8 @@ public static class SwipeBench
         string data = Directory.CreateTempSubdirectory("velmora-bench-").FullName;
         try
         {
-            var host = new EngineHost(new Random(7));
-            var services = new DesktopServices(data, host, _ => { }, new SilentAudioPlayer());
-            GameScenes.Register(new SceneContext(host, services.Game, new UiKit(host.Gestures, new ArtCache()), () => { }));
-            host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
-            var frames = new HeadlessFrames(host, services.Preferences);
+            var (host, prefs) = FrameBench.StartGame(data);
+            var frames = new HeadlessFrames(host, prefs);
             var renderer = frames.Renderer;
             for (int i = 0; i < 3; i++) frames.Frame();
             host.Scenes.LoadSceneAsync(SceneNames.CookieMode);

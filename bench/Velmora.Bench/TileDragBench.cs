@@ -1,11 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Velmora.Desktop;
-using Velmora.Engine.Audio;
 using Velmora.Engine.Gestures;
 using Velmora.Engine.Hosting;
 using Velmora.Game.Core;
-using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
 
@@ -42,11 +39,8 @@ public static class TileDragBench
 
     private static (EngineHost, HeadlessFrames) StartGame(string data)
     {
-        var host = new EngineHost(new Random(7));
-        var services = new DesktopServices(data, host, _ => { }, new SilentAudioPlayer());
-        GameScenes.Register(new SceneContext(host, services.Game, new UiKit(host.Gestures, new ArtCache()), () => { }));
-        host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
-        var frames = new HeadlessFrames(host, services.Preferences);
+        var (host, prefs) = FrameBench.StartGame(data);
+        var frames = new HeadlessFrames(host, prefs);
         for (int i = 0; i < 3; i++) frames.Frame();
         return (host, frames);
     }
