@@ -15,12 +15,15 @@ namespace Velmora.Bench;
 /// Leaderboard and initial-data calls through real HTTP on loopback against a server holding a million players,
 /// on SQLite and (when VELMORA_BENCH_POSTGRES or VELMORA_TEST_POSTGRES names a database) on PostgreSQL. Beside
 /// them, in the same run: the leaderboard call made naively (every rank counted row by row) over the same data,
-/// the rank lookup the server makes against that count, and the board reads alone, one at a time and in parallel. BENCH_BOARDS_ONLY=1 stops before the HTTP part.
+/// the rank lookup the server makes against that count, and the board reads alone, one at a time and in parallel. BENCH_BOARDS_ONLY=1 stops before the HTTP part;
+/// BENCH_SERVER_ONLY=sqlite or postgres measures one database.
 /// </summary>
 public static class ServerBench
 {
     private const int Players = 1_000_000;
     private static readonly bool BoardsOnly = Environment.GetEnvironmentVariable("BENCH_BOARDS_ONLY") == "1";
+    // "sqlite" or "postgres" measures that database alone
+    private static readonly string? Only = Environment.GetEnvironmentVariable("BENCH_SERVER_ONLY");
     private const int SignedIn = 2_000;
     private const int Workers = 64;
     private static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2), Measure = TimeSpan.FromSeconds(8);
@@ -54,7 +57,8 @@ public static class ServerBench
     private static async Task RunAsync(TextWriter output)
     {
         output.WriteLine($"server: {Players:N0} players, {Workers} concurrent clients, {Measure.TotalSeconds:F0} s per call");
-        await RunBackendAsync(output, "sqlite", null);
+        if (Only is null or "sqlite") await RunBackendAsync(output, "sqlite", null);
+        if (Only == "sqlite") return;
         string? pg = Environment.GetEnvironmentVariable("VELMORA_BENCH_POSTGRES") ?? Environment.GetEnvironmentVariable("VELMORA_TEST_POSTGRES");
         // the server and the naive baseline each keep a pool: together they stay below PostgreSQL's 100 connections
         if (!string.IsNullOrEmpty(pg)) await RunBackendAsync(output, "postgres", new Npgsql.NpgsqlConnectionStringBuilder(pg) { MaxPoolSize = 40 }.ToString());

@@ -41,13 +41,24 @@ public sealed class Database : IAsyncDisposable
             // prices its generic plan dearer: it does for the leaderboard's neighbour query, whose LIMIT value it
             // cannot see, and so spends milliseconds planning a query that runs in well under one. Every
             // statement here is an indexed look-up whose best plan does not depend on the values.
-            if (string.IsNullOrEmpty(pg.Options) || !pg.Options.Contains("plan_cache_mode", StringComparison.Ordinal))
-                pg.Options = ((pg.Options ?? "") + " -c plan_cache_mode=force_generic_plan").Trim();
+            PreferSetting(pg, "plan_cache_mode", "force_generic_plan");
+            // A generic plan cannot see a LIMIT's value and prices reading a tenth of the table, which is dear enough
+            // to start parallel workers and compile the query (JIT): tens of milliseconds each, for look-ups that
+            // read a few index pages. No statement here gains from either.
+            PreferSetting(pg, "max_parallel_workers_per_gather", "0");
+            PreferSetting(pg, "jit", "off");
             return new Database(NpgsqlDataSource.Create(pg.ConnectionString), SqlDialect.Postgres);
         }
         ConfigureSqliteOnce();
         var builder = new SqliteConnectionStringBuilder(connectionString) { Pooling = true, DefaultTimeout = 30 };
         return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite);
+    }
+
+    /// <summary>A session setting for every connection, unless the connection string already sets it.</summary>
+    private static void PreferSetting(NpgsqlConnectionStringBuilder pg, string name, string value)
+    {
+        if (string.IsNullOrEmpty(pg.Options) || !pg.Options.Contains(name, StringComparison.Ordinal))
+            pg.Options = ((pg.Options ?? "") + $" -c {name}={value}").Trim();
     }
 
     /// <summary>
