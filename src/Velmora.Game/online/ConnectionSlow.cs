@@ -1,25 +1,17 @@
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Online;
 
 /// <summary>The slow-connection sign of the match: shown while the opponent's checks fail, pulsing.</summary>
-public sealed class ConnectionSlow : Component
+public sealed class ConnectionSlow : InstanceComponent<ConnectionSlow>
 {
     public const string PulseId = "ConnectionSlowPulse";
-
-    public static ConnectionSlow? instance;
 
     public Node Wifi = null!;
 
     public bool IsShown => Wifi.Active;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void ShowWifi()
     {

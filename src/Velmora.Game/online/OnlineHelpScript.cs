@@ -11,12 +11,10 @@ namespace Velmora.Game.Online;
 /// The two paid helps of a match: the answer counter of the ring shown (bought once per match) and the word hint
 /// that marks on the ring the letters of a word still to find.
 /// </summary>
-public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random random) : Component
+public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random random) : InstanceComponent<OnlineHelpScript>
 {
     public int answerCountCost = HintPicker.AnswerCountCost;
     public int hintCost = HintPicker.HintCost;
-
-    public static OnlineHelpScript? instance;
 
     public Button answerCountButton = null!;
     public Button hintButton = null!;
@@ -36,13 +34,6 @@ public sealed class OnlineHelpScript(OnlineGameplayScripts gameplay, Random rand
     {
         Manager?.DeductCoins(cost);
         gameplay.SetUiElements();
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void ResetHelp()

@@ -2,6 +2,7 @@ using System.Collections;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Sequences;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Device;
 using Velmora.Game.Online.Rules;
@@ -14,10 +15,8 @@ namespace Velmora.Game.Online;
 /// check credits it, so a player who goes offline sees it stall and, after four failures in a row, the match stop.
 /// </summary>
 public sealed class OpponentScript(OnlineGameplayScripts gameplay, IOnlineConnectivity connectivity, IToastService toasts,
-    Velmora.Engine.Preferences.IPreferencesStore preferences, Random random) : Component
+    Velmora.Engine.Preferences.IPreferencesStore preferences, Random random) : InstanceComponent<OpponentScript>
 {
-    public static OpponentScript? instance;
-
     public readonly OpponentBrain brain = new(random);
     public TextNode? opponentLevelText;
     public ConnectionSlow? connectionSlow;
@@ -28,13 +27,6 @@ public sealed class OpponentScript(OnlineGameplayScripts gameplay, IOnlineConnec
     public bool hasLeft => brain.hasLeft;
     public IReadOnlyList<string> opponentAnswers => brain.opponentAnswers;
     public OpponentRow opponentParams => brain.Row;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void SetInitialOpponentLevel() => brain.Reset(GetOpponentWebService.result.Fid);
 

@@ -1,17 +1,16 @@
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Online.Rules;
 
 namespace Velmora.Game.Online;
 
 /// <summary>The match clock: counts the match time down, cues the last seconds and ends the match at zero.</summary>
-public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host) : Component
+public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host) : InstanceComponent<TimerScript>
 {
     public const float CommentaryVolume = 4f;
-
-    public static TimerScript? instance;
 
     public readonly MatchClock clock = new();
     public NumberText timerText = null!;
@@ -25,13 +24,6 @@ public sealed class TimerScript(OnlineGameplayScripts gameplay, EngineHost host)
     public float timerr => clock.timerr;
     public bool tiktak => clock.tiktak;
     public bool zabihtalk => clock.zabihtalk;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>The match screen is shown: a full match time again.</summary>
     public void Shown()

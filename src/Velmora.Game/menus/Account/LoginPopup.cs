@@ -3,6 +3,7 @@ using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.Popups;
 using Velmora.Game.Web;
@@ -13,11 +14,9 @@ namespace Velmora.Game.Menus.Account;
 /// Signs in to an existing named account on this device; the account's progress then replaces the device's.
 /// The answer comes back as <see cref="ThrowError"/> or <see cref="Successful"/>.
 /// </summary>
-public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Component
+public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : InstanceComponent<LoginPopup>
 {
     public static readonly Vector2 Size = new(920f, 1100f);
-
-    public static LoginPopup? instance;
 
     public InputField usernameText = null!;
     public InputField passwordText = null!;
@@ -51,13 +50,6 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Compon
         popup._fields = root.AddComponent(new FieldChain(popup.Login_Clicked, popup.usernameText, popup.passwordText));
         popup.loadingPanel = LoadingPanel.Create(ui, root);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void Login_Clicked()

@@ -3,6 +3,7 @@ using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.Popups;
 using Velmora.Game.Web;
@@ -13,11 +14,9 @@ namespace Velmora.Game.Menus.Account;
 /// Turns the installation's guest account into a named one: name, password twice and an optional friend's code.
 /// The answer comes back as <see cref="ThrowError"/> or <see cref="Successful"/>.
 /// </summary>
-public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Component
+public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : InstanceComponent<SignupPopup>
 {
     public static readonly Vector2 Size = new(920f, 1500f);
-
-    public static SignupPopup? instance;
 
     public InputField usernameText = null!;
     public InputField passwordText = null!;
@@ -61,13 +60,6 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Compo
             popup.referralText));
         popup.loadingPanel = LoadingPanel.Create(ui, root);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void Show(bool fromLeaderboard)

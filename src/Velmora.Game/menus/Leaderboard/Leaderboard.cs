@@ -8,10 +8,8 @@ namespace Velmora.Game.Menus.Leaderboard;
 /// The leaderboard popup itself: shown over the menu, closed by its button or, through the menu's back key
 /// handling, by <see cref="HandleBack"/>.
 /// </summary>
-public sealed class Leaderboard : Component
+public sealed class Leaderboard : InstanceComponent<Leaderboard>
 {
-    public static Leaderboard? instance;
-
     public LeaderboardScript leaderboardScript = null!;
     public PopupAnimation popupAnimation = null!;
 
@@ -19,13 +17,6 @@ public sealed class Leaderboard : Component
     public event Action? Opened, Closed;
 
     public bool IsShown => Node.Active;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void Show()
     {

@@ -4,6 +4,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Web;
 using Velmora.Web.Models.Result;
 using static Velmora.Game.Core.EnumHelpers;
@@ -14,11 +15,9 @@ namespace Velmora.Game.Menus.Leaderboard;
 /// The three boards of the leaderboard popup — total, online duel, VIP — with their tabs. Each opening empties
 /// them and asks the server once; the answer fills all three and shows the online board.
 /// </summary>
-public sealed class LeaderboardScript : Component
+public sealed class LeaderboardScript : InstanceComponent<LeaderboardScript>
 {
     public const float RowStep = 166f, GapStep = 70f, RowSlide = 260f, RowStagger = 0.045f;
-
-    public static LeaderboardScript? instance;
 
     /// <summary>Makes a row in the given container.</summary>
     public Func<Node, LeaderboardObject> LBObject = null!;
@@ -47,13 +46,6 @@ public sealed class LeaderboardScript : Component
 
     /// <summary>True while the popup waits for the server's answer.</summary>
     public bool IsLoading { get; private set; }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>The popup has just been shown: empty boards, the loading text, and one request for fresh ones.</summary>
     public void OnShown()

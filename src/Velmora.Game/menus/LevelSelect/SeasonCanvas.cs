@@ -12,25 +12,16 @@ using static Velmora.Game.Core.EnumHelpers;
 namespace Velmora.Game.Menus.LevelSelect;
 
 /// <summary>The banner that greets the first level of a season: the section's name and "شروع فصل" with the season's.</summary>
-public sealed class SeasonCanvas : Component
+public sealed class SeasonCanvas : InstanceComponent<SeasonCanvas>
 {
     public const float ShowSeconds = 3f;
     public const float FadeOutSeconds = 0.5f;
-
-    public static SeasonCanvas? instance;
 
     public Node banner = null!;
     public TextNode modeText = null!;
     public TextNode seasonText = null!;
 
     private SequenceHandle _showing;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public static SeasonCanvas Create(Node canvas, SceneContext context)
     {

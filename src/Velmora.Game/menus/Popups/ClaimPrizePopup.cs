@@ -4,6 +4,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.Popups;
@@ -12,10 +13,8 @@ namespace Velmora.Game.Menus.Popups;
 /// The notice of coins won, through which every coin gift of the game is paid: the coins reach the profile when
 /// the player claims them. Gifts that come while one is open wait their turn, so none is lost or paid twice.
 /// </summary>
-public sealed class ClaimPrizePopup(ICoinBox coinBox) : Component
+public sealed class ClaimPrizePopup(ICoinBox coinBox) : InstanceComponent<ClaimPrizePopup>
 {
-    public static ClaimPrizePopup? instance;
-
     public int coinCount;
     public string description = "";
     public TextNode coinText = null!;
@@ -51,13 +50,6 @@ public sealed class ClaimPrizePopup(ICoinBox coinBox) : Component
         popup.claimButton = ui.Button(panel, "Claim", new Vector2(0f, size.Y / 2f - 115f), new Vector2(460f, 150f), Palette.Mint,
             Palette.MintDeep, PopupTexts.Claim, 64f, popup.Claim);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     /// <summary>

@@ -2,15 +2,14 @@ using System.Numerics;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.Popups;
 
 /// <summary>Shown when the server no longer serves this version: it only leads to the game's store page.</summary>
-public sealed class ForceUpdatePopup(IUrlOpener urls, string storePage) : Component
+public sealed class ForceUpdatePopup(IUrlOpener urls, string storePage) : InstanceComponent<ForceUpdatePopup>
 {
-    public static ForceUpdatePopup? instance;
-
     public PopupAnimation popupAnimation = null!;
 
     public bool IsShown => Node.Active;
@@ -27,13 +26,6 @@ public sealed class ForceUpdatePopup(IUrlOpener urls, string storePage) : Compon
         ui.Button(panel, "Update", new Vector2(0f, size.Y / 2f - 115f), new Vector2(480f, 150f), Palette.Mint, Palette.MintDeep,
             PopupTexts.UpdateButton, 60f, popup.Button_Clicked);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void Show()

@@ -12,11 +12,9 @@ namespace Velmora.Game.Menus.Popups;
 /// online match, then keeps checking for the server's present and for a forced update; every other popup is
 /// opened through it.
 /// </summary>
-public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences, ITamperProofClock clock) : Component
+public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences, ITamperProofClock clock) : InstanceComponent<PopupManager>
 {
     public const float FirstCheckSeconds = 2f, PresentCheckSeconds = 3f, ForceUpdateCheckSeconds = 2f;
-
-    public static PopupManager? instance;
 
     public ClaimPrizePopup claimPrizePopup = null!;
     public SorryPopup sorryPopup = null!;
@@ -55,8 +53,6 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
     public static PopupManager Create(Node canvas, SceneContext context, PopupSeams? seams = null) =>
         PopupManagerBuilder.Build(canvas, context, seams ?? new PopupSeams());
 
-    protected override void Awake() => instance ??= this;
-
     protected override void Start()
     {
         _lastUpdateFrame = Frame;
@@ -69,11 +65,6 @@ public sealed class PopupManager(PopupSeams seams, IPreferencesStore preferences
         long frame = Frame;
         if (frame > _lastUpdateFrame + 1) Activate();
         _lastUpdateFrame = frame;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     /// <summary>What happens whenever the hub becomes active: waiting notices first, then the repeating checks.</summary>

@@ -4,6 +4,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.Popups;
@@ -12,10 +13,8 @@ namespace Velmora.Game.Menus.Popups;
 /// A present or news item from the server: its picture (a drawn gift box until the picture arrives), title, text,
 /// and one action button that opens its link and gives its coins once.
 /// </summary>
-public sealed class PresentPopup(PresentOffers offers, PopupSeams seams) : Component
+public sealed class PresentPopup(PresentOffers offers, PopupSeams seams) : InstanceComponent<PresentPopup>
 {
-    public static PresentPopup? instance;
-
     public static readonly Vector2 CoverBox = new(780f, 440f);
 
     public TextNode title = null!;
@@ -52,13 +51,6 @@ public sealed class PresentPopup(PresentOffers offers, PopupSeams seams) : Compo
             Palette.MintDeep, PopupTexts.PresentAction, 60f, popup.LaunchExternalUrl);
         PopupArt.CloseButton(ui, panel, size, popup.Close);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void Show(PresentOffer offer)

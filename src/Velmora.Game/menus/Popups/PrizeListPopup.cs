@@ -11,11 +11,9 @@ namespace Velmora.Game.Menus.Popups;
 /// The free-coins list: the daily reward, a rewarded video, inviting friends, three once-only gifts (the channel,
 /// the maker's other game, the partner app) and a gift-code field.
 /// </summary>
-public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyGiftClock dailyGift, PopupManager manager) : Component
+public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyGiftClock dailyGift, PopupManager manager) : InstanceComponent<PrizeListPopup>
 {
     public const int DailyRewardCoins = 25;
-
-    public static PrizeListPopup? instance;
 
     public Button dailyRewardButton = null!, videoButton = null!, inviteButton = null!;
     public Button channelButton = null!, otherGameButton = null!, partnerAppButton = null!, redeemButton = null!;
@@ -67,13 +65,6 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
             PopupTexts.RedeemButton, 52f, popup.Redeem);
         PopupArt.CloseButton(ui, panel, size, popup.Close);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void Show()

@@ -9,10 +9,8 @@ using Velmora.Game.Core.Ui;
 namespace Velmora.Game.Menus.Popups;
 
 /// <summary>The invite-friends screen: the player's referral code and three ways to send an invitation with it.</summary>
-public sealed class ReferralPopup(IReferralSharing sharing, string downloadLink) : Component
+public sealed class ReferralPopup(IReferralSharing sharing, string downloadLink) : InstanceComponent<ReferralPopup>
 {
-    public static ReferralPopup? instance;
-
     public TextNode codeText = null!;
     public PopupAnimation popupAnimation = null!;
 
@@ -44,13 +42,6 @@ public sealed class ReferralPopup(IReferralSharing sharing, string downloadLink)
             ui.Button(panel, name, new Vector2(x, yRow), new Vector2(x == 0f ? 560f : 360f, 140f), top, bottom, label, 56f, click);
         PopupArt.CloseButton(ui, panel, size, popup.Close);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void Show()

@@ -8,10 +8,8 @@ using Velmora.Game.Core.Ui;
 namespace Velmora.Game.Menus.Popups;
 
 /// <summary>A plain message box. A message asked for while one is open waits until that one is closed.</summary>
-public sealed class SorryPopup : Component
+public sealed class SorryPopup : InstanceComponent<SorryPopup>
 {
-    public static SorryPopup? instance;
-
     public TextNode sorryText = null!;
     public PopupAnimation popupAnimation = null!;
 
@@ -29,13 +27,6 @@ public sealed class SorryPopup : Component
         ui.Button(panel, "Ok", new Vector2(0f, size.Y / 2f - 120f), new Vector2(420f, 140f), Palette.Mint, Palette.MintDeep,
             PopupTexts.Ok, 60f, popup.ClosePopup);
         return popup;
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     public void ShowPopup(string message)

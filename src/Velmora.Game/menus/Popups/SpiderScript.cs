@@ -14,14 +14,12 @@ namespace Velmora.Game.Menus.Popups;
 /// in pixels of its parent.
 /// </summary>
 public sealed class SpiderScript(PopupSeams seams, IPreferencesStore preferences, ITamperProofClock clock, TimeProvider localTime)
-    : Component
+    : InstanceComponent<SpiderScript>
 {
     public const int HoursToNextSpidey = 24;
     public const int PrizeCoins = 25;
     public const float DroppedHeight = 320f, RaisedHeight = 563f, MoveSeconds = 2f;
     public const float PrizeGrowScale = 1.2f, PrizeGrowSeconds = 0.5f;
-
-    public static SpiderScript? instance;
 
     public int hoursToNextSpidey = HoursToNextSpidey;
     public Node spider = null!;
@@ -43,13 +41,6 @@ public sealed class SpiderScript(PopupSeams seams, IPreferencesStore preferences
     /// </summary>
     public static SpiderScript Create(Node parent, SceneContext context, PopupSeams seams, Vector2 position, bool yUp = false) =>
         SpiderArt.Build(parent, context, seams, position, yUp);
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public bool IsSpideyTime() => _dailyGift.IsDue(hoursToNextSpidey);
 

@@ -16,13 +16,11 @@ namespace Velmora.Game.Menus.Tutorial;
 /// The guide who explains the game at fixed points: it dims the screen, talks in a bubble one message per tap and
 /// points its hand at copies of the controls the player should press next. One per scene.
 /// </summary>
-public sealed partial class TutorialScript(SceneContext context, TutorialTargets targets, Camera? camera) : Component
+public sealed partial class TutorialScript(SceneContext context, TutorialTargets targets, Camera? camera) : InstanceComponent<TutorialScript>
 {
     public const string HintHandTweenId = "hintHand";
     public const float HandPulseSeconds = 0.5f;
     public const float PanelAlpha = 0.78f;
-
-    public static TutorialScript? instance;
 
     public IReadOnlyCollection<int> tutorialLevelNumbers = TutorialLevels.Numbers;
     /// <summary>A main-menu sequence is running; presents wait until it is over.</summary>
@@ -58,13 +56,6 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
     {
         get => context.Services.Preferences.GetString(PreferenceKeys.TutorialState);
         set => context.Services.Preferences.SetString(PreferenceKeys.TutorialState, value);
-    }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     /// <summary>Shows the panel, the guide and the tap-anywhere button with <paramref name="text"/> in the bubble.</summary>

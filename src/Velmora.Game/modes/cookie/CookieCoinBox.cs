@@ -6,17 +6,8 @@ using Velmora.Game.Core;
 namespace Velmora.Game.Modes.Cookie;
 
 /// <summary>The scene's coin counter: adds coins, saves them and gives the counter a little jump.</summary>
-public sealed class CookieCoinBox : Component
+public sealed class CookieCoinBox : InstanceComponent<CookieCoinBox>
 {
-    public static CookieCoinBox? instance;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
     public void IncrementCoins(int amount)
     {
         if (GameManager.instance is not { } manager) return;

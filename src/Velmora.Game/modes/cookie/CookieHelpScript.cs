@@ -8,10 +8,8 @@ namespace Velmora.Game.Modes.Cookie;
 
 /// <summary>The two helps: a letter hint that opens one cell for coins, and a free shuffle of the ring.</summary>
 public sealed class CookieHelpScript(CookieGameplayScripts gameplay, IAnalyticsService analytics)
-    : Component
+    : InstanceComponent<CookieHelpScript>
 {
-    public static CookieHelpScript? instance;
-
     private bool _shuffling;
 
     public int helpCost = LetterHint.helpCost;
@@ -20,13 +18,6 @@ public sealed class CookieHelpScript(CookieGameplayScripts gameplay, IAnalyticsS
     public Button ShuffleButton = null!;
     public int letterIndex;
     public int answerIndex;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void GetHelp()
     {

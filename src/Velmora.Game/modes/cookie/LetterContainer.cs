@@ -5,6 +5,7 @@ using Velmora.Engine.Picking;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Modes.Cookie.Rules;
 
@@ -14,12 +15,10 @@ namespace Velmora.Game.Modes.Cookie;
 /// The ring of letter pieces. The ring picture's width sets its radius; pieces are shuffled on every placing and
 /// fly out from the centre to equal angles, the first at the top and the rest clockwise.
 /// </summary>
-public sealed class LetterContainer(CookieArt art, Random rng) : Component
+public sealed class LetterContainer(CookieArt art, Random rng) : InstanceComponent<LetterContainer>
 {
     public const string PieceName = "Cookie";
     public const float PlaceSeconds = 0.3f;
-
-    public static LetterContainer? instance;
 
     public readonly List<CookieLetter> allCookies = [];
     public Vector2 initialCookieScale = Vector2.One;
@@ -32,13 +31,6 @@ public sealed class LetterContainer(CookieArt art, Random rng) : Component
 
     /// <summary>The letters in ring order (for typing).</summary>
     public List<char> RingLetters { get; } = [];
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void PlaceLetters(CookieLevel level)
     {

@@ -1,4 +1,5 @@
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
 using Velmora.Game.Device;
 using Velmora.Game.Modes.Cookie.Rules;
 
@@ -6,19 +7,10 @@ namespace Velmora.Game.Modes.Cookie;
 
 /// <summary>The scene's rate-the-game prompt and its rewarded-video button.</summary>
 public sealed class SharedCookieScripts(CookieProgressStore store, ICookieCollaborators collaborators, IAnalyticsService analytics)
-    : Component
+    : InstanceComponent<SharedCookieScripts>
 {
-    public static SharedCookieScripts? instance;
-
     public Node ratePanel = null!;
     public Node videoButton = null!;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void ShowRatePopup() => ratePanel.Active = true;
 

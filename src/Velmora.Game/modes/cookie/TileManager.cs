@@ -3,6 +3,7 @@ using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie.Rules;
@@ -13,11 +14,9 @@ namespace Velmora.Game.Modes.Cookie;
 /// The crossword board: a centred rectangle nine cells wide whose cells are its children. Rows are as tall as
 /// columns are wide, so the board is five (or, for connected levels, six) ninths as tall as it is wide.
 /// </summary>
-public sealed class TileManager(CookieArt art, float boardWidth) : Component
+public sealed class TileManager(CookieArt art, float boardWidth) : InstanceComponent<TileManager>
 {
     public const string TileName = "CookieTile";
-
-    public static TileManager? instance;
 
     public readonly List<CookieTile> allTiles = [];
     public List<CookieTile> sortedCookieTiles = [];
@@ -33,13 +32,6 @@ public sealed class TileManager(CookieArt art, float boardWidth) : Component
 
     /// <summary>A cell shown for the first time (the scene saves it on the frontier level).</summary>
     public event Action<CookieTile>? FirstReveal;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void PlaceTiles(CookieLevel level, bool includeKeyAnswersInSortedTiles)
     {

@@ -6,18 +6,9 @@ using static Velmora.Game.Core.EnumHelpers;
 namespace Velmora.Game.Modes.Tiles;
 
 /// <summary>The Bonza mode: its own level list, a question over the board and no meaning hint.</summary>
-public sealed class BonzaGameplayScripts : Component
+public sealed class BonzaGameplayScripts : InstanceComponent<BonzaGameplayScripts>
 {
-    public static BonzaGameplayScripts? instance;
-
     public List<GeneralLevel> allBonzaLevels = [];
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void Activate()
     {

@@ -6,20 +6,11 @@ using static Velmora.Game.Core.EnumHelpers;
 namespace Velmora.Game.Modes.Tiles;
 
 /// <summary>The two Donut modes: one level list, told apart by their completed lists and the meaning hint.</summary>
-public sealed class DonutGameplayScripts : Component
+public sealed class DonutGameplayScripts : InstanceComponent<DonutGameplayScripts>
 {
-    public static DonutGameplayScripts? instance;
-
     public List<GeneralLevel> allDonutLevels = [];
     public List<Pattern> allPatterns = [];
     public MeaningPanel? meaningPanel;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void Activate()
     {

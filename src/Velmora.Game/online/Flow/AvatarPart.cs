@@ -1,5 +1,6 @@
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Online.Flow;
 
@@ -10,18 +11,9 @@ public enum AvatarPartTypes
 }
 
 /// <summary>The avatar: a face with changeable hair. The choice is not kept between visits.</summary>
-public sealed class Avatar : Component
+public sealed class Avatar : InstanceComponent<Avatar>
 {
-    public static Avatar? instance;
-
     public SpriteRenderer hair = null!;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 }
 
 /// <summary>One choice button of the avatar picker.</summary>

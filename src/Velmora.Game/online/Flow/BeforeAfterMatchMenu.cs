@@ -21,12 +21,10 @@ public sealed record WinConditionSprite(ITexture? Disc, string Text);
 /// it: both scores in the colours of the outcome, the prize of a won match, home and find-match buttons.
 /// Stickers fly on both faces.
 /// </summary>
-public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : Component
+public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : InstanceComponent<BeforeAfterMatchMenu>
 {
     public const float CountdownSeconds = 10f;
     public const int Lost = 0, Draw = 1, Won = 2, Before = 3;
-
-    public static BeforeAfterMatchMenu? instance;
 
     public bool isBefore = true;
     public float time = CountdownSeconds;
@@ -54,13 +52,6 @@ public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : Component
     public MatchOutcome? outcome;
 
     private int _shownSecond = -1;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>The server accepted the match's record: show the after face with it.</summary>
     public void ShowAfterMatch(SendOnlineDataResult result)

@@ -1,4 +1,5 @@
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Online.Flow;
 
@@ -6,21 +7,12 @@ namespace Velmora.Game.Online.Flow;
 /// The character screen. Choosing an owned character asks the server for an opponent of the chosen match type;
 /// a locked one opens the buy popup. The choice lasts for the visit; the opponent's is drawn for each match.
 /// </summary>
-public sealed class CharacterSelectManager(OnlineFlowContext flow) : Component
+public sealed class CharacterSelectManager(OnlineFlowContext flow) : InstanceComponent<CharacterSelectManager>
 {
-    public static CharacterSelectManager? instance;
-
     public readonly List<CharacterSelectItem> allCharacters = [];
     public CharacterSelectItem? selectedCharacter;
     public CharacterSelectItem? opponentCharacter;
     public PromptBuyItemPopup promptBuyCharacter = null!;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void Shown()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Ui;
 using MatchType = Velmora.Web.Helpers.VelmoraEnums.MatchType;
@@ -13,10 +14,8 @@ namespace Velmora.Game.Online.Flow;
 /// The match-type screen: Normal, Pro and VIP with their fees and the time VIP stays open. After a rematch was
 /// asked for it skips the choice and asks for the next opponent of the same type at once.
 /// </summary>
-public sealed class InitialOnlineLoadingMenu(OnlineFlowContext flow) : Component
+public sealed class InitialOnlineLoadingMenu(OnlineFlowContext flow) : InstanceComponent<InitialOnlineLoadingMenu>
 {
-    public static InitialOnlineLoadingMenu? instance;
-
     public bool isFirstTime = true;
     public TextNode normalModeText = null!, proModeText = null!, vipModeText = null!;
     public TextNode normalModeFeeText = null!, proModeFeeText = null!, vipModeFeeText = null!;
@@ -32,13 +31,6 @@ public sealed class InitialOnlineLoadingMenu(OnlineFlowContext flow) : Component
     public int NormalModeFee { get => _normalModeFee; set => _normalModeFee = SetFee(normalModeFeeText, value); }
     public int ProModeFee { get => _proModeFee; set => _proModeFee = SetFee(proModeFeeText, value); }
     public int VIPModeFee { get => _vipModeFee; set => _vipModeFee = SetFee(vipModeFeeText, value); }
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>Runs each time the screen is shown.</summary>
     public void Shown()

@@ -1,23 +1,15 @@
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Online.Flow;
 
 /// <summary>Tells the player the internet is out of reach; closing it leaves the online mode.</summary>
-public sealed class NoConnectionPopup : Component
+public sealed class NoConnectionPopup : InstanceComponent<NoConnectionPopup>
 {
-    public static NoConnectionPopup? instance;
-
     public TextNode sorryText = null!;
     public Node panel = null!;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>Whatever <paramref name="message"/> says, the popup shows its own text.</summary>
     public void ShowPopup(string message)

@@ -8,10 +8,8 @@ namespace Velmora.Game.Online.Flow;
 /// Shows one screen of the online mode at a time and leaves the mode. The gameplay screen belongs to the match
 /// itself: the scene hands its node in and listens to <see cref="MatchStarting"/> and <see cref="LeavingOnline"/>.
 /// </summary>
-public sealed class OnlineMenuManager(SceneManager scenes) : Component
+public sealed class OnlineMenuManager(SceneManager scenes) : InstanceComponent<OnlineMenuManager>
 {
-    public static OnlineMenuManager? instance;
-
     public Node initialLoadingMenu = null!, characterSelectMenu = null!, opponentFinderMenu = null!, beforeAfterMatchMenu = null!;
     /// <summary>The match screen, given by the scene; while none is given the match runs on whatever the scene shows.</summary>
     public Node? gameplayMenu;
@@ -31,13 +29,6 @@ public sealed class OnlineMenuManager(SceneManager scenes) : Component
 
     /// <summary>The mode is being left: stop dragging and the gameplay's and opponent's timed sequences.</summary>
     public event Action? LeavingOnline;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>The scene has started: show the screens and open on the match type.</summary>
     public void StartFlow()

@@ -1,29 +1,21 @@
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Menus.Popups;
 
 namespace Velmora.Game.Online.Flow;
 
 /// <summary>The online scene's popups: descriptions, the shared sorry message, no connection and the word prize's congratulation.</summary>
-public sealed class OnlineMenuPopupManager : Component
+public sealed class OnlineMenuPopupManager : InstanceComponent<OnlineMenuPopupManager>
 {
-    public static OnlineMenuPopupManager? instance;
-
     public readonly List<Node> popups = [];
     public Node congratualtionPopup = null!;
     public TextNode congratualtionPopupText = null!;
     public Node infoPopup = null!;
     public TextNode infoPopupText = null!;
     public NoConnectionPopup noConnection = null!;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void ShowInfoPopup(string text)
     {

@@ -22,11 +22,9 @@ namespace Velmora.Game.Online.Flow;
 /// wheel shuffles the sectors for show, spins to the chosen one and pays it. VIP wheels can be spun again for
 /// rising prices, each landing chosen by the server, and can award the letters of the VIP word.
 /// </summary>
-public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : Component
+public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : InstanceComponent<OnlineWheelOfChance>
 {
     public const float SpinSeconds = 5f, ButtonDip = 25f, LetterWaitSeconds = 2f;
-
-    public static OnlineWheelOfChance? instance;
 
     public Node wheel = null!;
     public TextNode[] prizeText = [];
@@ -59,13 +57,6 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : Component
 
     private Vector2? _buttonHome;
     private TweenHandle _spin;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     private static bool IsVip => InitialOnlineLoadingMenu.instance?.selectedMatchType == MatchType.VIP;
 

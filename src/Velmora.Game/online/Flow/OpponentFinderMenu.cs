@@ -16,25 +16,16 @@ namespace Velmora.Game.Online.Flow;
 /// checked. Reached: the opponent slides in and the countdown follows. Unreachable: the fee comes back and the
 /// no-connection popup ends the visit.
 /// </summary>
-public sealed class OpponentFinderMenu(OnlineFlowContext flow) : Component
+public sealed class OpponentFinderMenu(OnlineFlowContext flow) : InstanceComponent<OpponentFinderMenu>
 {
     public const float SlideX = 700f, LineX = 900f, VsStartScale = 10f;
     public const float SlideSeconds = 1f, VsSeconds = 2f, LineSeconds = 2f, PresentSeconds = 2f;
-
-    public static OpponentFinderMenu? instance;
 
     public CharacterPortrait playerImage = null!, opponentImage = null!;
     public TextNode playerNameText = null!, opponentNameText = null!, playerRankText = null!, opponentRankText = null!;
     public Node playerContainer = null!, opponentContainer = null!, loadingContainer = null!, vsContainer = null!, line1 = null!, line2 = null!;
 
     private SequenceHandle _search;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void Shown()
     {

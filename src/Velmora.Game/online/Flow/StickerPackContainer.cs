@@ -4,6 +4,7 @@ using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Sequences;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Online.Flow;
 
@@ -11,12 +12,10 @@ namespace Velmora.Game.Online.Flow;
 /// The sticker bar of the before/after screen: the player's packs and buttons, the stickers in flight, and the
 /// simulated opponent's answers — a reply to the player's sticker, or now and then one of its own.
 /// </summary>
-public sealed class StickerPackContainer(OnlineFlowContext flow) : Component
+public sealed class StickerPackContainer(OnlineFlowContext flow) : InstanceComponent<StickerPackContainer>
 {
     public const float FirstCheckSeconds = 3f, CheckEverySeconds = 4f;
     public static readonly Vector2 PlayerThrow = new(-570f, -110f), OpponentThrow = new(570f, -110f);
-
-    public static StickerPackContainer? instance;
 
     public readonly List<StickerItem> allStickerItems = [];
     public readonly List<StickerPack> allStickerPacks = [];
@@ -31,14 +30,7 @@ public sealed class StickerPackContainer(OnlineFlowContext flow) : Component
 
     private SequenceHandle _checks;
 
-    protected override void Awake() => instance ??= this;
-
     protected override void Start() => _checks = StartSequence(Checks());
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void SelectPack(StickerPack pack)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Modes.Tiles.Bravo;
@@ -9,14 +10,12 @@ namespace Velmora.Game.Modes.Tiles.Bravo;
 /// gets the i-th praise (the last one repeats), and negative indexes show the warnings of the Cookie mode.
 /// Only one banner is on screen at a time.
 /// </summary>
-public sealed class BravoScript(UiKit ui) : Component
+public sealed class BravoScript(UiKit ui) : InstanceComponent<BravoScript>
 {
     public const float WarningScale = 0.5f;
     /// <summary>Where banners sit on their holder; the canvas is y-down, so "above" is a smaller y.</summary>
     public static readonly Vector2 PraisePosition = new(0f, -19f);
     public static readonly Vector2 WarningPosition = new(0f, -160f);
-
-    public static BravoScript? instance;
 
     public readonly List<BravoLook> bravoSpriteList =
     [
@@ -28,13 +27,6 @@ public sealed class BravoScript(UiKit ui) : Component
     ];
 
     public readonly List<BravoLook> warningSpriteList = [new(BravoStrings.Repeated, Palette.Cocoa, Palette.CocoaDeep)];
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>Builds a banner on <paramref name="parent"/> at <paramref name="position"/> (canvas pixels).</summary>
     public static BravoScript Create(Node parent, UiKit ui, Vector2 position)

@@ -2,16 +2,14 @@ using System.Collections;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Sequences;
 using Velmora.Engine.Ui;
-using Velmora.Game.Core;
 using static Velmora.Game.Core.EnumHelpers;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Modes.Tiles.Hints;
 
 /// <summary>The four bought hints of the tile boards: a letter, a word, the meanings and a shuffle.</summary>
-public sealed class HintScript(Random random) : Component
+public sealed class HintScript(Random random) : InstanceComponent<HintScript>
 {
-    public static HintScript? instance;
-
     public const float StepSeconds = 0.5f;
 
     public Button? LetterHintButton, WordHintButton, MeaningHintButton, ShuffleHintButton;
@@ -23,13 +21,6 @@ public sealed class HintScript(Random random) : Component
     public bool isMeaningHintUsed;
 
     private static GeneralGameplayScripts? Board => GeneralGameplayScripts.instance;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     private IEnumerable<Button> Buttons()
     {

@@ -16,11 +16,9 @@ namespace Velmora.Game.Modes.Tiles.Jelly;
 /// Runs the Jelly screen: draws a random level, reads the centre row after every slide, marks accepted words and
 /// moves on to another random level once every letter has been part of a word. Nothing is paid or saved.
 /// </summary>
-public sealed class JellyGameplayScripts(Random random) : Component
+public sealed class JellyGameplayScripts(Random random) : InstanceComponent<JellyGameplayScripts>
 {
     public const float NextLevelDelay = 1.5f;
-
-    public static JellyGameplayScripts? instance;
 
     public string currentWord = "";
     public TextNode? wordText;
@@ -35,14 +33,7 @@ public sealed class JellyGameplayScripts(Random random) : Component
     /// <summary>List position of the level on screen (−1 before one is loaded).</summary>
     public int LevelIndex { get; private set; } = -1;
 
-    protected override void Awake() => instance ??= this;
-
     protected override void Start() => LoadRandomLevel();
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public void LoadRandomLevel()
     {

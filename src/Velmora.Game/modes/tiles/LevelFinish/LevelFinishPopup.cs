@@ -3,8 +3,8 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Particles;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
-using Velmora.Game.Core;
 using static Velmora.Game.Core.EnumHelpers;
+using Velmora.Game.Core;
 
 namespace Velmora.Game.Modes.Tiles.LevelFinish;
 
@@ -13,10 +13,8 @@ namespace Velmora.Game.Modes.Tiles.LevelFinish;
 /// velmora, records the level, recounts the stars and may bring the wheel of chance or the bonus chest; a replay
 /// pays nothing and only the mascot plays. The scene shows it with <see cref="Show"/>.
 /// </summary>
-public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random random) : Component
+public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random random) : InstanceComponent<LevelFinishPopup>
 {
-    public static LevelFinishPopup? instance;
-
     public TextNode totalCoin = null!, totalVelmora = null!, totalStar = null!;
     public TextNode addedCoin = null!, addedVelmora = null!, addedStar = null!;
     public TextNode levelNumber = null!;
@@ -40,16 +38,9 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
 
     private readonly object _starTween = new();
 
-    protected override void Awake() => instance ??= this;
-
     /// <summary>Builds the popup, hidden, on <paramref name="canvas"/>; a scene shows it when a level is solved.</summary>
     public static LevelFinishPopup Create(Node canvas, SceneContext context, LevelFinishSeams? seams = null) =>
         new LevelFinishPopupBuilder(context, seams ?? new LevelFinishSeams()).Build(canvas);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     public bool IsShown => Node.ActiveInHierarchy;
 

@@ -15,7 +15,7 @@ namespace Velmora.Game.Modes.Tiles.LevelFinish;
 /// The wheel of chance some level ends offer: one spin per showing, six coin slots, a five-second spin that
 /// always stops well inside the drawn slot, then the prize is paid into the popup's reward.
 /// </summary>
-public sealed class WheelOfChance(Random random, IInfoLog log) : Component
+public sealed class WheelOfChance(Random random, IInfoLog log) : InstanceComponent<WheelOfChance>
 {
     public const float SpinSeconds = 5f;
     public const float PrizeWaitSeconds = 2f;
@@ -23,8 +23,6 @@ public sealed class WheelOfChance(Random random, IInfoLog log) : Component
     public const float ButtonDip = 25f;
     /// <summary>The Cookie level whose wheel always gives the top prize (the player's first spin).</summary>
     public const int CookieTopPrizeLevelNumber = 3;
-
-    public static WheelOfChance? instance;
 
     public PrizeItem[] allPrizes = WheelSpin.CreatePrizeList();
     public Node wheel = null!;
@@ -42,13 +40,6 @@ public sealed class WheelOfChance(Random random, IInfoLog log) : Component
 
     private SequenceHandle _lamps;
     private Vector2? _buttonHome;
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
 
     /// <summary>Rebuilds the six slots and their texts (the level does not change the prizes).</summary>
     public void CreatePrizeList(int levelNumber)
