@@ -19,6 +19,11 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Velmora {GameVersion.Current}");
+            return 0;
+        }
 
         string dataDirectory;
         try

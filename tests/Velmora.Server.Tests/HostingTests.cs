@@ -1,4 +1,10 @@
+using System.Net;
 using System.Net.Http.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.HttpResults;
+using Microsoft.Extensions.Logging.Abstractions;
+using Velmora.Server.Data;
+using Velmora.Server.Hosting;
 using Velmora.Server.Admin;
 using Velmora.Web.Json;
 using Velmora.Web.Models.Input;
@@ -51,5 +57,33 @@ public class HostingTests
         var data = await server.InitialDataAsync(token);
         Assert.Equal(75, redeemed.Coins);
         Assert.Equal((35, "عادی", true, 100), (data.OnlineConfig!.NormalFee, data.OnlineConfig.NormalText, data.Activator, data.OnlineConfig.ProFee));
+    }
+
+    [Fact]
+    public async Task Health_SaysWhetherTheDatabaseAnswers()
+    {
+        await using var server = TestServer.Start();
+        var up = await server.Http.GetAsync("/health");
+        Assert.Equal(HttpStatusCode.OK, up.StatusCode);
+        Assert.Contains("reachable", await up.Content.ReadAsStringAsync());
+
+        // nothing listens on port 1: the check must answer 503 quickly, not hang or throw
+        await using var nowhere = Database.Open("Host=127.0.0.1;Port=1;Username=velmora;Password=x;Timeout=2");
+        var down = await HealthCheck.AnswerAsync(nowhere, NullLoggerFactory.Instance, CancellationToken.None);
+        Assert.Equal(StatusCodes.Status503ServiceUnavailable, Assert.IsType<JsonHttpResult<HealthCheck.HealthAnswer>>(down).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(false, HttpStatusCode.NotFound)]
+    [InlineData(true, HttpStatusCode.OK)]
+    public async Task Metrics_AreScrapedOnlyWhenASettingTurnsThemOn(bool enabled, HttpStatusCode expected)
+    {
+        var settings = new Dictionary<string, string> { ["Metrics:Prometheus"] = enabled ? "true" : "false" };
+        await using var server = TestServer.Start(settings: settings);
+        await server.Http.GetAsync("/health");
+
+        var scrape = await server.Http.GetAsync("/metrics");
+        Assert.Equal(expected, scrape.StatusCode);
+        if (enabled) Assert.Contains("http_server_request_duration_seconds", await scrape.Content.ReadAsStringAsync());
     }
 }
