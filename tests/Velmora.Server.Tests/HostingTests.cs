@@ -86,4 +86,33 @@ public class HostingTests
         Assert.Equal(expected, scrape.StatusCode);
         if (enabled) Assert.Contains("http_server_request_duration_seconds", await scrape.Content.ReadAsStringAsync());
     }
+
+    [Theory]
+    [InlineData(false, new[] { 200, 200, 429, 429 })]
+    [InlineData(true, new[] { 200, 200, 429, 200 })]
+    public async Task SignInLimit_CountsForwardedPlayersApartOnlyBehindAKnownProxy(bool proxyKnown, int[] expected)
+    {
+        string folder = Directory.CreateTempSubdirectory("velmora-proxy-").FullName;
+        string[] args = ["--urls", "http://127.0.0.1:0", "--DataDirectory", folder, "--RateLimit:SignInPerMinute", "2",
+            "--Logging:LogLevel:Default", "Warning", .. proxyKnown ? new[] { "--ReverseProxy:KnownProxies", "127.0.0.1" } : []];
+        await using var app = ServerApp.Build(args);
+        await app.StartAsync();
+        string address = app.Urls.First();
+        using var http = new HttpClient();
+
+        var statuses = new List<int>();
+        // three logins of one player, then one of another, all through the same proxy (this test)
+        foreach (string player in new[] { "203.0.113.5", "203.0.113.5", "203.0.113.5", "203.0.113.6" })
+        {
+            using var login = new HttpRequestMessage(HttpMethod.Post, address + "/velmora/api/Account/Login")
+            {
+                Content = new StringContent("""{"UserName":"a","Password":"b","Version":1,"ClientCode":null}""", System.Text.Encoding.UTF8, "application/json"),
+            };
+            login.Headers.Add("X-Forwarded-For", player);
+            statuses.Add((int)(await http.SendAsync(login)).StatusCode);
+        }
+        await app.StopAsync();
+
+        Assert.Equal(expected, statuses);
+    }
 }

@@ -81,6 +81,7 @@ public static class ServerApp
 
     public static void UsePipeline(WebApplication app)
     {
+        if (TrustedProxies.From(app.Configuration) is { } forwarding) app.UseForwardedHeaders(forwarding);
         app.UseMiddleware<MessageGuard>();
         app.UseRateLimiter();
         app.MapGet("/velmora/health", () => TypedResults.Ok("ok"));
