@@ -16,6 +16,7 @@ public static class Program
         var options = parsed.Options!;
         if (options.ShowHelp)
         {
+            Console.WriteLine($"Velmora {GameVersion.Current}");
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
