@@ -16,7 +16,13 @@ public static class Program
         var options = parsed.Options!;
         if (options.ShowHelp)
         {
+            Console.WriteLine($"Velmora {GameVersion.Current}");
             Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Velmora {GameVersion.Current}");
             return 0;
         }
 

@@ -1,4 +1,10 @@
+using System.Net;
 using System.Net.Http.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.HttpResults;
+using Microsoft.Extensions.Logging.Abstractions;
+using Velmora.Server.Data;
+using Velmora.Server.Hosting;
 using Velmora.Server.Admin;
 using Velmora.Web.Json;
 using Velmora.Web.Models.Input;
@@ -51,5 +57,62 @@ public class HostingTests
         var data = await server.InitialDataAsync(token);
         Assert.Equal(75, redeemed.Coins);
         Assert.Equal((35, "عادی", true, 100), (data.OnlineConfig!.NormalFee, data.OnlineConfig.NormalText, data.Activator, data.OnlineConfig.ProFee));
+    }
+
+    [Fact]
+    public async Task Health_SaysWhetherTheDatabaseAnswers()
+    {
+        await using var server = TestServer.Start();
+        var up = await server.Http.GetAsync("/health");
+        Assert.Equal(HttpStatusCode.OK, up.StatusCode);
+        Assert.Contains("reachable", await up.Content.ReadAsStringAsync());
+
+        // nothing listens on port 1: the check must answer 503 quickly, not hang or throw
+        await using var nowhere = Database.Open("Host=127.0.0.1;Port=1;Username=velmora;Password=x;Timeout=2");
+        var down = await HealthCheck.AnswerAsync(nowhere, NullLoggerFactory.Instance, CancellationToken.None);
+        Assert.Equal(StatusCodes.Status503ServiceUnavailable, Assert.IsType<JsonHttpResult<HealthCheck.HealthAnswer>>(down).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(false, HttpStatusCode.NotFound)]
+    [InlineData(true, HttpStatusCode.OK)]
+    public async Task Metrics_AreScrapedOnlyWhenASettingTurnsThemOn(bool enabled, HttpStatusCode expected)
+    {
+        var settings = new Dictionary<string, string> { ["Metrics:Prometheus"] = enabled ? "true" : "false" };
+        await using var server = TestServer.Start(settings: settings);
+        await server.Http.GetAsync("/health");
+
+        var scrape = await server.Http.GetAsync("/metrics");
+        Assert.Equal(expected, scrape.StatusCode);
+        if (enabled) Assert.Contains("http_server_request_duration_seconds", await scrape.Content.ReadAsStringAsync());
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 200, 200, 429, 429 })]
+    [InlineData(true, new[] { 200, 200, 429, 200 })]
+    public async Task SignInLimit_CountsForwardedPlayersApartOnlyBehindAKnownProxy(bool proxyKnown, int[] expected)
+    {
+        string folder = Directory.CreateTempSubdirectory("velmora-proxy-").FullName;
+        string[] args = ["--urls", "http://127.0.0.1:0", "--DataDirectory", folder, "--RateLimit:SignInPerMinute", "2",
+            "--Logging:LogLevel:Default", "Warning", .. proxyKnown ? new[] { "--ReverseProxy:KnownProxies", "127.0.0.1" } : []];
+        await using var app = ServerApp.Build(args);
+        await app.StartAsync();
+        string address = app.Urls.First();
+        using var http = new HttpClient();
+
+        var statuses = new List<int>();
+        // three logins of one player, then one of another, all through the same proxy (this test)
+        foreach (string player in new[] { "203.0.113.5", "203.0.113.5", "203.0.113.5", "203.0.113.6" })
+        {
+            using var login = new HttpRequestMessage(HttpMethod.Post, address + "/velmora/api/Account/Login")
+            {
+                Content = new StringContent("""{"UserName":"a","Password":"b","Version":1,"ClientCode":null}""", System.Text.Encoding.UTF8, "application/json"),
+            };
+            login.Headers.Add("X-Forwarded-For", player);
+            statuses.Add((int)(await http.SendAsync(login)).StatusCode);
+        }
+        await app.StopAsync();
+
+        Assert.Equal(expected, statuses);
     }
 }

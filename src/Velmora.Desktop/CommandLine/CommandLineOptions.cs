@@ -18,6 +18,7 @@ public sealed record CommandLineOptions
           --server URL         use the game server at URL (http or https)
           --offline            never contact a game server
           --frame-stats        print frames stepped, drawn and shown each second
+          --version            print the game's version and quit
           --help, -h           show this help and quit
         """;
 
@@ -29,6 +30,7 @@ public sealed record CommandLineOptions
     public bool Offline { get; init; }
     public bool FrameStats { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>Reads the arguments; a mistake gives a result with an error message and exit code 2, never an exception.</summary>
     public static CommandLineParseResult Parse(string[] args)
@@ -55,7 +57,7 @@ public sealed record CommandLineOptions
             if (!seen.Add(name))
                 return Fail($"option '{name}' is given more than once");
 
-            if (name is "--offline" or "--help" or "--frame-stats")
+            if (name is "--offline" or "--help" or "--frame-stats" or "--version")
             {
                 if (inlineValue is not null)
                     return Fail($"option '{name}' takes no value");
@@ -63,6 +65,7 @@ public sealed record CommandLineOptions
                 {
                     "--offline" => options with { Offline = true },
                     "--frame-stats" => options with { FrameStats = true },
+                    "--version" => options with { ShowVersion = true },
                     _ => options with { ShowHelp = true },
                 };
                 continue;
@@ -87,7 +90,7 @@ public sealed record CommandLineOptions
 
     private static bool IsKnown(string name) =>
         name is "--data-dir" or "--scene" or "--screenshot" or "--after" or "--server" or "--offline" or "--help"
-            or "--frame-stats";
+            or "--frame-stats" or "--version";
 
     private static (CommandLineOptions Options, string? Error) Apply(CommandLineOptions options, string name, string value)
     {

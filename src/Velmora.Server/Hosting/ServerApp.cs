@@ -18,8 +18,11 @@ public static class ServerApp
     {
         var builder = WebApplication.CreateBuilder(args);
         AddServices(builder.Services);
+        bool metrics = ServerMetrics.Enabled(builder.Configuration);
+        if (metrics) ServerMetrics.Add(builder.Services);
         var app = builder.Build();
         UsePipeline(app);
+        if (metrics) ServerMetrics.Map(app);
         return app;
     }
 
@@ -78,9 +81,11 @@ public static class ServerApp
 
     public static void UsePipeline(WebApplication app)
     {
+        if (TrustedProxies.From(app.Configuration) is { } forwarding) app.UseForwardedHeaders(forwarding);
         app.UseMiddleware<MessageGuard>();
         app.UseRateLimiter();
         app.MapGet("/velmora/health", () => TypedResults.Ok("ok"));
+        app.MapGet("/health", HealthCheck.AnswerAsync);
         var api = app.MapGroup("/velmora/api");
         api.MapGroup("/Account").MapAccountApi();
         api.MapGroup("/Data").MapDataApi();

@@ -14,6 +14,7 @@ public sealed class CommandLineOptionsTests
         { ["--after", "0"], new CommandLineOptions { ScreenshotDelaySeconds = 0 } },
         { ["-h"], new CommandLineOptions { ShowHelp = true } },
         { ["--help", "--offline"], new CommandLineOptions { ShowHelp = true, Offline = true } },
+        { ["--version"], new CommandLineOptions { ShowVersion = true } },
         { ["--frame-stats", "--scene", "MainMenu"], new CommandLineOptions { FrameStats = true, Scene = "MainMenu" } },
         { ["--server", "https://example.org/velmora"], new CommandLineOptions { ServerUrl = new Uri("https://example.org/velmora") } },
     };
