@@ -1,0 +1,175 @@
+#!/usr/bin/env python3
+"""Builds the accepted-word lists, fa-accepted.txt and en-accepted.txt: every word the game accepts, board
+words and extra words alike.
+
+Persian: the hand lexicon (fa-words.tsv, the tutorial words, fa-accepted-hand.txt), then
+  - plain dictionary words (the Hunspell entries that are no inflection of another entry, as
+    make_fa_extra.py picks them) kept only when the cspell Persian list has them too;
+  - forms made by rule from those stems: -ی (سرد → سردی, دانا → دانایی), plurals -ها and -ان, -تر/-ترین;
+    and the persons of the common verbs of fa-verbs.tsv (past, present with می, subjunctive, negative,
+    imperative). A made form is kept only when a dictionary (Hunspell/aspell or cspell) has it.
+Dropped: the blocked words, the hand-reviewed fa-dropped.txt (junk, fragments, archaic words, rare names), and
+spellings that leave out a hamza another entry writes (مطمینا for مطمئنا).
+
+English: en-words.tsv, plus the wamerican words of en-extra.tsv that the cspell en_US list also has.
+
+Sources: /usr/share/hunspell/fa_IR.dic (Debian myspell-fa), `aspell -d fa dump master` (aspell-fa), and the
+word lists of npm @cspell/dict-fa-ir and @cspell/dict-en_us, dumped one word a line (see README.md).
+Run from the repository root: python3 content/lexicon/tools/make_accepted.py CSPELL_FA.txt CSPELL_EN.txt
+"""
+import os
+import subprocess
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import make_fa_extra  # noqa: E402
+
+LEX = "content/lexicon"
+TOOLS = LEX + "/tools"
+NORMALISE = str.maketrans({"ي": "ی", "ك": "ک", "ى": "ی"})
+ZWNJ = "\u200c"
+LETTERS = set("ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهیآئ") | {ZWNJ}
+PERSONS = ["م", "ی", "د", "یم", "ید", "ند"]
+VOWEL_PERSONS = ["یم", "یی", "ید", "ییم", "یید", "یند"]
+PAST_PERSONS = ["م", "ی", "", "یم", "ید", "ند"]
+# A vowel-final stem takes these possessive endings; such a dictionary entry is an inflection, not a stem.
+VOWEL_POSSESSIVES = ["یش", "یت", "یم", "یمان", "یتان", "یشان"]
+
+
+def lines(path):
+    if not os.path.exists(path):
+        return []
+    with open(path, encoding="utf-8") as f:
+        return [l.split("#")[0].strip() for l in f if l.split("#")[0].strip()]
+
+
+def fa_word(w):
+    return w.strip().translate(NORMALISE)
+
+
+def read_set(path, skip=0):
+    with open(path, encoding="utf-8") as f:
+        return {fa_word(l.split("/")[0]) for l in f.read().split("\n")[skip:] if l.strip()}
+
+
+def tsv_words(path):
+    rows = [l.rstrip("\n").split("\t") for l in open(path, encoding="utf-8") if l.strip() and not l.startswith("#")]
+    col = rows[0].index("word")
+    return [r[col].strip() for r in rows[1:] if len(r) > col and r[col].strip()]
+
+
+def blocked(path):
+    return {fa_word(w) for w in lines(path)}
+
+
+def plain_persian(w):
+    return 2 <= len(w) <= 12 and all(c in LETTERS for c in w) and not w.startswith(ZWNJ) and not w.endswith(ZWNJ)
+
+
+def drops_hamza(w, known):
+    """مطمینا, نامریی: a ی between consonants where another entry writes ئ."""
+    for i, c in enumerate(w):
+        if c == "ی" and i > 0 and w[i - 1] not in "اوی" + ZWNJ and (w[:i] + "ئ" + w[i + 1:]) in known:
+            return True
+    return False
+
+
+def verb_forms(past, present):
+    forms = set()
+    neg_past = ("نی" + past[1:] if past.startswith("آ") else "ن" + past)
+    for p in PAST_PERSONS:
+        forms |= {past + p, neg_past + p, "می" + ZWNJ + past + p, "می" + past + p}
+    forms.add(past + "ه")
+    vowel = present[-1] in "اآ" or present == "آ"
+    endings = VOWEL_PERSONS if vowel else PERSONS
+    if present.startswith("آ"):
+        sub, neg, mi = "بی" + present[1:], "نی" + present[1:], ["می" + ZWNJ + present]
+    else:
+        sub, neg, mi = "ب" + present, "ن" + present, ["می" + ZWNJ + present, "می" + present]
+    for e in endings:
+        forms |= {sub + e, neg + e} | {m + e for m in mi}
+    imperative = "بیا" if present == "آ" else sub
+    forms |= {imperative, neg if present != "آ" else "نیا", imperative + ("یید" if vowel else "ید")}
+    return forms
+
+
+def suffixed(stem, dictionary, cspell):
+    """-ها and -ی need cspell (Hunspell lists them after almost anything: اثاثی, نظامیانها); -ان and -تر/-ترین
+    need both, being the endings that make the most junk (ریختنان, پسرتر)."""
+    either, both = set(), {stem + "تر", stem + "ترین"}
+    single = {stem + "ها"}
+    if stem[-1] in "او":
+        single.add(stem + "یی")
+        both.add(stem + "یان")
+    elif stem[-1] not in "هی":
+        single.add(stem + "ی")
+        both.add(stem + "ان")
+    return ({f for f in either if f in dictionary or f in cspell} | {f for f in single if f in cspell}
+            | {f for f in both if f in dictionary and f in cspell})
+
+
+def persian(cspell_path):
+    hunspell = read_set("/usr/share/hunspell/fa_IR.dic", skip=1)
+    aspell = {fa_word(w) for w in subprocess.run(["aspell", "-d", "fa", "dump", "master"], capture_output=True,
+                                                 text=True, check=True).stdout.split("\n") if w.strip()}
+    dictionary = hunspell | aspell
+    cspell = read_set(cspell_path)
+    known = dictionary | cspell
+    block = blocked(f"{TOOLS}/fa-blocked.txt")
+    dropped = {fa_word(w) for w in lines(f"{TOOLS}/fa-dropped.txt")}
+
+    hand = {fa_word(w) for w in tsv_words(f"{LEX}/fa-words.tsv") + tsv_words(f"{TOOLS}/fa-tutorial-words.tsv")}
+    hand |= {fa_word(w) for w in lines(f"{TOOLS}/fa-accepted-hand.txt")}
+
+    plain = {w for w in dictionary if 2 <= len(w) <= make_fa_extra.MAX_LEN and all(c in LETTERS - {ZWNJ} for c in w)}
+    # A three-letter word is seldom a two-letter one plus an ending (مات is not ما + ت).
+    stems = {w for w in plain
+             if w in cspell and not make_fa_extra.is_verb_form(w, plain)
+             and (len(w) <= 3 or not make_fa_extra.is_inflection(w, plain)) and not make_fa_extra.is_phrase(w, plain)
+             and not any(w.endswith(e) and w[:-len(e)] in plain and w[:-len(e)][-1] in "او" for e in VOWEL_POSSESSIVES)}
+    base = {w for w in hand | stems if plain_persian(w)}
+    made = set()
+    for stem in base:
+        made |= suffixed(stem, dictionary, cspell)
+    for row in lines(f"{TOOLS}/fa-verbs.tsv")[1:]:
+        past, present = (fa_word(c) for c in row.split("\t"))
+        made |= {f for f in verb_forms(past, present) if f in known}
+    words = {w for w in base | made
+             if plain_persian(w) and w not in block and w not in dropped
+             and (w in hand or not drops_hamza(w, known))}
+    print(f"fa: {len(hand)} hand words, {len(stems)} dictionary stems confirmed by cspell, "
+          f"{len(made)} made forms confirmed, {len(words)} accepted", file=sys.stderr)
+    return sorted(words)
+
+
+def english(cspell_path):
+    cspell = {l.strip() for l in open(cspell_path, encoding="utf-8") if l.strip().isalpha() and l.strip().islower()}
+    block = {w.lower() for w in lines(f"{TOOLS}/en-blocked.txt")}
+    dropped = {w.lower() for w in lines(f"{TOOLS}/en-dropped.txt")}
+    hand = {w.lower() for w in tsv_words(f"{LEX}/en-words.tsv")}
+    extra = {w.lower() for w in tsv_words(f"{LEX}/en-extra.tsv")}
+    words = {w for w in hand | (extra & cspell) if w.isalpha() and w not in block and w not in dropped}
+    print(f"en: {len(hand)} hand words, {len(extra & cspell)} of {len(extra)} extra words confirmed by cspell, "
+          f"{len(words)} accepted", file=sys.stderr)
+    return sorted(w.upper() for w in words)
+
+
+def write(path, header, words):
+    with open(path, "w", encoding="utf-8", newline="\n") as f:
+        f.write(header)
+        for w in words:
+            f.write(w + "\n")
+
+
+def main():
+    if len(sys.argv) != 3:
+        print(__doc__, file=sys.stderr)
+        return 2
+    note = "# Built by content/lexicon/tools/make_accepted.py; edit its inputs, not this file.\n"
+    write(f"{LEX}/fa-accepted.txt", note, persian(sys.argv[1]))
+    write(f"{LEX}/en-accepted.txt", note, english(sys.argv[2]))
+    return 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())
