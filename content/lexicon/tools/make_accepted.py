@@ -74,38 +74,60 @@ def drops_hamza(w, known):
     return False
 
 
+def prefixed(stem, prefix):
+    """ب or ن before a stem: آور → بیاور, افت → بیفت, ایست → بایست."""
+    if stem.startswith("آ"):
+        return prefix + "یا" + stem[1:]
+    if stem.startswith("ا") and not stem.startswith("ای"):
+        return prefix + "ی" + stem[1:]
+    return prefix + stem
+
+
 def verb_forms(past, present):
     forms = set()
-    neg_past = ("نی" + past[1:] if past.startswith("آ") else "ن" + past)
     for p in PAST_PERSONS:
-        forms |= {past + p, neg_past + p, "می" + ZWNJ + past + p, "می" + past + p}
+        forms |= {past + p, prefixed(past, "ن") + p, "می" + ZWNJ + past + p, "می" + past + p}
     forms.add(past + "ه")
-    vowel = present[-1] in "اآ" or present == "آ"
-    endings = VOWEL_PERSONS if vowel else PERSONS
-    if present.startswith("آ"):
-        sub, neg, mi = "بی" + present[1:], "نی" + present[1:], ["می" + ZWNJ + present]
-    else:
-        sub, neg, mi = "ب" + present, "ن" + present, ["می" + ZWNJ + present, "می" + present]
+    vowel = present[-1] in "اآو" and len(present) > 1 and present not in ("رو", "شو", "دو", "شنو")
+    endings = VOWEL_PERSONS if present[-1] in "اآ" else PERSONS
+    sub, neg = prefixed(present, "ب"), prefixed(present, "ن")
+    mi = ["می" + ZWNJ + present] if present.startswith("آ") else ["می" + ZWNJ + present, "می" + present]
     for e in endings:
         forms |= {sub + e, neg + e} | {m + e for m in mi}
-    imperative = "بیا" if present == "آ" else sub
-    forms |= {imperative, neg if present != "آ" else "نیا", imperative + ("یید" if vowel else "ید")}
+    # The imperative of آمدن drops its ی: بیا, نیا.
+    imperative, negative = (sub[:-1], neg[:-1]) if present == "آی" else (sub, neg)
+    forms |= {imperative, negative, sub + ("یید" if vowel else "ید")}
+    if present == "دار":  # داشتن takes no می in the present: دارم, دارند
+        forms |= {present + e for e in PERSONS}
     return forms
 
 
-def suffixed(stem, dictionary, cspell):
-    """-ها and -ی need cspell (Hunspell lists them after almost anything: اثاثی, نظامیانها); -ان and -تر/-ترین
-    need both, being the endings that make the most junk (ریختنان, پسرتر)."""
-    either, both = set(), {stem + "تر", stem + "ترین"}
-    single = {stem + "ها"}
+def suffixed(stem, hand, dictionary, cspell):
+    """-ی and -ها need cspell, Hunspell listing them after almost anything (اثاثی, نظامیانها); -ان and -تر/-ترین
+    need cspell and a hand-lexicon stem, being the endings that make the most junk (ریختنان, پسرتر). A ring cannot
+    give a ZWNJ, so خانه‌ها in a dictionary confirms خانهها."""
+    forms = set()
+    def keep(form, confirmed):
+        if confirmed:
+            forms.add(form)
+    keep(stem + "ها", stem + "ها" in cspell or stem + ZWNJ + "ها" in dictionary or stem + ZWNJ + "ها" in cspell)
     if stem[-1] in "او":
-        single.add(stem + "یی")
-        both.add(stem + "یان")
-    elif stem[-1] not in "هی":
-        single.add(stem + "ی")
-        both.add(stem + "ان")
-    return ({f for f in either if f in dictionary or f in cspell} | {f for f in single if f in cspell}
-            | {f for f in both if f in dictionary and f in cspell})
+        keep(stem + "یی", stem + "یی" in cspell)
+        keep(stem + "یان", stem + "یان" in cspell and stem in hand)
+    elif stem[-1] != "ی":
+        keep(stem + "ی", stem + "ی" in cspell)
+        keep(stem + "ان", stem + "ان" in cspell and stem in hand)
+    if stem[-1] == "ه":  # تشنه → تشنگی
+        keep(stem[:-1] + "گی", stem[:-1] + "گی" in cspell)
+    for e in ("تر", "ترین"):
+        keep(stem + e, stem + e in cspell and stem in hand)
+    return forms
+
+
+def joins_light_verb(word, words):
+    """A noun written joined to a light verb (بدرآور); make_fa_extra's other phrase rule, ب + a word, would drop
+    بشارت and بنادر, and cspell already leaves out the real ب-phrases."""
+    return any(word[:i] in words and word[i:] in make_fa_extra.LIGHT_VERBS for i in range(3, len(word) - 1))
 
 
 def persian(cspell_path):
@@ -125,17 +147,19 @@ def persian(cspell_path):
     # A three-letter word is seldom a two-letter one plus an ending (مات is not ما + ت).
     stems = {w for w in plain
              if w in cspell and not make_fa_extra.is_verb_form(w, plain)
-             and (len(w) <= 3 or not make_fa_extra.is_inflection(w, plain)) and not make_fa_extra.is_phrase(w, plain)
+             and (len(w) <= 3 or not make_fa_extra.is_inflection(w, plain)) and not joins_light_verb(w, plain)
              and not any(w.endswith(e) and w[:-len(e)] in plain and w[:-len(e)][-1] in "او" for e in VOWEL_POSSESSIVES)}
     base = {w for w in hand | stems if plain_persian(w)}
     made = set()
     for stem in base:
-        made |= suffixed(stem, dictionary, cspell)
+        made |= suffixed(stem, hand, dictionary, cspell)
     for row in lines(f"{TOOLS}/fa-verbs.tsv")[1:]:
         past, present = (fa_word(c) for c in row.split("\t"))
-        made |= {f for f in verb_forms(past, present) if f in known}
+        # میخوابم is what a ring gives for می‌خوابم.
+        made |= {f for f in verb_forms(past, present)
+                 if f in known or (f.startswith("می") and "می" + ZWNJ + f[2:] in known)}
     words = {w for w in base | made
-             if plain_persian(w) and w not in block and w not in dropped
+             if plain_persian(w) and w not in block and not any(w == b + "ها" for b in block if len(b) > 2) and w not in dropped
              and (w in hand or not drops_hamza(w, known))}
     print(f"fa: {len(hand)} hand words, {len(stems)} dictionary stems confirmed by cspell, "
           f"{len(made)} made forms confirmed, {len(words)} accepted", file=sys.stderr)
@@ -146,9 +170,11 @@ def english(cspell_path):
     cspell = {l.strip() for l in open(cspell_path, encoding="utf-8") if l.strip().isalpha() and l.strip().islower()}
     block = {w.lower() for w in lines(f"{TOOLS}/en-blocked.txt")}
     dropped = {w.lower() for w in lines(f"{TOOLS}/en-dropped.txt")}
-    hand = {w.lower() for w in tsv_words(f"{LEX}/en-words.tsv")}
+    hand = {w.lower() for w in tsv_words(f"{LEX}/en-words.tsv") + lines(f"{TOOLS}/en-accepted-hand.txt")}
     extra = {w.lower() for w in tsv_words(f"{LEX}/en-extra.tsv")}
-    words = {w for w in hand | (extra & cspell) if w.isalpha() and w not in block and w not in dropped}
+    # FUCKERS and NIGGAS are as blocked as their stems.
+    inflected = {b + e for b in block for e in ("s", "es", "ed", "ing", "er", "ers")}
+    words = {w for w in hand | (extra & cspell) if w.isalpha() and w not in block | inflected and w not in dropped}
     print(f"en: {len(hand)} hand words, {len(extra & cspell)} of {len(extra)} extra words confirmed by cspell, "
           f"{len(words)} accepted", file=sys.stderr)
     return sorted(w.upper() for w in words)

@@ -14,6 +14,8 @@ public static class LexiconLoader
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
     public const string BlockedWordsFile = BlockedWords.PersianFile;
     public const string EnglishBlockedWordsFile = BlockedWords.EnglishFile;
+    public const string PersianEverydayFile = "tools/fa-everyday.txt";
+    public const string EnglishEverydayFile = "tools/en-everyday.txt";
     private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
@@ -60,7 +62,8 @@ public static class LexiconLoader
         }
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
-        return new WordLexicon(true, board, themes.Values, AcceptedWords.Load(folder, persian: true).Words, required);
+        return new WordLexicon(true, board, themes.Values, AcceptedWords.Load(folder, persian: true).Words, required, blocked,
+            ReadList(Path.Combine(folder, PersianEverydayFile), persian: true));
     }
 
     public static WordLexicon LoadEnglish(string folder)
@@ -74,7 +77,8 @@ public static class LexiconLoader
         // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
         var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = AcceptedWords.Load(folder, persian: false).Words.Concat(words.Keys.Except(board.Select(w => w.Word)));
-        return new WordLexicon(false, board, themes.Values, extra);
+        return new WordLexicon(false, board, themes.Values, extra, null, blocked,
+            ReadList(Path.Combine(folder, EnglishEverydayFile), persian: false));
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
@@ -110,6 +114,12 @@ public static class LexiconLoader
             if (key.Length > 0) themes.TryAdd(key, new LexiconTheme(key, Cell(r, name).Trim(), Cell(r, question).Trim()));
         }
     }
+
+    /// <summary>One word a line; '#' starts a note.</summary>
+    private static IEnumerable<string> ReadList(string path, bool persian) =>
+        File.Exists(path)
+            ? File.ReadLines(path).Select(l => AcceptedWords.Spelling(l.Split('#')[0], persian)).Where(w => w.Length > 0).ToList()
+            : [];
 
     private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";
 
