@@ -115,7 +115,8 @@ def suffixed(stem, hand, dictionary, cspell):
         keep(stem + "یی", stem + "یی" in cspell)
         keep(stem + "یان", stem + "یان" in cspell and stem in hand)
     elif stem[-1] != "ی":
-        keep(stem + "ی", stem + "ی" in cspell)
+        # after ه, -ی is mostly a misspelt ‌ای even in cspell (نامهی); سیاهی and its like come from the hand lists
+        keep(stem + "ی", stem + "ی" in cspell and stem[-1] != "ه")
         keep(stem + "ان", stem + "ان" in cspell and stem in hand)
     if stem[-1] == "ه":  # تشنه → تشنگی
         keep(stem[:-1] + "گی", stem[:-1] + "گی" in cspell)
@@ -141,13 +142,14 @@ def persian(cspell_path):
     dropped = {fa_word(w) for w in lines(f"{TOOLS}/fa-dropped.txt")}
 
     hand = {fa_word(w) for w in tsv_words(f"{LEX}/fa-words.tsv") + tsv_words(f"{TOOLS}/fa-tutorial-words.tsv")}
-    hand |= {fa_word(w) for w in lines(f"{TOOLS}/fa-accepted-hand.txt")}
+    hand |= {fa_word(w) for w in lines(f"{TOOLS}/fa-accepted-hand.txt") + lines(f"{TOOLS}/fa-everyday.txt")}
 
     plain = {w for w in dictionary if 2 <= len(w) <= make_fa_extra.MAX_LEN and all(c in LETTERS - {ZWNJ} for c in w)}
-    # A three-letter word is seldom a two-letter one plus an ending (مات is not ما + ت).
+    # The inflection rules would take مات for ما + ت; a three-letter word is dropped only as a two-letter one with
+    # a possessive or -ی ending (آبت, بزش), the -ی forms coming back by rule where cspell confirms them.
     stems = {w for w in plain
              if w in cspell and not make_fa_extra.is_verb_form(w, plain)
-             and (len(w) <= 3 or not make_fa_extra.is_inflection(w, plain)) and not joins_light_verb(w, plain)
+             and (not make_fa_extra.is_inflection(w, plain) if len(w) > 3 else not (len(w) == 3 and w[:2] in plain and w[2] in "متشی")) and not joins_light_verb(w, plain)
              and not any(w.endswith(e) and w[:-len(e)] in plain and w[:-len(e)][-1] in "او" for e in VOWEL_POSSESSIVES)}
     base = {w for w in hand | stems if plain_persian(w)}
     made = set()
@@ -170,7 +172,8 @@ def english(cspell_path):
     cspell = {l.strip() for l in open(cspell_path, encoding="utf-8") if l.strip().isalpha() and l.strip().islower()}
     block = {w.lower() for w in lines(f"{TOOLS}/en-blocked.txt")}
     dropped = {w.lower() for w in lines(f"{TOOLS}/en-dropped.txt")}
-    hand = {w.lower() for w in tsv_words(f"{LEX}/en-words.tsv") + lines(f"{TOOLS}/en-accepted-hand.txt")}
+    hand = {w.lower() for w in tsv_words(f"{LEX}/en-words.tsv") + lines(f"{TOOLS}/en-accepted-hand.txt")
+            + lines(f"{TOOLS}/en-everyday.txt")}
     extra = {w.lower() for w in tsv_words(f"{LEX}/en-extra.tsv")}
     # FUCKERS and NIGGAS are as blocked as their stems.
     inflected = {b + e for b in block for e in ("s", "es", "ed", "ing", "er", "ers")}
