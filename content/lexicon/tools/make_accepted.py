@@ -105,8 +105,8 @@ def verb_forms(past, present):
     mi = ["می" + ZWNJ + present] if present.startswith("آ") else ["می" + ZWNJ + present, "می" + present]
     for e in endings:
         forms |= {sub + e, neg + e} | {m + e for m in mi}
-    # The imperative of آمدن drops its ی: بیا, نیا.
-    imperative, negative = (sub[:-1], neg[:-1]) if present == "آی" else (sub, neg)
+    # The imperatives of آمدن and گفتن drop their ی: بیا, نیا, بگو, نگو.
+    imperative, negative = (sub[:-1], neg[:-1]) if present in ("آی", "گوی") else (sub, neg)
     forms |= {imperative, negative, sub + ("یید" if vowel else "ید")}
     if present == "دار":  # داشتن takes no می in the present: دارم, دارند
         forms |= {present + e for e in PERSONS}
