@@ -113,13 +113,13 @@ def verb_forms(past, present):
     return forms
 
 
-def suffixed(stem, dictionary, cspell):
-    """-ها and -ی forms of a hand-lexicon stem. -ها needs cspell (Hunspell lists it after almost anything:
-    نظامیانها), and a ring cannot give a ZWNJ, so خانه‌ها in a dictionary confirms خانهها too; -ی needs both
-    lists, each alone holding junk (لپی, اثاثی). Other endings (-ان, -تر) made more junk than words (دردان,
-    کارتر); their common words are in the hand lists."""
+def suffixed(stem, dictionary, cspell, plural=True):
+    """-ها and -ی forms of a hand-lexicon stem, each confirmed by both lists, either alone holding junk (نظامیانها,
+    بدها, لپی, اثاثی). A ring cannot give a ZWNJ, so خانه‌ها in a list confirms خانهها. Other endings (-ان, -تر)
+    made more junk than words (دردان, کارتر); their common words are in the hand lists."""
     forms = set()
-    if stem + "ها" in cspell or stem + ZWNJ + "ها" in dictionary or stem + ZWNJ + "ها" in cspell:
+    in_each = [stem + "ها" in source or stem + ZWNJ + "ها" in source for source in (dictionary, cspell)]
+    if plural and all(in_each):
         forms.add(stem + "ها")
     if stem[-1] in "او":
         if stem + "یی" in cspell and stem + "یی" in dictionary:
@@ -172,9 +172,11 @@ def persian(cspell_path):
              and not ("می" + ZWNJ + w in known or "می" + w in known)}
     base = {w for w in hand | stems if plain_persian(w)}
     made = set()
-    nouns = {fa_word(w) for w in common_nouns(f"{LEX}/fa-words.tsv") + lines(f"{TOOLS}/fa-everyday.txt")}
-    for stem in {w for w in nouns if plain_persian(w) and ZWNJ not in w}:
-        made |= suffixed(stem, dictionary, cspell)
+    # the everyday list's adjectives and numbers take -ی but no plural (بدها, یکها)
+    nouns = {fa_word(w) for w in common_nouns(f"{LEX}/fa-words.tsv")}
+    everyday = {fa_word(w) for w in lines(f"{TOOLS}/fa-everyday.txt")}
+    for stem in {w for w in nouns | everyday if plain_persian(w) and ZWNJ not in w}:
+        made |= suffixed(stem, dictionary, cspell, plural=stem in nouns)
     for row in lines(f"{TOOLS}/fa-verbs.tsv")[1:]:
         past, present = (fa_word(c) for c in row.split("\t"))
         # میخوابم is what a ring gives for می‌خوابم.
