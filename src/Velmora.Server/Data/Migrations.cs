@@ -83,6 +83,11 @@ public static class Migrations
             // the word position a wheel's current landing gave, so a re-spin can take exactly that one back
             "ALTER TABLE matches ADD COLUMN landing_letter INTEGER",
         ],
+        [
+            // SQLite kept sums past the 32-bit limit that no read could take back; bring them to the limit
+            "UPDATE accounts SET coins = 2147483647 WHERE coins > 2147483647",
+            "UPDATE accounts SET cookies = 2147483647 WHERE cookies > 2147483647",
+        ],
     ];
 
     public static int Latest => Steps.Length;

@@ -20,6 +20,11 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
             await WriteAsync(context, StatusCodes.Status413PayloadTooLarge, VelmoraEnums.MessageType.InvalidData);
             return;
         }
+        if (!KnownCharset(context.Request.ContentType))
+        {
+            await WriteAsync(context, StatusCodes.Status415UnsupportedMediaType, VelmoraEnums.MessageType.InvalidData);
+            return;
+        }
         try
         {
             await next(context);
@@ -36,6 +41,23 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
             // the exception's type and text only: never the request, which may hold a password or token
             log.LogError("{Path} failed: {Error}: {Message}", context.Request.Path, e.GetType().Name, e.Message);
             await WriteAsync(context, StatusCodes.Status500InternalServerError, VelmoraEnums.MessageType.UnSuccessful);
+        }
+    }
+
+    /// <summary>The JSON reader throws on a charset it cannot decode, so such a body is refused as a media type first.</summary>
+    private static bool KnownCharset(string? contentType)
+    {
+        if (!Microsoft.Net.Http.Headers.MediaTypeHeaderValue.TryParse(contentType, out var media)) return true;
+        string? charset = media.Charset.Value?.Trim('"');
+        if (string.IsNullOrEmpty(charset)) return true;
+        try
+        {
+            System.Text.Encoding.GetEncoding(charset);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

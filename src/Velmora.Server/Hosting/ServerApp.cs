@@ -82,6 +82,7 @@ public static class ServerApp
         app.UseRateLimiter();
         app.MapGet("/velmora/health", () => TypedResults.Ok("ok"));
         var api = app.MapGroup("/velmora/api");
+        api.AddEndpointFilter(new TextGuard());
         api.MapGroup("/Account").MapAccountApi();
         api.MapGroup("/Data").MapDataApi();
         api.MapGroup("/Online").MapOnlineApi();
