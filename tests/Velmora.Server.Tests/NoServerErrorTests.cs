@@ -22,7 +22,7 @@ public class NoServerErrorTests
         Assert.Contains("\"HasError\":true", body);
     }
 
-    public static TheoryData<string, (string Path, string Body)> NulFields() => Cases.OnEveryBackend(
+    public static TheoryData<string, (string Path, string Body)> BrokenTexts() => Cases.OnEveryBackend(
         ("Data/GetInitialData", "{\"UserToken\":\"{token}\",\"Version\":1,\"ClientCode\":\"c\\u0000\",\"LastStages\":\"\"}"),
         ("Data/GetInitialData", "{\"UserToken\":\"{token}\",\"Version\":1,\"Market\":\"m\",\"LastStages\":\"f04\\u00000001\"}"),
         ("Data/SendData", "{\"UserToken\":\"{token}\",\"LastStages\":\"\\u0000\"}"),
@@ -32,11 +32,15 @@ public class NoServerErrorTests
         ("Account/UpdateUser", "{\"UserToken\":\"{token}\",\"UserName\":\"Sara\",\"Password\":\"secret\",\"ReferralCode\":\"\",\"DeviceId\":\"d\\u0000\"}"),
         ("Online/BuyItem", "{\"UserToken\":\"{token}\",\"Type\":\"sticker\\u0000\",\"ItemId\":\"1\"}"),
         ("Online/RespinWheelOfFortune", "{\"UserToken\":\"{token}\",\"Token\":\"\\u0000\"}"),
-        ("Online/SendOnlineData", "{\"UserToken\":\"{token}\",\"Data\":\"\\u0000\"}"));
+        ("Online/SendOnlineData", "{\"UserToken\":\"{token}\",\"Data\":\"\\u0000\"}"),
+        // a lone surrogate has no UTF-8 form to store
+        ("Account/Register", "{\"UserName\":\"\\ud800Sara\",\"Password\":\"p\",\"Version\":1}"),
+        ("Account/UpdateUser", "{\"UserToken\":\"{token}\",\"UserName\":\"Sa\\udc00\",\"Password\":\"secret\",\"ReferralCode\":\"\",\"DeviceId\":\"d\"}"),
+        ("Data/GetInitialData", "{\"UserToken\":\"{token}\",\"Version\":1,\"ClientCode\":\"\\ud800\",\"LastStages\":\"\"}"));
 
     [Theory]
-    [MemberData(nameof(NulFields))]
-    public async Task NulInATextField_IsRefused(string backend, (string Path, string Body) call)
+    [MemberData(nameof(BrokenTexts))]
+    public async Task BrokenText_IsRefused(string backend, (string Path, string Body) call)
     {
         await using var server = TestServer.Start(backend);
         string token = await server.SignUpAsync("Sara");
