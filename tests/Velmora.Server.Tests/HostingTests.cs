@@ -32,6 +32,36 @@ public class HostingTests
         Assert.True(File.Exists(Path.Combine(folder, "server-settings.json")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task StandaloneServer_KeepsItsFilesToItsOwner(bool leftReadableBefore)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var folder = Path.Combine(Directory.CreateTempSubdirectory("velmora-modes-").FullName, "data");
+        if (leftReadableBefore)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "velmora.db"), []);
+            File.SetUnixFileMode(Path.Combine(folder, "velmora.db"), (UnixFileMode)0b110_100_100);
+        }
+        await using (var host = await GameServerHost.StartAsync(folder))
+        {
+            using var http = new HttpClient();
+            var response = await http.PostAsync(host.BaseUrl + "/api/Account/Register", JsonContent.Create(
+                new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
+            Assert.True(response.IsSuccessStatusCode);
+
+            string[] files = ["velmora.db", "velmora.db-wal", "velmora.db-shm", "server-settings.json"];
+            foreach (string f in files)
+            {
+                Assert.True(File.Exists(Path.Combine(folder, f)), f);
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, f)));
+            }
+        }
+        if (!leftReadableBefore) Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
+    }
+
     [Fact]
     public async Task AdminCommand_CreatesCodesAndSetsTheOnlineSettings()
     {
