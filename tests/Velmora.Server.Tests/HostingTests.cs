@@ -32,6 +32,30 @@ public class HostingTests
         Assert.True(File.Exists(Path.Combine(folder, "server-settings.json")));
     }
 
+    [Fact]
+    public async Task CheckUrl_ComesFromSettings_NeverFromTheHostHeader()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-host-").FullName;
+        await using var host = await GameServerHost.StartAsync(folder);
+        using var http = new HttpClient();
+        var registered = await http.PostAsync(host.BaseUrl + "/api/Account/Register", JsonContent.Create(
+            new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
+        string token = WebJson.Deserialize<RegisterResult>(await registered.Content.ReadAsStringAsync())!.UserToken!;
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, host.BaseUrl + "/api/Data/GetInitialData")
+        {
+            Content = JsonContent.Create(new GetInitialDataInput { UserToken = token, Version = 1 }, options: WebJson.Options),
+        };
+        request.Headers.Host = "evil.example";
+        var data = await http.SendAsync(request);
+        string checkUrl = WebJson.Deserialize<GetInitialDataResult>(await data.Content.ReadAsStringAsync())!.OnlineConfig!.CheckUrl!;
+        Assert.Equal(host.BaseUrl + "/health", checkUrl);
+
+        await using var behindProxy = TestServer.Start(settings: new Dictionary<string, string> { ["PublicUrl"] = "https://velmora.example/" });
+        string other = await behindProxy.SignUpAsync("Sara");
+        Assert.Equal("https://velmora.example/velmora/health", (await behindProxy.InitialDataAsync(other)).OnlineConfig!.CheckUrl);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

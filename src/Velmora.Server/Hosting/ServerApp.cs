@@ -42,6 +42,7 @@ public static class ServerApp
         services.AddSingleton<ScoreBoard>();
         services.AddSingleton<BoardCache>();
         services.AddSingleton<Callers>();
+        services.AddSingleton<OwnAddress>();
         services.AddHostedService<StorageStartup>();
 
         services.Configure<RouteHandlerOptions>(o => o.ThrowOnBadRequest = true);
