@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using System.Net.Http.Json;
 using Velmora.Server.Admin;
 using Velmora.Web.Json;
@@ -30,6 +32,19 @@ public class HostingTests
         }
         Assert.True(File.Exists(Path.Combine(folder, "velmora.db")));
         Assert.True(File.Exists(Path.Combine(folder, "server-settings.json")));
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--Logging:LogLevel:Default", "Information" }, true)]
+    public async Task RequestLines_AreOffByDefault_AndCanBeTurnedOn(string[] args, bool requestLines)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-logs-").FullName;
+        await using var app = Hosting.ServerApp.Build([.. args, "--DataDirectory", folder]);
+        var logs = app.Services.GetRequiredService<ILoggerFactory>();
+
+        Assert.Equal(requestLines, logs.CreateLogger("Microsoft.AspNetCore.Hosting.Diagnostics").IsEnabled(LogLevel.Information));
+        Assert.True(logs.CreateLogger("Velmora.Server.Hosting.MessageGuard").IsEnabled(LogLevel.Error));
     }
 
     [Fact]

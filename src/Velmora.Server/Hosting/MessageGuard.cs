@@ -30,16 +30,21 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
             await next(context);
             // refusals the framework answers without a body (wrong media type, unknown path) get one too
             if (!context.Response.HasStarted && context.Response.StatusCode >= 400)
+            {
+                log.LogDebug("{Path} refused: {Status}", context.Request.Path, context.Response.StatusCode);
                 await WriteAsync(context, context.Response.StatusCode, VelmoraEnums.MessageType.InvalidData);
+            }
         }
         catch (BadHttpRequestException e) when (!context.Response.HasStarted)
         {
+            // a malformed call is the caller's fault: seen only with detail turned on, so a flood of them fills no disk
+            log.LogDebug("{Path} refused: {Status} {Message}", context.Request.Path, e.StatusCode, e.Message);
             await WriteAsync(context, e.StatusCode, VelmoraEnums.MessageType.InvalidData);
         }
         catch (Exception e) when (!context.Response.HasStarted && e is not OperationCanceledException)
         {
             // the exception's type and text only: never the request, which may hold a password or token
-            log.LogError("{Path} failed: {Error}: {Message}", context.Request.Path, e.GetType().Name, e.Message);
+            log.LogError("{Path} failed: {Error}: {Message}", context.Request.Path, e.GetType().Name, e.Message.ReplaceLineEndings(" "));
             await WriteAsync(context, StatusCodes.Status500InternalServerError, VelmoraEnums.MessageType.UnSuccessful);
         }
     }

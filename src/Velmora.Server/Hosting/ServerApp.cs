@@ -17,11 +17,27 @@ public static class ServerApp
     public static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
+        // below every other source, so appsettings, environment and command line still choose
+        builder.Configuration.Sources.Insert(0, new Microsoft.Extensions.Configuration.Memory.MemoryConfigurationSource { InitialData = QuietLogging });
         AddServices(builder.Services);
         var app = builder.Build();
         UsePipeline(app);
         return app;
     }
+
+    /// <summary>
+    /// The framework's per-request lines (six for every call) filled gigabytes under load: by default only warnings
+    /// and errors are written, each on one line, beside the start-up lines.
+    /// </summary>
+    private static readonly Dictionary<string, string?> QuietLogging = new()
+    {
+        ["Logging:LogLevel:Default"] = "Warning",
+        ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Information",
+        ["Logging:Console:FormatterName"] = "simple",
+        ["Logging:Console:FormatterOptions:SingleLine"] = "true",
+        ["Logging:Console:FormatterOptions:UseUtcTimestamp"] = "true",
+        ["Logging:Console:FormatterOptions:TimestampFormat"] = "yyyy-MM-dd HH:mm:ss ",
+    };
 
     public static void AddServices(IServiceCollection services)
     {
