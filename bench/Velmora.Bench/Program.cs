@@ -22,6 +22,7 @@ public static class Program
                 case "drag": TileDragBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
                 case "idle": IdleBench.Run(Console.Out); break;
+                case "fuzz": if (FuzzBench.Run(Console.Out) != 0) return 1; break;
                 default:
                     Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match or server");
                     return 2;

@@ -91,6 +91,14 @@ public class HostingTests
                 new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
             Assert.True(response.IsSuccessStatusCode);
 
+            // a connection of its own holds the journal files open: another test's pool clearing may close the server's
+            await using var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "velmora.db")};Pooling=False");
+            await reader.OpenAsync();
+            await using (var count = reader.CreateCommand())
+            {
+                count.CommandText = "SELECT COUNT(*) FROM accounts";
+                await count.ExecuteScalarAsync();
+            }
             string[] files = ["velmora.db", "velmora.db-wal", "velmora.db-shm", "server-settings.json"];
             foreach (string f in files)
             {

@@ -10,13 +10,16 @@ public class NoServerErrorTests
 {
     public static TheoryData<string> Backends() => TestServer.Backends();
 
+    // each once answered 500: the JSON reader throws on a charset it cannot decode
+    public static TheoryData<string, string> UndecodableCharsets() => Cases.OnEveryBackend(
+        "application/json; charset=bogus", "application/json; charset=", "application/json; charset=\"utf-8\"");
+
     [Theory]
-    [MemberData(nameof(Backends))]
-    public async Task UnknownCharset_IsRefusedAsAMediaType(string backend)
+    [MemberData(nameof(UndecodableCharsets))]
+    public async Task UndecodableCharset_IsRefusedAsAMediaType(string backend, string contentType)
     {
         await using var server = TestServer.Start(backend);
-        var (status, body) = await server.PostRawAsync("Account/Register",
-            "{\"UserName\":\"User@x\",\"Password\":\"p\",\"Version\":1}", "application/json; charset=bogus");
+        var (status, body) = await server.PostRawAsync("Account/Register", "{\"UserName\":\"User@x\",\"Password\":\"p\",\"Version\":1}", contentType);
 
         Assert.Equal(HttpStatusCode.UnsupportedMediaType, status);
         Assert.Contains("\"HasError\":true", body);

@@ -49,12 +49,16 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
         }
     }
 
-    /// <summary>The JSON reader throws on a charset it cannot decode, so such a body is refused as a media type first.</summary>
+    /// <summary>
+    /// The JSON reader throws on a charset it cannot decode (unknown, empty or quoted), so such a body is refused
+    /// as a media type first. The game sends a plain "charset=utf-8" or none.
+    /// </summary>
     private static bool KnownCharset(string? contentType)
     {
         if (!Microsoft.Net.Http.Headers.MediaTypeHeaderValue.TryParse(contentType, out var media)) return true;
-        string? charset = media.Charset.Value?.Trim('"');
-        if (string.IsNullOrEmpty(charset)) return true;
+        if (media.Parameters.All(p => !p.Name.Equals("charset", StringComparison.OrdinalIgnoreCase))) return true;
+        string? charset = media.Charset.Value;
+        if (string.IsNullOrEmpty(charset) || charset.Contains('"')) return false;
         try
         {
             System.Text.Encoding.GetEncoding(charset);
