@@ -31,6 +31,7 @@ public class NoServerErrorTests
         ("Data/SendData", "{\"UserToken\":\"{token}\",\"LastStages\":\"\\u0000\"}"),
         ("Data/RedeemCode", "{\"UserToken\":\"{token}\",\"Code\":\"A\\u0000B\"}"),
         ("Account/Login", "{\"UserName\":\"Sara\",\"Password\":\"p\\u0000\",\"Version\":1}"),
+        ("Account/Register", "{\"UserName\":\"User@x\",\"Password\":\"p\",\"Version\":1,\"ClientCode\":\"a\\u0000b\"}"),
         ("Account/UpdateUser", "{\"UserToken\":\"{token}\",\"UserName\":\"Sara\",\"Password\":\"secret\",\"ReferralCode\":\"\\u0000\",\"DeviceId\":\"d\"}"),
         ("Account/UpdateUser", "{\"UserToken\":\"{token}\",\"UserName\":\"Sara\",\"Password\":\"secret\",\"ReferralCode\":\"\",\"DeviceId\":\"d\\u0000\"}"),
         ("Online/BuyItem", "{\"UserToken\":\"{token}\",\"Type\":\"sticker\\u0000\",\"ItemId\":\"1\"}"),

@@ -17,7 +17,8 @@ public sealed class TextGuard : IEndpointFilter
     public ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
         foreach (object? argument in context.Arguments)
-            if (argument is Web.Models.Input.BaseInput input && HoldsNul(input))
+            // every call's message is one of the wire models (sign-up and login do not derive from BaseInput)
+            if (argument is not null && argument.GetType().Assembly == typeof(Web.Models.Input.BaseInput).Assembly && HoldsNul(argument))
                 return ValueTask.FromResult<object?>(TypedResults.Ok(Answers.Error<BaseResult>(VelmoraEnums.MessageType.InvalidData)));
         return next(context);
     }
