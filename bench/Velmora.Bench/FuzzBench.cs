@@ -1,4 +1,4 @@
-using Velmora.Server.Tests.Fuzzing;
+using Velmora.Server.Tests.Live;
 
 namespace Velmora.Bench;
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Velmora.Web.Json;
 using Velmora.Web.Models.Input;
 
-namespace Velmora.Server.Tests.Fuzzing;
+namespace Velmora.Server.Tests.Live;
 
 /// <summary>One call as sent: path under /velmora/api, body bytes and content type (null: none).</summary>
 public sealed record FuzzRequest(string Path, byte[] Body, string? ContentType, string What);

@@ -4,7 +4,7 @@ using Velmora.Web.Json;
 using Velmora.Web.Models.Input;
 using Velmora.Web.Models.Result;
 
-namespace Velmora.Server.Tests.Fuzzing;
+namespace Velmora.Server.Tests.Live;
 
 /// <summary>What the malformed calls aim at: two named players with coins, gift codes, and an open match.</summary>
 public sealed class FuzzWorld

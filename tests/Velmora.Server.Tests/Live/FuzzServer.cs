@@ -1,9 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using Npgsql;
 using Velmora.Server.Data;
 
-namespace Velmora.Server.Tests.Fuzzing;
+namespace Velmora.Server.Tests.Live;
 
 /// <summary>
 /// A real server on loopback, on a fresh SQLite file or a fresh schema of a PostgreSQL database, and a digest of
@@ -23,16 +22,15 @@ public sealed class FuzzServer : IAsyncDisposable
 
     private readonly GameServerHost host;
     private readonly string folder;
-    private readonly string? postgres, schema;
+    private readonly PostgresSchema? schema;
 
     public string BaseUrl => host.BaseUrl;
     public Database Database { get; }
 
-    private FuzzServer(GameServerHost host, string folder, string? postgres, string? schema)
+    private FuzzServer(GameServerHost host, string folder, PostgresSchema? schema)
     {
         this.host = host;
         this.folder = folder;
-        this.postgres = postgres;
         this.schema = schema;
         Database = (Database)host.Services.GetService(typeof(Database))!;
     }
@@ -41,16 +39,10 @@ public sealed class FuzzServer : IAsyncDisposable
     public static async Task<FuzzServer> StartAsync(string? postgres, params string[] settings)
     {
         string folder = Directory.CreateTempSubdirectory("velmora-fuzz-").FullName;
-        string? schema = null, database = null;
-        if (postgres is not null)
-        {
-            schema = "fuzz" + Guid.NewGuid().ToString("N");
-            await RunAsync(postgres, $"CREATE SCHEMA {schema}");
-            database = new NpgsqlConnectionStringBuilder(postgres) { SearchPath = schema }.ToString();
-        }
-        var host = await GameServerHost.StartAsync(folder, 0, database, CancellationToken.None,
+        var schema = postgres is null ? null : await PostgresSchema.CreateAsync(postgres, "fuzz");
+        var host = await GameServerHost.StartAsync(folder, 0, schema?.ConnectionString, CancellationToken.None,
             ["--RateLimit:SignInPerMinute", "100000", .. settings]);
-        return new FuzzServer(host, folder, postgres, schema);
+        return new FuzzServer(host, folder, schema);
     }
 
     /// <summary>A digest of every row of every table, in no particular row order.</summary>
@@ -76,17 +68,8 @@ public sealed class FuzzServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await host.DisposeAsync();
-        if (postgres is not null && schema is not null) await RunAsync(postgres, $"DROP SCHEMA {schema} CASCADE");
+        if (schema is not null) await schema.DisposeAsync();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { /* left to the temp folder's clean-up */ }
-    }
-
-    private static async Task RunAsync(string postgres, string statement)
-    {
-        // the schema name is generated here from a GUID, never taken from input
-        await using var connection = new NpgsqlConnection(postgres);
-        await connection.OpenAsync();
-        await using var command = new NpgsqlCommand(statement, connection);
-        await command.ExecuteNonQueryAsync();
     }
 }

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json;
 
-namespace Velmora.Server.Tests.Fuzzing;
+namespace Velmora.Server.Tests.Live;
 
 /// <summary>What a fuzz run found: every call answered 500 and every refused call that changed stored data.</summary>
 public sealed record FuzzReport(int Requests, int Refused, int ServerErrors, int ChangedOnRefusal, IReadOnlyList<string> Faults)
