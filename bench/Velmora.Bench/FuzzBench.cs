@@ -28,15 +28,9 @@ public static class FuzzBench
             await using var server = await FuzzServer.StartAsync(connection);
             var started = DateTime.UtcNow;
             var report = await Fuzzer.RunAsync(server, requests, seed, TimeSpan.FromMinutes(10));
-            output.WriteLine($"fuzz {name}: {report} ({(DateTime.UtcNow - started).TotalSeconds:F0} s, seed {seed}, load average {LoadAverage()})");
+            output.WriteLine($"fuzz {name}: {report} ({(DateTime.UtcNow - started).TotalSeconds:F0} s, seed {seed}, load average {ServerBench.LoadAverage()})");
             faults += report.Faults.Count;
         }
         return faults == 0 ? 0 : 1;
-    }
-
-    private static string LoadAverage()
-    {
-        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
-        catch (IOException) { return "?"; }
     }
 }
