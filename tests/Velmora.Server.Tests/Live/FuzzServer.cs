@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Velmora.Server.Data;
+using Velmora.Server.Settings;
 
 namespace Velmora.Server.Tests.Live;
 
@@ -40,6 +41,8 @@ public sealed class FuzzServer : IAsyncDisposable
     {
         string folder = Directory.CreateTempSubdirectory("velmora-fuzz-").FullName;
         var schema = postgres is null ? null : await PostgresSchema.CreateAsync(postgres, "fuzz");
+        // three-second matches: a result may be sent at once and be taken
+        SettingsStore.Write(Path.Combine(folder, "server-settings.json"), new GameSettings { Online = { GameTime = 3 } });
         var host = await GameServerHost.StartAsync(folder, 0, schema?.ConnectionString, CancellationToken.None,
             ["--RateLimit:SignInPerMinute", "100000", .. settings]);
         return new FuzzServer(host, folder, schema);

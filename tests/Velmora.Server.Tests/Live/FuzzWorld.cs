@@ -1,12 +1,16 @@
 using System.Net.Http.Json;
 using Velmora.Server.Data;
+using Velmora.Server.Online;
 using Velmora.Web.Json;
 using Velmora.Web.Models.Input;
 using Velmora.Web.Models.Result;
 
 namespace Velmora.Server.Tests.Live;
 
-/// <summary>What the malformed calls aim at: two named players with coins, gift codes, and an open match.</summary>
+/// <summary>
+/// What the malformed calls aim at: two named players with coins, gift codes, and an open match with a result it
+/// would take (matches last three seconds on the fuzzed server, so a result may come at once).
+/// </summary>
 public sealed class FuzzWorld
 {
     public string Name { get; } = "Fuzz";
@@ -17,9 +21,27 @@ public sealed class FuzzWorld
     public string Code { get; } = "MANY";
     public string MatchKey { get; private set; } = "";
 
-    /// <summary>Puts the world's real values in place of {token}, {other}, {code} and {key}.</summary>
+    /// <summary>A result the server would take for the open match: enciphered with its key, one word of its first ring.</summary>
+    public string Result { get; private set; } = "";
+
+    /// <summary>Follows the open match: a new one opened by an accepted call replaces the last.</summary>
+    public void Observe(string path, string answer)
+    {
+        if (path != "Online/GetOpponent" || WebJson.Deserialize<GetOpponentResult>(answer) is not { HasError: false, Key: { } key } match) return;
+        MatchKey = key;
+        Result = ResultFor(match);
+    }
+
+    private static string ResultFor(GetOpponentResult match)
+    {
+        var ring = match.Levels![0];
+        var logs = new List<CookieAnswerLog> { new() { UserAnswer = ring.DummyAnswers![0], LevelId = ring.LevelId, IsCorrect = true, AnswerTime = "1.00" } };
+        return MatchCipher.Encrypt(WebJson.Serialize(new OnlineData { UserLogs = logs }), match.Key!);
+    }
+
+    /// <summary>Puts the world's real values in place of {token}, {other}, {code}, {key} and {result}.</summary>
     public string Fill(string json) =>
-        json.Replace("{token}", Token).Replace("{other}", Other).Replace("{code}", Code).Replace("{key}", MatchKey);
+        json.Replace("{token}", Token).Replace("{other}", Other).Replace("{code}", Code).Replace("{key}", MatchKey).Replace("{result}", Result);
 
     public static async Task<FuzzWorld> SeedAsync(HttpClient http, string baseUrl, Database database)
     {
@@ -36,7 +58,8 @@ public sealed class FuzzWorld
         await codes.CreateAsync("ONCE", 10, 1, null);
         var match = await PostAsync<GetOpponentResult>(http, baseUrl, "Online/GetOpponent",
             new GetOpponentInput { UserToken = world.Token, Version = 1, LastCoins = 5000 });
-        world.MatchKey = match.Key ?? "";
+        world.MatchKey = match.Key!;
+        world.Result = ResultFor(match);
         return world;
     }
 

@@ -5,10 +5,12 @@ using System.Text.Json;
 namespace Velmora.Server.Tests.Live;
 
 /// <summary>What a fuzz run found: every call answered 500 and every refused call that changed stored data.</summary>
-public sealed record FuzzReport(int Requests, int Refused, int ServerErrors, int ChangedOnRefusal, IReadOnlyList<string> Faults)
+public sealed record FuzzReport(int Requests, int Refused, int ServerErrors, int ChangedOnRefusal, IReadOnlyList<string> Faults,
+    IReadOnlyDictionary<string, int> AcceptedByPath)
 {
     public override string ToString() =>
         $"{Requests} requests, {Refused} refused, {ServerErrors} answered 500, {ChangedOnRefusal} refused but changed stored data" +
+        $"; accepted: {string.Join(", ", AcceptedByPath.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}"))}" +
         (Faults.Count == 0 ? "" : "\n" + string.Join("\n", Faults.Take(20)));
 }
 
@@ -24,6 +26,7 @@ public static class Fuzzer
         var world = await FuzzWorld.SeedAsync(http, server.BaseUrl, server.Database);
         var calls = new MalformedRequests(new Random(seed), world);
         var faults = new List<string>();
+        var acceptedByPath = MalformedRequests.Paths.ToDictionary(p => p, _ => 0);
         int sent = 0, refused = 0, errors = 0, changed = 0;
         var stopAt = DateTime.UtcNow + timeLimit;
         string? before = null;
@@ -38,6 +41,11 @@ public static class Fuzzer
 
             bool accepted = status == HttpStatusCode.OK && IsSuccess(body);
             if (!accepted) refused++;
+            else
+            {
+                acceptedByPath[call.Path]++;
+                world.Observe(call.Path, body);
+            }
             if (status == HttpStatusCode.InternalServerError)
             {
                 errors++;
@@ -53,7 +61,7 @@ public static class Fuzzer
             before = after;
             beforeLoose = loose;
         }
-        return new FuzzReport(sent, refused, errors, changed, faults);
+        return new FuzzReport(sent, refused, errors, changed, faults, acceptedByPath);
     }
 
     private static async Task<(HttpStatusCode, string)> SendAsync(HttpClient http, string baseUrl, FuzzRequest call)
