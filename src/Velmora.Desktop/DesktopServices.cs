@@ -22,7 +22,7 @@ public sealed class DesktopServices : IDisposable
         DataDirectory = dataDirectory;
         Toasts = toasts ?? new ToastQueue();
         Preferences = new JsonFilePreferencesStore(dataDirectory, Toasts);
-        Credentials = new FileCredentialStore(dataDirectory);
+        Credentials = new FileCredentialStore(dataDirectory, Toasts);
         Clock = new DesktopTamperProofClock(TimeProvider.System,
             new ClockAnchorFile(dataDirectory, ClockAnchorFile.ReadLinuxBootId));
         Analytics = new JsonLinesAnalytics(dataDirectory);

@@ -231,7 +231,7 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
 
     private void SetAside(bool copy)
     {
-        string backup = BackupPath();
+        string backup = CorruptFileBackup.PathFor(FilePath, _time);
         try
         {
             if (copy)
@@ -246,15 +246,6 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
             _mustNotOverwrite = !copy;
             LoadProblem = copy ? PlatformStrings.PreferencesPartlyUnreadable : PlatformStrings.PreferencesNotSaved;
         }
-    }
-
-    private string BackupPath()
-    {
-        string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string candidate = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(candidate); n++)
-            candidate = $"{FilePath}.corrupt-{stamp}-{n}";
-        return candidate;
     }
 
     private enum FileState

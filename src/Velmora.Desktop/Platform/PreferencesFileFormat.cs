@@ -39,6 +39,19 @@ internal static class PreferencesFileFormat
     /// </summary>
     public static Dictionary<string, PreferenceValue> Read(ReadOnlySpan<byte> utf8, out int skipped)
     {
+        try
+        {
+            return ReadValues(utf8, out skipped);
+        }
+        catch (InvalidOperationException e)
+        {
+            // a stray byte or half a surrogate pair, in a key or a value: the text itself is damaged
+            throw new JsonException("the file holds text that is not valid UTF-8 or UTF-16", e);
+        }
+    }
+
+    private static Dictionary<string, PreferenceValue> ReadValues(ReadOnlySpan<byte> utf8, out int skipped)
+    {
         using var document = JsonDocument.Parse(utf8.ToArray());
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object

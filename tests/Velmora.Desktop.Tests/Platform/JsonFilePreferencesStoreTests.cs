@@ -100,6 +100,57 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
         Assert.False(File.Exists(MainFile));
     }
 
+    // text that is well-formed JSON but cannot become a string: a stray byte or half a surrogate pair
+    public static TheoryData<string> BadTextFiles() => new()
+    {
+        "value invalid UTF-8",
+        "key invalid UTF-8",
+        "value lone surrogate",
+        "key lone surrogate",
+    };
+
+    private static byte[] BadTextFile(string kind)
+    {
+        string value = kind.StartsWith("value", StringComparison.Ordinal) ? "BAD" : "ok";
+        string key = kind.StartsWith("key", StringComparison.Ordinal) ? "BAD" : "player";
+        byte[] bad = kind.EndsWith("UTF-8", StringComparison.Ordinal) ? [0xFF] : Encoding.ASCII.GetBytes("\\ud800");
+        byte[] text = Encoding.UTF8.GetBytes("{\"format\":1,\"values\":{\"" + key + "\":{\"type\":\"string\",\"value\":\"" + value + "\"}}}");
+        int at = text.AsSpan().IndexOf("BAD"u8);
+        return [.. text[..at], .. bad, .. text[(at + 3)..]];
+    }
+
+    [Theory]
+    [MemberData(nameof(BadTextFiles))]
+    public void A_file_with_unreadable_text_is_set_aside_and_the_previous_good_profile_returns(string kind)
+    {
+        var store = Open();
+        store.SetInt("coins", 5);
+        store.Flush();
+        store.SetInt("coins", 7);
+        store.Flush();
+        byte[] damaged = BadTextFile(kind);
+        File.WriteAllBytes(MainFile, damaged);
+
+        var reopened = Open();
+
+        Assert.Equal(5, reopened.GetInt("coins"));
+        Assert.Equal(PlatformStrings.PreferencesRestored, _toasts.Current);
+        Assert.Equal(damaged, File.ReadAllBytes(reopened.CorruptFileBackupPath!));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadTextFiles))]
+    public void A_file_with_unreadable_text_and_no_good_copy_starts_fresh(string kind)
+    {
+        File.WriteAllBytes(MainFile, BadTextFile(kind));
+
+        var store = Open();
+
+        Assert.False(store.HasKey("player"));
+        Assert.Equal(PlatformStrings.PreferencesCorrupt, _toasts.Current);
+        Assert.NotNull(store.CorruptFileBackupPath);
+    }
+
     [Fact]
     public void A_second_damaged_file_in_the_same_second_does_not_overwrite_the_first_backup()
     {
