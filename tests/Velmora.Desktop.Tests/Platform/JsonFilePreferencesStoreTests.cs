@@ -181,6 +181,24 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_entry_is_taken_from_the_last_good_copy()
+    {
+        var store = Open();
+        store.SetString("player", "{\"CoinCount\":40}");
+        store.Flush();
+        store.SetInt("coins", 1);
+        store.Flush();
+        File.WriteAllText(MainFile, File.ReadAllText(MainFile).Replace("\"type\": \"string\"", "\"type\": \"int\"", StringComparison.Ordinal));
+
+        var reopened = Open();
+
+        Assert.Equal("{\"CoinCount\":40}", reopened.GetString("player"));
+        Assert.True(reopened.TryGetLastGoodString("player", out string good));
+        Assert.Equal("{\"CoinCount\":40}", good);
+        Assert.Equal(PlatformStrings.PreferencesPartlyUnreadable, _toasts.Current);
+    }
+
+    [Fact]
     public void A_write_that_fails_midway_leaves_the_old_file_whole()
     {
         var good = Open();
