@@ -31,6 +31,7 @@ public sealed class FileCredentialStore : ICredentialStore
         _toasts = toasts;
         _time = time ?? TimeProvider.System;
         FilePath = Path.Combine(dataDirectory, FileName);
+        AtomicFileWriter.RemoveLeftovers(FilePath);
     }
 
     public string FilePath { get; }

@@ -182,6 +182,7 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore, ILastGoodPrefe
 
     private void Load()
     {
+        AtomicFileWriter.RemoveLeftovers(FilePath);
         var (state, stored, skipped) = Read(FilePath);
         // the copy kept by the last successful write: after a damaged file or entry, or a crash between the write's two renames
         var (previousState, previous, _) = Read(LastGoodPath);

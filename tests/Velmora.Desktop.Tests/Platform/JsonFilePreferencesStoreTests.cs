@@ -236,6 +236,23 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void Temporary_files_left_by_killed_writes_are_removed_at_start_and_nothing_else()
+    {
+        string[] leftovers = [$".preferences.json.{Guid.NewGuid():N}.tmp", $".preferences.json.{Guid.NewGuid():N}.tmp"];
+        string[] others =
+        [
+            ".preferences.json.notes.tmp", "preferences.json.tmp", $".analytics.jsonl.{Guid.NewGuid():N}.tmp",
+            $".preferences.json.{Guid.NewGuid():N}.tmp.keep", $".preferences.json.{Guid.NewGuid():N}".ToUpperInvariant() + ".tmp",
+        ];
+        foreach (string name in leftovers.Concat(others))
+            File.WriteAllText(_dir.File(name), "{\"format\":1,\"va");
+
+        Open();
+
+        Assert.Equal(others.Order(StringComparer.Ordinal), _dir.Names());
+    }
+
+    [Fact]
     public void Erase_all_leaves_no_old_values_on_disk()
     {
         var store = Open();
