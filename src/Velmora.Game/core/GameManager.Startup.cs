@@ -128,8 +128,7 @@ public sealed partial class GameManager
         }
         catch (ContentLoadException e)
         {
-            Services.Analytics.ErrorEvent(e.Message);
-            Services.Toasts.Show(CoreStrings.ContentUnreadable);
+            ReportContentProblem(e);
         }
     }
 }

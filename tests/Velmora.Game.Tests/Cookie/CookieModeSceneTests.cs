@@ -13,6 +13,19 @@ namespace Velmora.Game.Tests.Cookie;
 public sealed class CookieModeSceneTests
 {
     [Fact]
+    public void AnUnreadableFrontierLevel_IsPassedOverCountedDoneAndTheNextOneOpens()
+    {
+        using var play = new CookiePlay(levels: CookiePlay.Levels.Replace("\"1,2,3\"", "\"x,y\"", StringComparison.Ordinal));
+
+        play.Open();
+
+        Assert.Equal("t1", play.Gameplay.CurrentLevel.LevelId);
+        Assert.Equal(["t0"], play.Manager.player.CookieModeFaCompletedLevels!);
+        Assert.Contains(CookieStrings.LevelUnreadable, play.World.Toasts.Shown);
+        Assert.Contains(play.World.Analytics.Events, e => e.Contains("x,y", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AWholeLevel_PlayedBySwipes_RevealsPaysAndFinishesOnce()
     {
         using var play = new CookiePlay();

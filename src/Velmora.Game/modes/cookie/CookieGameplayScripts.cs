@@ -123,10 +123,41 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
             context.Services.Toasts.Show(CookieStrings.NoLevels);
             return false;
         }
+        if (!allCookieLevels.Exists(l => !l.IsUnreadable))
+        {
+            context.Services.Toasts.Show(CookieStrings.NoLevels);
+            return false;
+        }
         // past the last level there is nothing new: the last one opens again as a replay
         if (number > allCookieLevels.Max(l => l.LevelNumber)) number = allCookieLevels.Max(l => l.LevelNumber);
-        LoadLevel(number);
+        LoadLevel(PassUnreadableLevels(number));
         return true;
+    }
+
+    // A level whose text could not be read is passed over and counted as done, so the frontier moves on
+    // instead of offering the same level again; the player is told. Past the last readable level, that one replays.
+    private int PassUnreadableLevels(int number)
+    {
+        var manager = Manager;
+        bool passed = false;
+        foreach (var level in allCookieLevels.Where(l => l.LevelNumber >= number).OrderBy(l => l.LevelNumber))
+        {
+            if (!level.IsUnreadable)
+            {
+                number = level.LevelNumber;
+                break;
+            }
+            CookieLevelScript.FinishLevel(level, manager.player, manager.selectedLang);
+            passed = true;
+            number = -1;
+        }
+        if (number < 0) number = allCookieLevels.Where(l => !l.IsUnreadable).Max(l => l.LevelNumber);
+        if (passed)
+        {
+            manager.SavePlayer();
+            context.Services.Toasts.Show(CookieStrings.LevelUnreadable);
+        }
+        return number;
     }
 
     public void LoadLevel(int levelNumber)
