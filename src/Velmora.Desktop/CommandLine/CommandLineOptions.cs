@@ -18,6 +18,8 @@ public sealed record CommandLineOptions
           --server URL         use the game server at URL (http or https)
           --offline            never contact a game server
           --frame-stats        print frames stepped, drawn and shown each second
+          --save-trial         no window: save the profile over and over, printing each
+                               count once it is on disk (the crash trials kill this)
           --help, -h           show this help and quit
         """;
 
@@ -28,6 +30,7 @@ public sealed record CommandLineOptions
     public Uri? ServerUrl { get; init; }
     public bool Offline { get; init; }
     public bool FrameStats { get; init; }
+    public bool SaveTrial { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; a mistake gives a result with an error message and exit code 2, never an exception.</summary>
@@ -55,7 +58,7 @@ public sealed record CommandLineOptions
             if (!seen.Add(name))
                 return Fail($"option '{name}' is given more than once");
 
-            if (name is "--offline" or "--help" or "--frame-stats")
+            if (name is "--offline" or "--help" or "--frame-stats" or "--save-trial")
             {
                 if (inlineValue is not null)
                     return Fail($"option '{name}' takes no value");
@@ -63,6 +66,7 @@ public sealed record CommandLineOptions
                 {
                     "--offline" => options with { Offline = true },
                     "--frame-stats" => options with { FrameStats = true },
+                    "--save-trial" => options with { SaveTrial = true },
                     _ => options with { ShowHelp = true },
                 };
                 continue;
@@ -87,7 +91,7 @@ public sealed record CommandLineOptions
 
     private static bool IsKnown(string name) =>
         name is "--data-dir" or "--scene" or "--screenshot" or "--after" or "--server" or "--offline" or "--help"
-            or "--frame-stats";
+            or "--frame-stats" or "--save-trial";
 
     private static (CommandLineOptions Options, string? Error) Apply(CommandLineOptions options, string name, string value)
     {

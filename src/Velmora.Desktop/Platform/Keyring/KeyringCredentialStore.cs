@@ -108,7 +108,11 @@ public sealed class KeyringCredentialStore : ICredentialStore, IDisposable
         }
         catch (SecretServiceException e)
         {
+            // a keyring that failed once (locked, gone, too slow) is left alone for the rest of the run,
+            // so the main thread never waits on it twice
             LastError = "the keyring refused: " + e.Message;
+            _keyring?.Dispose();
+            _keyring = null;
             return false;
         }
     }
