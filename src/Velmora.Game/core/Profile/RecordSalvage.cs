@@ -28,18 +28,29 @@ public static class RecordSalvage
     {
         try
         {
-            if (JsonNode.Parse(text) is not JsonObject stored) return null;
+            // nesting deeper than a record's own is that member's fault, not the whole text's; the limit keeps
+            // the copying below (which recurses) far from the stack's end
+            if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 1_000 }) is not JsonObject stored) return null;
             var merged = JsonSerializer.SerializeToNode(fresh, info)!.AsObject();
             foreach (var (name, value) in stored)
-            {
-                var alone = new JsonObject { [name] = value?.DeepClone() };
-                if (TryRead(alone.ToJsonString(), info) is not null) merged[name] = value?.DeepClone();
-            }
+                if (ReadsAlone(name, value, info)) merged[name] = value?.DeepClone();
             return merged.Deserialize(info);
         }
         catch (Exception e) when (IsUnreadable(e))
         {
             return null;
+        }
+    }
+
+    private static bool ReadsAlone<T>(string name, JsonNode? value, JsonTypeInfo<T> info) where T : class
+    {
+        try
+        {
+            return TryRead(new JsonObject { [name] = value?.DeepClone() }.ToJsonString(), info) is not null;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            return false;
         }
     }
 
