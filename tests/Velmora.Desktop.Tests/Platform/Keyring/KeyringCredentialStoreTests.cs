@@ -44,7 +44,7 @@ public sealed class KeyringCredentialStoreTests : IDisposable
         using (var store = Open(daemon.BusAddress))
         {
             Assert.Equal(Password, store.ReadPassword());
-            Assert.True(store.UsesKeyring);
+            Assert.True(store.UsesKeyring, "the keyring was not used: " + store.LastError);
         }
 
         Assert.Empty(_dir.Names());
