@@ -56,79 +56,39 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
         Assert.False(store.HasUnsavedChanges);
     }
 
-    public static TheoryData<string> DamagedContents() => new()
+    public static TheoryData<byte[]> DamagedContents() => new()
     {
-        "",
-        "  \n",
-        "{\"format\":1,\"values\":{\"coins\":{\"type\":\"int\",\"va",
-        "not json at all",
-        "[1, 2, 3]",
-        "\0\0\0\0\0\0",
+        Utf8(""),
+        Utf8("  \n"),
+        Utf8("{\"format\":1,\"values\":{\"coins\":{\"type\":\"int\",\"va"),
+        Utf8("not json at all"),
+        Utf8("[1, 2, 3]"),
+        Utf8("\0\0\0\0\0\0"),
+        // well-formed JSON whose text cannot become a string: a stray byte or half a surrogate pair, in a value or a key
+        BadText(key: "player", value: "BAD", [0xFF]),
+        BadText(key: "BAD", value: "ok", [0xFF]),
+        BadText(key: "player", value: "BAD", "\\ud800"u8.ToArray()),
+        BadText(key: "BAD", value: "ok", "\\ud800"u8.ToArray()),
     };
 
-    [Theory]
-    [MemberData(nameof(DamagedContents))]
-    public void A_damaged_file_is_set_aside_and_the_previous_good_profile_returns(string damaged)
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static byte[] BadText(string key, string value, byte[] bad)
     {
-        var store = Open();
-        store.SetInt("coins", 5);
-        store.Flush();
-        store.SetInt("coins", 7);
-        store.Flush();
-        File.WriteAllText(MainFile, damaged);
-
-        var reopened = Open();
-
-        Assert.Equal(5, reopened.GetInt("coins"));
-        Assert.Equal(PlatformStrings.PreferencesRestored, _toasts.Current);
-        Assert.Equal(damaged, File.ReadAllText(reopened.CorruptFileBackupPath!));
-        reopened.Flush();
-        Assert.Equal(5, Open().GetInt("coins"));
-    }
-
-    [Theory]
-    [MemberData(nameof(DamagedContents))]
-    public void A_damaged_file_without_a_good_copy_starts_fresh(string damaged)
-    {
-        File.WriteAllText(MainFile, damaged);
-
-        var store = Open();
-
-        Assert.False(store.HasKey("coins"));
-        Assert.Equal(PlatformStrings.PreferencesCorrupt, _toasts.Current);
-        Assert.Equal(damaged, File.ReadAllText(store.CorruptFileBackupPath!));
-        Assert.False(File.Exists(MainFile));
-    }
-
-    // text that is well-formed JSON but cannot become a string: a stray byte or half a surrogate pair
-    public static TheoryData<string> BadTextFiles() => new()
-    {
-        "value invalid UTF-8",
-        "key invalid UTF-8",
-        "value lone surrogate",
-        "key lone surrogate",
-    };
-
-    private static byte[] BadTextFile(string kind)
-    {
-        string value = kind.StartsWith("value", StringComparison.Ordinal) ? "BAD" : "ok";
-        string key = kind.StartsWith("key", StringComparison.Ordinal) ? "BAD" : "player";
-        byte[] bad = kind.EndsWith("UTF-8", StringComparison.Ordinal) ? [0xFF] : Encoding.ASCII.GetBytes("\\ud800");
-        byte[] text = Encoding.UTF8.GetBytes("{\"format\":1,\"values\":{\"" + key + "\":{\"type\":\"string\",\"value\":\"" + value + "\"}}}");
+        byte[] text = Utf8("{\"format\":1,\"values\":{\"" + key + "\":{\"type\":\"string\",\"value\":\"" + value + "\"}}}");
         int at = text.AsSpan().IndexOf("BAD"u8);
         return [.. text[..at], .. bad, .. text[(at + 3)..]];
     }
 
     [Theory]
-    [MemberData(nameof(BadTextFiles))]
-    public void A_file_with_unreadable_text_is_set_aside_and_the_previous_good_profile_returns(string kind)
+    [MemberData(nameof(DamagedContents))]
+    public void A_damaged_file_is_set_aside_and_the_previous_good_profile_returns(byte[] damaged)
     {
         var store = Open();
         store.SetInt("coins", 5);
         store.Flush();
         store.SetInt("coins", 7);
         store.Flush();
-        byte[] damaged = BadTextFile(kind);
         File.WriteAllBytes(MainFile, damaged);
 
         var reopened = Open();
@@ -136,19 +96,23 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
         Assert.Equal(5, reopened.GetInt("coins"));
         Assert.Equal(PlatformStrings.PreferencesRestored, _toasts.Current);
         Assert.Equal(damaged, File.ReadAllBytes(reopened.CorruptFileBackupPath!));
+        reopened.Flush();
+        Assert.Equal(5, Open().GetInt("coins"));
     }
 
     [Theory]
-    [MemberData(nameof(BadTextFiles))]
-    public void A_file_with_unreadable_text_and_no_good_copy_starts_fresh(string kind)
+    [MemberData(nameof(DamagedContents))]
+    public void A_damaged_file_without_a_good_copy_starts_fresh(byte[] damaged)
     {
-        File.WriteAllBytes(MainFile, BadTextFile(kind));
+        File.WriteAllBytes(MainFile, damaged);
 
         var store = Open();
 
+        Assert.False(store.HasKey("coins"));
         Assert.False(store.HasKey("player"));
         Assert.Equal(PlatformStrings.PreferencesCorrupt, _toasts.Current);
-        Assert.NotNull(store.CorruptFileBackupPath);
+        Assert.Equal(damaged, File.ReadAllBytes(store.CorruptFileBackupPath!));
+        Assert.False(File.Exists(MainFile));
     }
 
     [Fact]
