@@ -1,5 +1,6 @@
 using Velmora.Engine.Gestures;
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Device.Ads;
 using Velmora.Game.Modes.Cookie;
@@ -21,7 +22,7 @@ public sealed class CookieModeSceneTests
 
         Assert.Equal("t1", play.Gameplay.CurrentLevel.LevelId);
         Assert.Equal(["t0"], play.Manager.player.CookieModeFaCompletedLevels!);
-        Assert.Contains(CookieStrings.LevelUnreadable, play.World.Toasts.Shown);
+        Assert.Contains(CoreStrings.LevelUnreadable, play.World.Toasts.Shown);
         Assert.Contains(play.World.Analytics.Events, e => e.Contains("x,y", StringComparison.Ordinal));
     }
 

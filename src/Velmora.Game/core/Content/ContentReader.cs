@@ -14,7 +14,9 @@ public sealed class ContentReader(IContentSource source, Action<ContentLoadExcep
 {
     public List<Pattern> ReadPatterns(string path) => Read(path, CoreJsonContext.Default.Pattern);
 
-    public List<GeneralLevel> ReadGeneralLevels(string path) => Read(path, CoreJsonContext.Default.GeneralLevel);
+    /// <summary>Donut and Bonza levels; an unreadable one whose number and id can be read stays as a stand-in.</summary>
+    public List<GeneralLevel> ReadGeneralLevels(string path) =>
+        Read(path, CoreJsonContext.Default.GeneralLevel, standIn: GeneralLevel.StandIn);
 
     /// <summary>
     /// Cookie levels with every space removed from their answer, key-answer and extra-word lists. A level whose

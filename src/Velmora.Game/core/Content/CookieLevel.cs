@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Velmora.Game.Core.Content;
 
 /// <summary>A letter-swipe crossword level.</summary>
-public sealed class CookieLevel
+public sealed class CookieLevel : ILevelRecord
 {
     public string? LevelId { get; set; }
     public int LevelNumber { get; set; }
@@ -19,19 +19,13 @@ public sealed class CookieLevel
     /// <summary>Six rows without the half-cell shift instead of five.</summary>
     public bool IsConnected { get; set; }
 
-    /// <summary>
-    /// True for the stand-in of a level whose text could not be read: it holds only the number and id, so the
-    /// scene can skip it and the levels after it keep their places.
-    /// </summary>
+    /// <inheritdoc/>
     [JsonIgnore]
     public bool IsUnreadable { get; private init; }
 
     /// <summary>The stand-in of an unreadable level entry; null when not even its number and id can be read.</summary>
     public static CookieLevel? StandIn(JsonElement entry) =>
-        entry.ValueKind == JsonValueKind.Object
-        && entry.TryGetProperty(nameof(LevelNumber), out var number)
-        && number.ValueKind == JsonValueKind.Number && number.TryGetInt32(out int levelNumber)
-        && entry.TryGetProperty(nameof(LevelId), out var id) && id.ValueKind == JsonValueKind.String
-            ? new CookieLevel { LevelId = id.GetString(), LevelNumber = levelNumber, IsUnreadable = true }
+        LevelStandIn.TryRead(entry, out string id, out int number)
+            ? new CookieLevel { LevelId = id, LevelNumber = number, IsUnreadable = true }
             : null;
 }

@@ -5,6 +5,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Effects;
+using Velmora.Game.Core.Progress;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Modes.Cookie.Rules;
 using Velmora.Game.Modes.Tiles.Bravo;
@@ -134,30 +135,16 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
         return true;
     }
 
-    // A level whose text could not be read is passed over and counted as done, so the frontier moves on
-    // instead of offering the same level again; the player is told. Past the last readable level, that one replays.
+    // an unreadable level is passed over (and counted as done), and the player told
     private int PassUnreadableLevels(int number)
     {
         var manager = Manager;
-        bool passed = false;
-        foreach (var level in allCookieLevels.Where(l => l.LevelNumber >= number).OrderBy(l => l.LevelNumber))
-        {
-            if (!level.IsUnreadable)
-            {
-                number = level.LevelNumber;
-                break;
-            }
-            CookieLevelScript.FinishLevel(level, manager.player, manager.selectedLang);
-            passed = true;
-            number = -1;
-        }
-        if (number < 0) number = allCookieLevels.Where(l => !l.IsUnreadable).Max(l => l.LevelNumber);
-        if (passed)
-        {
-            manager.SavePlayer();
-            context.Services.Toasts.Show(CookieStrings.LevelUnreadable);
-        }
-        return number;
+        var found = allCookieLevels.Where(l => l.LevelNumber >= number).MinBy(l => l.LevelNumber);
+        var level = UnreadableLevels.PassOver(allCookieLevels, found, completedLevelsId, out bool passed);
+        if (!passed) return number;
+        manager.SavePlayer();
+        context.Services.Toasts.Show(CoreStrings.LevelUnreadable);
+        return level!.LevelNumber;
     }
 
     public void LoadLevel(int levelNumber)

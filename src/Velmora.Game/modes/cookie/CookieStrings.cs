@@ -14,5 +14,4 @@ public static class CookieStrings
     public const string RateNo = "بعداً";
     public const string Video = "سکه‌ی رایگان";
     public const string NoLevels = "مرحله‌ای برای بازی پیدا نشد";
-    public const string LevelUnreadable = "این مرحله خوانده نشد و مرحله‌ی بعد برایتان باز شد";
 }
