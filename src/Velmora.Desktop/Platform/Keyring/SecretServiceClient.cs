@@ -96,7 +96,16 @@ internal sealed class SecretServiceClient : IDisposable
             }).ConfigureAwait(false);
         string collection = await CallAsync(connection, ServicePath, ServiceInterface, "ReadAlias", "s",
             (ref MessageWriter writer) => writer.WriteString("default"), ReadPath).ConfigureAwait(false);
-        return (session, collection);
+        if (collection == NoPath) return (session, NoPath);
+        // a locked keyring would want the user to type its password into a prompt; the game keeps its file then
+        bool locked = await CallAsync(connection, collection, "org.freedesktop.DBus.Properties", "Get", "ss",
+            (ref MessageWriter writer) =>
+            {
+                writer.WriteString(CollectionInterface);
+                writer.WriteString("Locked");
+            },
+            (Message reply, object? _) => reply.GetBodyReader().ReadVariantValue().GetBool()).ConfigureAwait(false);
+        return (session, locked ? NoPath : collection);
     }
 
     private Task<(string[] Unlocked, string[] Locked)> SearchAsync(IReadOnlyDictionary<string, string> attributes) =>
