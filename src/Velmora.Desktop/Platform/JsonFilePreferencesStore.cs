@@ -12,8 +12,8 @@ namespace Velmora.Desktop.Platform;
 /// <see cref="LastGoodPath"/>. A file that cannot be read at start is moved aside under a timestamped name
 /// (never deleted, never overwritten), the last good copy is used when there is one, and
 /// <see cref="LoadProblem"/> gives the toast text. Single entries that cannot be read are taken from the last
-/// good copy, and the game can ask that copy for a record it finds damaged (<see cref="TryGetLastGoodString"/>). The host calls <see cref="Flush"/> once per frame and
-/// <see cref="TrySave"/> on exit. Used on the main thread only.
+/// good copy, and the game can ask that copy for a record it finds damaged (<see cref="TryGetLastGoodString"/>).
+/// The host calls <see cref="Flush"/> once per frame and <see cref="TrySave"/> on exit. Used on the main thread only.
 /// </summary>
 public sealed class JsonFilePreferencesStore : IPreferencesStore, ILastGoodPreferences
 {

@@ -119,12 +119,7 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
     public bool LoadLevel()
     {
         int number = requestedLevelNumber ?? completedLevelsId.Count;
-        if (totalNumberOfLevels == 0)
-        {
-            context.Services.Toasts.Show(CookieStrings.NoLevels);
-            return false;
-        }
-        if (!allCookieLevels.Exists(l => !l.IsUnreadable))
+        if (totalNumberOfLevels == 0 || !allCookieLevels.Exists(l => !l.IsUnreadable))
         {
             context.Services.Toasts.Show(CookieStrings.NoLevels);
             return false;
