@@ -61,9 +61,11 @@ public sealed class FileCredentialStoreTests : IDisposable
     {
         byte[] damaged = [.. "{\"format\":1,\"password\":\"ab"u8, .. bad, .. "\"}"u8];
         File.WriteAllBytes(_dir.File(FileCredentialStore.FileName), damaged);
-        var store = new FileCredentialStore(_dir.Path);
+        var toasts = new ToastQueue();
+        var store = new FileCredentialStore(_dir.Path, toasts);
 
         Assert.Null(store.ReadPassword());
+        Assert.Equal(PlatformStrings.CredentialsCorrupt, toasts.Current);
         Assert.NotNull(store.LastError);
         Assert.False(File.Exists(store.FilePath));
         string backup = Assert.Single(_dir.Names(), name => name.StartsWith(FileCredentialStore.FileName + ".corrupt-", StringComparison.Ordinal));
