@@ -72,6 +72,34 @@ public sealed class DamagedContentTests
         Assert.Contains("entry 1", e.Message);
     }
 
+    [Theory]
+    [InlineData("patterns-fa")]
+    [InlineData("donut1-levels-fa")]
+    [InlineData("bonza-levels-fa")]
+    [InlineData("cookie-levels-fa")]
+    public void A_shipped_file_cut_in_half_keeps_the_entries_before_the_cut(string name)
+    {
+        byte[] whole = File.ReadAllBytes(System.IO.Path.Combine(AppContext.BaseDirectory, "Resources", "Levels", name + ".json"));
+        var problems = new List<ContentLoadException>();
+
+        var all = Numbers(name, whole, null);
+        var kept = Numbers(name, whole[..(whole.Length / 2)], problems.Add);
+
+        Assert.InRange(kept.Count, 1, all.Count - 1);
+        Assert.Equal(all.Take(kept.Count), kept);
+        Assert.Single(problems);
+    }
+
+    // the numbers of the file's entries in file order, read as the game reads that kind of file
+    private static List<int> Numbers(string name, byte[] file, Action<ContentLoadException>? report)
+    {
+        string path = ContentPaths.Resource(name);
+        var reader = new ContentReader(new BytesContent(path, file), report);
+        if (name.StartsWith("patterns", StringComparison.Ordinal)) return reader.ReadPatterns(path).ConvertAll(p => p.PatternId);
+        if (name.StartsWith("cookie", StringComparison.Ordinal)) return reader.ReadCookieLevels(path).ConvertAll(l => l.LevelNumber);
+        return reader.ReadGeneralLevels(path).ConvertAll(l => l.LevelNumber);
+    }
+
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     private sealed class BytesContent(string path, byte[] bytes) : IContentSource
