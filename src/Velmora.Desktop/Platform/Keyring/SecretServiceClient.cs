@@ -38,22 +38,19 @@ internal sealed class SecretServiceClient : IDisposable
     public static SecretServiceClient? TryConnect(string? busAddress)
     {
         if (string.IsNullOrEmpty(busAddress)) return null;
-        var connection = new DBusConnection(busAddress);
+        DBusConnection? connection = null;
         try
         {
+            connection = new DBusConnection(busAddress);
             var (session, collection) = Wait(() => OpenAsync(connection));
-            if (collection == NoPath)
-            {
-                connection.Dispose();
-                return null;
-            }
-            return new SecretServiceClient(connection, session, collection);
+            if (collection != NoPath) return new SecretServiceClient(connection, session, collection);
         }
-        catch (SecretServiceException)
+        catch (Exception e) when (e is SecretServiceException or ArgumentException)
         {
-            connection.Dispose();
-            return null;
+            // no usable bus at that address: the same as none
         }
+        connection?.Dispose();
+        return null;
     }
 
     /// <summary>The secret stored under exactly these attributes, as text; null when there is none.</summary>
@@ -221,12 +218,13 @@ internal sealed class SecretServiceClient : IDisposable
             if (!task.Wait(Timeout)) throw new SecretServiceException("the keyring did not answer in time");
             return task.Result;
         }
-        catch (AggregateException e) when (e.InnerException is DBusExceptionBase or SecretServiceException or IOException)
+        catch (AggregateException e)
         {
+            // whatever went wrong on the bus, the game only needs to know that the keyring is not to be used
             throw e.InnerException is SecretServiceException own ? own : new SecretServiceException(Describe(e.InnerException));
         }
     }
 
     // D-Bus error names say what went wrong without echoing what was sent
-    private static string Describe(Exception e) => e is DBusErrorReplyException reply ? reply.ErrorName : e.GetType().Name;
+    private static string Describe(Exception? e) => e is DBusErrorReplyException reply ? reply.ErrorName : e?.GetType().Name ?? "unknown";
 }

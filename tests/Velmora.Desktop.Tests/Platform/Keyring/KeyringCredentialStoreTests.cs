@@ -16,15 +16,18 @@ public sealed class KeyringCredentialStoreTests : IDisposable
     private KeyringCredentialStore Open(string busAddress, TempDataDir? dir = null) =>
         new((dir ?? _dir).Path, new FileCredentialStore((dir ?? _dir).Path), busAddress);
 
-    [Fact]
-    public void Without_a_keyring_the_owner_only_file_keeps_the_password()
+    [Theory]
+    [InlineData(NoBus)]
+    [InlineData("not a bus address")]
+    [InlineData("tcp:host=127.0.0.1,port=1")]
+    public void Without_a_keyring_the_owner_only_file_keeps_the_password(string busAddress)
     {
-        using var store = Open(NoBus);
+        using var store = Open(busAddress);
 
         store.WritePassword(Password);
 
         Assert.False(store.UsesKeyring);
-        using var reopened = Open(NoBus);
+        using var reopened = Open(busAddress);
         Assert.Equal(Password, reopened.ReadPassword());
         string file = _dir.File(FileCredentialStore.FileName);
         if (!OperatingSystem.IsWindows())
