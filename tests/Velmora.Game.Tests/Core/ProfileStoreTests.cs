@@ -157,6 +157,19 @@ public sealed class ProfileStoreTests
     }
 
     [Fact]
+    public void HugeDamagedProfile_IsKeptOnlyInPart_SoEverySaveAfterStaysSmall()
+    {
+        string junk = "{\"UserName\":\"Sara\",\"UserId\":\"" + new string('x', 5_000_000);
+        _prefs.SetString(PreferenceKeys.Player, junk);
+
+        var loaded = Store().LoadPlayer(new PlayerExtra(), Now);
+
+        string kept = _prefs.GetString(loaded.BackupKey!);
+        Assert.StartsWith(junk[..1000], kept);
+        Assert.InRange(kept.Length, PreferenceBackups.MaxKeptLength, PreferenceBackups.MaxKeptLength + 100);
+    }
+
+    [Fact]
     public void CorruptProfile_SecondTimeDoesNotOverwriteTheFirstBackup()
     {
         _prefs.SetString(PreferenceKeys.Player, "first");
