@@ -69,4 +69,20 @@ public sealed class KeyringCredentialStoreTests : IDisposable
         Assert.Null(cleared.ReadPassword());
         Assert.Null(cleared.LastError);
     }
+
+    [Fact]
+    public void A_locked_keyring_counts_as_none_and_the_file_keeps_the_password()
+    {
+        using var daemon = SecretServiceDaemon.Start(out string whyNot);
+        Assert.True(daemon is not null, "no Secret Service to test against: " + whyNot);
+        daemon.LockDefaultCollection();
+
+        using (var store = Open(daemon.BusAddress))
+        {
+            store.WritePassword(Password);
+            Assert.False(store.UsesKeyring);
+        }
+
+        Assert.Equal(Password, new FileCredentialStore(_dir.Path).ReadPassword());
+    }
 }

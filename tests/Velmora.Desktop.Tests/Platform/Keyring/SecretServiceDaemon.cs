@@ -21,7 +21,7 @@ public sealed class SecretServiceDaemon : IDisposable
     public static SecretServiceDaemon? Start(out string whyNot)
     {
         whyNot = "";
-        foreach (string tool in new[] { "dbus-daemon", "gnome-keyring-daemon" })
+        foreach (string tool in new[] { "dbus-daemon", "dbus-send", "gnome-keyring-daemon" })
         {
             if (!OnPath(tool))
             {
@@ -60,6 +60,14 @@ public sealed class SecretServiceDaemon : IDisposable
             process.Dispose();
         }
         Directory.Delete(_home, recursive: true);
+    }
+
+    /// <summary>Locks the default collection, as a screen lock or the user would; unlocking it again needs a prompt.</summary>
+    public void LockDefaultCollection()
+    {
+        var send = Launch("dbus-send", ["--session", "--print-reply", "--dest=org.freedesktop.secrets", "/org/freedesktop/secrets",
+            "org.freedesktop.Secret.Service.Lock", "array:objpath:/org/freedesktop/secrets/aliases/default"]);
+        if (!send.WaitForExit(10_000) || send.ExitCode != 0) throw new InvalidOperationException("the keyring could not be locked");
     }
 
     private void StartBus()
@@ -107,6 +115,7 @@ public sealed class SecretServiceDaemon : IDisposable
         var process = Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start");
         _processes.Add(process);
         if (file != "dbus-daemon") process.BeginOutputReadLine();
+        // dbus-send is waited for; the daemons live until disposed
         process.BeginErrorReadLine();
         return process;
     }
