@@ -15,6 +15,9 @@ ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_packages+=(libgl1)
 ldconfig -p 2>/dev/null | grep -q 'libsqlite3.so.0' || need_packages+=(libsqlite3-0)
 command -v hunspell >/dev/null 2>&1 || need_packages+=(hunspell)
 [ -e /usr/share/hunspell/fa_IR.dic ] || need_packages+=(myspell-fa)
+# the credential test keeps a password in a real Secret Service on a private session bus
+command -v dbus-daemon >/dev/null 2>&1 || need_packages+=(dbus)
+command -v gnome-keyring-daemon >/dev/null 2>&1 || need_packages+=(gnome-keyring)
 
 if [ ${#need_packages[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then

@@ -2,8 +2,9 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
-/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server|fuzz|servers]</c>;
-/// the server bench (a million seeded players) runs only when named.
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server|fuzz|servers|idle|kill]</c>;
+/// the server bench (a million seeded players), the fuzzer, the many-server bench, the idle bench and the kill trials
+/// run only when named.
 /// </summary>
 public static class Program
 {
@@ -24,8 +25,11 @@ public static class Program
                 case "idle": IdleBench.Run(Console.Out); break;
                 case "fuzz": if (FuzzBench.Run(Console.Out) != 0) return 1; break;
                 case "servers": ManyServersBench.Run(Console.Out); break;
+                case "kill":
+                    if (KillBench.Run(Console.Out) != 0) return 1;
+                    break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match, server, fuzz or servers");
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match, server, fuzz, servers, idle or kill");
                     return 2;
             }
         }

@@ -1,4 +1,5 @@
 using Velmora.Desktop.Platform;
+using Velmora.Desktop.Platform.Keyring;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Hosting;
 using Velmora.Game.Core;
@@ -22,7 +23,8 @@ public sealed class DesktopServices : IDisposable
         DataDirectory = dataDirectory;
         Toasts = toasts ?? new ToastQueue();
         Preferences = new JsonFilePreferencesStore(dataDirectory, Toasts);
-        Credentials = new FileCredentialStore(dataDirectory);
+        // the desktop's keyring when one runs, else the owner-only file
+        Credentials = new KeyringCredentialStore(dataDirectory, new FileCredentialStore(dataDirectory, Toasts));
         Clock = new DesktopTamperProofClock(TimeProvider.System,
             new ClockAnchorFile(dataDirectory, ClockAnchorFile.ReadLinuxBootId));
         Analytics = new JsonLinesAnalytics(dataDirectory);
@@ -51,7 +53,7 @@ public sealed class DesktopServices : IDisposable
     public string DataDirectory { get; }
     public ToastQueue Toasts { get; }
     public JsonFilePreferencesStore Preferences { get; }
-    public FileCredentialStore Credentials { get; }
+    public KeyringCredentialStore Credentials { get; }
     public DesktopTamperProofClock Clock { get; }
     public JsonLinesAnalytics Analytics { get; }
     public IAudioPlayer Audio { get; }
@@ -60,6 +62,7 @@ public sealed class DesktopServices : IDisposable
     public void Dispose()
     {
         Preferences.TrySave();
+        Credentials.Dispose();
         (Audio as IDisposable)?.Dispose();
     }
 }

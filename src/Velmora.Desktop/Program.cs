@@ -1,4 +1,5 @@
 using Velmora.Desktop.CommandLine;
+using Velmora.Desktop.Faults;
 using Velmora.Desktop.Platform;
 
 namespace Velmora.Desktop;
@@ -36,6 +37,9 @@ public static class Program
             Console.Error.WriteLine($"The data directory cannot be used: {e.Message}");
             return 1;
         }
+
+        if (options.SaveTrial)
+            return SaveTrialWorker.Run(dataDirectory, Console.Out);
 
         DesktopApp app;
         try

@@ -14,23 +14,33 @@ public sealed class FileCredentialStore : ICredentialStore
     public const string FileName = "credentials";
 
     private readonly AtomicFileWriter _writer;
+    private readonly TimeProvider _time;
+    private readonly IToastService? _toasts;
     private string? _password;
     private bool _loaded;
 
-    public FileCredentialStore(string dataDirectory) : this(dataDirectory, new AtomicFileWriter())
+    /// <param name="toasts">Told when a damaged file was set aside, so the player knows why the login is gone.</param>
+    public FileCredentialStore(string dataDirectory, IToastService? toasts = null, TimeProvider? time = null)
+        : this(dataDirectory, new AtomicFileWriter(), toasts, time)
     {
     }
 
-    internal FileCredentialStore(string dataDirectory, AtomicFileWriter writer)
+    internal FileCredentialStore(string dataDirectory, AtomicFileWriter writer, IToastService? toasts = null, TimeProvider? time = null)
     {
         _writer = writer;
+        _toasts = toasts;
+        _time = time ?? TimeProvider.System;
         FilePath = Path.Combine(dataDirectory, FileName);
+        AtomicFileWriter.RemoveLeftovers(FilePath);
     }
 
     public string FilePath { get; }
 
     /// <summary>Why the last read or write failed (never containing the password); null when it worked.</summary>
     public string? LastError { get; private set; }
+
+    /// <summary>Where a file that could not be read was moved to; null when none was.</summary>
+    public string? CorruptFileBackupPath { get; private set; }
 
     public string? ReadPassword()
     {
@@ -84,11 +94,33 @@ public sealed class FileCredentialStore : ICredentialStore
                 ? value.GetString()
                 : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastError = $"the credentials file could not be read ({e.GetType().Name})";
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // a JSON error message may quote the file's text, so only the kind of failure is kept
             LastError = $"the credentials file could not be read ({e.GetType().Name})";
+            SetAside();
+            _toasts?.Show(PlatformStrings.CredentialsCorrupt);
             return null;
+        }
+    }
+
+    // a damaged file is kept for whoever looks into it, but out of the way of the next write
+    private void SetAside()
+    {
+        string backup = CorruptFileBackup.PathFor(FilePath, _time);
+        try
+        {
+            File.Move(FilePath, backup);
+            CorruptFileBackupPath = backup;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // it stays where it is; the next good write replaces it
         }
     }
 

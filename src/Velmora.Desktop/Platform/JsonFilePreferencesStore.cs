@@ -11,14 +11,18 @@ namespace Velmora.Desktop.Platform;
 /// crash or a full disk leaves the last good file in place. Each write keeps the file it replaces as
 /// <see cref="LastGoodPath"/>. A file that cannot be read at start is moved aside under a timestamped name
 /// (never deleted, never overwritten), the last good copy is used when there is one, and
-/// <see cref="LoadProblem"/> gives the toast text. The host calls <see cref="Flush"/> once per frame and
-/// <see cref="TrySave"/> on exit. Used on the main thread only.
+/// <see cref="LoadProblem"/> gives the toast text. Single entries that cannot be read are taken from the last
+/// good copy, and the game can ask that copy for a record it finds damaged (<see cref="TryGetLastGoodString"/>).
+/// The host calls <see cref="Flush"/> once per frame and <see cref="TrySave"/> on exit. Used on the main thread only.
 /// </summary>
-public sealed class JsonFilePreferencesStore : IPreferencesStore
+public sealed class JsonFilePreferencesStore : IPreferencesStore, ILastGoodPreferences
 {
     public const string FileName = "preferences.json";
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+
+    // the last good copy as it was at start: the first write of this run replaces it on disk
+    private readonly Dictionary<string, PreferenceValue> _lastGood = new(StringComparer.Ordinal);
     private readonly AtomicFileWriter _writer;
     private readonly TimeProvider _time;
     private bool _dirty;
@@ -71,6 +75,13 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public bool TryGetLastGoodString(string key, out string value)
+    {
+        bool found = _lastGood.TryGetValue(key, out var stored) && stored.Kind == PreferenceKind.String;
+        value = found ? stored.Text! : "";
+        return found;
+    }
+
     public string GetString(string key, string defaultValue = "") =>
         TryGet(key, PreferenceKind.String, out var value) ? value.Text! : defaultValue;
 
@@ -102,6 +113,7 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
         if (_values.Count == 0)
             return;
         _values.Clear();
+        _lastGood.Clear();
         _forgetLastGood = true;
         MarkChanged();
     }
@@ -170,13 +182,23 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
 
     private void Load()
     {
+        AtomicFileWriter.RemoveLeftovers(FilePath);
         var (state, stored, skipped) = Read(FilePath);
+        // the copy kept by the last successful write: after a damaged file or entry, or a crash between the write's two renames
+        var (previousState, previous, _) = Read(LastGoodPath);
+        if (previousState == FileState.Good)
+            Use(_lastGood, previous);
+
         if (state == FileState.Good)
         {
-            Use(stored);
-            if (skipped > 0)
+            Use(_values, stored);
+            if (skipped.Count > 0)
             {
-                // keep the readable values, keep the original file for reference, and write the clean set at the next flush
+                // keep the readable values, take the damaged ones from the good copy when it has them,
+                // keep the original file for reference, and write the clean set at the next flush
+                foreach (string key in skipped)
+                    if (previous.TryGetValue(key, out var good))
+                        _values[key] = good;
                 SetAside(copy: true);
                 MarkChanged();
             }
@@ -186,52 +208,50 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
         if (state == FileState.Unreadable)
             SetAside(copy: false);
 
-        // the copy kept by the last successful write: after a damaged file, or a crash between the write's two renames
-        var (previousState, previous, _) = Read(LastGoodPath);
         if (previousState != FileState.Good)
             return;
-        Use(previous);
+        Use(_values, previous);
         MarkChanged();
         if (state == FileState.Unreadable && !_mustNotOverwrite)
             LoadProblem = PlatformStrings.PreferencesRestored;
     }
 
-    private void Use(Dictionary<string, PreferenceValue> stored)
+    private static void Use(Dictionary<string, PreferenceValue> into, Dictionary<string, PreferenceValue> stored)
     {
         foreach (var (key, value) in stored)
-            _values[key] = value;
+            into[key] = value;
     }
 
-    private static (FileState State, Dictionary<string, PreferenceValue> Values, int Skipped) Read(string path)
+    private static (FileState State, Dictionary<string, PreferenceValue> Values, List<string> Skipped) Read(string path)
     {
         var none = new Dictionary<string, PreferenceValue>();
         byte[] bytes;
         try
         {
             if (!File.Exists(path))
-                return (FileState.Missing, none, 0);
+                return (FileState.Missing, none, []);
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (FileState.Unreadable, none, 0);
+            return (FileState.Unreadable, none, []);
         }
 
         try
         {
-            var values = PreferencesFileFormat.Read(bytes, out int skipped);
+            var values = PreferencesFileFormat.Read(bytes, out var skipped);
             return (FileState.Good, values, skipped);
         }
         catch (JsonException)
         {
             // an empty or cut-off file lands here too: nothing to lose, but it is still kept in case it tells how it came about
-            return (FileState.Unreadable, none, 0);
+            return (FileState.Unreadable, none, []);
         }
     }
 
     private void SetAside(bool copy)
     {
-        string backup = BackupPath();
+        string backup = CorruptFileBackup.PathFor(FilePath, _time);
         try
         {
             if (copy)
@@ -246,15 +266,6 @@ public sealed class JsonFilePreferencesStore : IPreferencesStore
             _mustNotOverwrite = !copy;
             LoadProblem = copy ? PlatformStrings.PreferencesPartlyUnreadable : PlatformStrings.PreferencesNotSaved;
         }
-    }
-
-    private string BackupPath()
-    {
-        string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string candidate = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(candidate); n++)
-            candidate = $"{FilePath}.corrupt-{stamp}-{n}";
-        return candidate;
     }
 
     private enum FileState

@@ -14,4 +14,7 @@ public static class PlatformStrings
 
     public const string PreferencesNotSaved =
         "فایل تنظیمات بازی خوانده نشد و تغییرات این اجرا ذخیره نمی‌شوند.";
+
+    public const string CredentialsCorrupt =
+        "فایل رمز حساب خراب بود و کنار گذاشته شد. برای بازی آنلاین دوباره وارد حساب خود شوید.";
 }

@@ -35,9 +35,22 @@ internal static class PreferencesFileFormat
 
     /// <summary>
     /// Reads a file written by <see cref="Write"/>. Throws <see cref="JsonException"/> when the text is not
-    /// such a file at all; single entries that cannot be read are left out and counted in <paramref name="skipped"/>.
+    /// such a file at all; single entries that cannot be read are left out and their keys listed in <paramref name="skipped"/>.
     /// </summary>
-    public static Dictionary<string, PreferenceValue> Read(ReadOnlySpan<byte> utf8, out int skipped)
+    public static Dictionary<string, PreferenceValue> Read(ReadOnlySpan<byte> utf8, out List<string> skipped)
+    {
+        try
+        {
+            return ReadValues(utf8, out skipped);
+        }
+        catch (InvalidOperationException e)
+        {
+            // a stray byte or half a surrogate pair, in a key or a value: the text itself is damaged
+            throw new JsonException("the file holds text that is not valid UTF-8 or UTF-16", e);
+        }
+    }
+
+    private static Dictionary<string, PreferenceValue> ReadValues(ReadOnlySpan<byte> utf8, out List<string> skipped)
     {
         using var document = JsonDocument.Parse(utf8.ToArray());
         var root = document.RootElement;
@@ -47,13 +60,13 @@ internal static class PreferencesFileFormat
             throw new JsonException("not a preferences file");
 
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        skipped = 0;
+        skipped = [];
         foreach (var entry in entries.EnumerateObject())
         {
             if (TryReadValue(entry.Value, out var value))
                 values[entry.Name] = value;
             else
-                skipped++;
+                skipped.Add(entry.Name);
         }
         return values;
     }

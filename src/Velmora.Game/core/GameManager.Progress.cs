@@ -102,8 +102,8 @@ public sealed partial class GameManager
         {
             string path = ContentPaths.Resource(file);
             return mode == GameplayModes.CookieMode
-                ? _content.ReadCookieLevels(path).ConvertAll(l => l.LevelId)
-                : _content.ReadGeneralLevels(path).ConvertAll(l => l.LevelId);
+                ? LevelReader.ReadCookieLevels(path).ConvertAll(l => l.LevelId)
+                : LevelReader.ReadGeneralLevels(path).ConvertAll(l => l.LevelId);
         }
         catch (ContentLoadException)
         {

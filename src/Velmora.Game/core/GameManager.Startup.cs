@@ -25,8 +25,8 @@ public sealed partial class GameManager
 
         var loaded = _profile.LoadPlayer(playerExtra, LocalNow);
         player = loaded.Player;
-        if (loaded.BackupKey is not null) Services.Toasts.Show(CoreStrings.ProfileUnreadable);
         playerExtra = _profile.LoadPlayerExtra();
+        TellProfileRecovery(loaded.Recovery, _profile.ExtraRecovery);
 
         if (!prefs.GetBool(PreferenceKeys.CoinCountChecked))
         {
@@ -104,6 +104,22 @@ public sealed partial class GameManager
 
     public void SavePlayerExtra() => _profile.SavePlayerExtra(playerExtra);
 
+    // one toast per kind of repair: a damaged pair of records should not queue the same message twice
+    private void TellProfileRecovery(params ProfileRecovery[] recoveries)
+    {
+        foreach (var recovery in recoveries.Distinct())
+        {
+            string? message = recovery switch
+            {
+                ProfileRecovery.FromLastGood => CoreStrings.ProfileRestored,
+                ProfileRecovery.Repaired => CoreStrings.ProfileRepaired,
+                ProfileRecovery.Replaced => CoreStrings.ProfileUnreadable,
+                _ => null,
+            };
+            if (message is not null) Services.Toasts.Show(message);
+        }
+    }
+
     private void LoadContentStep(Action step)
     {
         try
@@ -112,8 +128,7 @@ public sealed partial class GameManager
         }
         catch (ContentLoadException e)
         {
-            Services.Analytics.ErrorEvent(e.Message);
-            Services.Toasts.Show(CoreStrings.ContentUnreadable);
+            ReportContentProblem(e);
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class GameManager(GameServices services) : Component
     public static GameManager? instance;
 
     private readonly ProfileStore _profile = new(services.Preferences, services.Credentials);
-    private readonly ContentReader _content = new(services.Content);
+    private ContentReader? _contentReader;
+    private bool _contentProblemShown;
     private bool _initialLoadPending;
 
     public Player player = null!;

@@ -55,6 +55,24 @@ public sealed class FileCredentialStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new byte[] { 0xFF })]
+    [InlineData(new byte[] { (byte)'\\', (byte)'u', (byte)'d', (byte)'8', (byte)'0', (byte)'0' })]
+    public void A_file_with_unreadable_text_is_set_aside_and_gives_no_password(byte[] bad)
+    {
+        byte[] damaged = [.. "{\"format\":1,\"password\":\"ab"u8, .. bad, .. "\"}"u8];
+        File.WriteAllBytes(_dir.File(FileCredentialStore.FileName), damaged);
+        var toasts = new ToastQueue();
+        var store = new FileCredentialStore(_dir.Path, toasts);
+
+        Assert.Null(store.ReadPassword());
+        Assert.Equal(PlatformStrings.CredentialsCorrupt, toasts.Current);
+        Assert.NotNull(store.LastError);
+        Assert.False(File.Exists(store.FilePath));
+        string backup = Assert.Single(_dir.Names(), name => name.StartsWith(FileCredentialStore.FileName + ".corrupt-", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(_dir.File(backup)));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     public void Clearing_removes_the_file(string? cleared)

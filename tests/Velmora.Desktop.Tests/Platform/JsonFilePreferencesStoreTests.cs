@@ -56,47 +56,62 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
         Assert.False(store.HasUnsavedChanges);
     }
 
-    public static TheoryData<string> DamagedContents() => new()
+    public static TheoryData<byte[]> DamagedContents() => new()
     {
-        "",
-        "  \n",
-        "{\"format\":1,\"values\":{\"coins\":{\"type\":\"int\",\"va",
-        "not json at all",
-        "[1, 2, 3]",
-        "\0\0\0\0\0\0",
+        Utf8(""),
+        Utf8("  \n"),
+        Utf8("{\"format\":1,\"values\":{\"coins\":{\"type\":\"int\",\"va"),
+        Utf8("not json at all"),
+        Utf8("[1, 2, 3]"),
+        Utf8("\0\0\0\0\0\0"),
+        // well-formed JSON whose text cannot become a string: a stray byte or half a surrogate pair, in a value or a key
+        BadText(key: "player", value: "BAD", [0xFF]),
+        BadText(key: "BAD", value: "ok", [0xFF]),
+        BadText(key: "player", value: "BAD", "\\ud800"u8.ToArray()),
+        BadText(key: "BAD", value: "ok", "\\ud800"u8.ToArray()),
     };
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static byte[] BadText(string key, string value, byte[] bad)
+    {
+        byte[] text = Utf8("{\"format\":1,\"values\":{\"" + key + "\":{\"type\":\"string\",\"value\":\"" + value + "\"}}}");
+        int at = text.AsSpan().IndexOf("BAD"u8);
+        return [.. text[..at], .. bad, .. text[(at + 3)..]];
+    }
 
     [Theory]
     [MemberData(nameof(DamagedContents))]
-    public void A_damaged_file_is_set_aside_and_the_previous_good_profile_returns(string damaged)
+    public void A_damaged_file_is_set_aside_and_the_previous_good_profile_returns(byte[] damaged)
     {
         var store = Open();
         store.SetInt("coins", 5);
         store.Flush();
         store.SetInt("coins", 7);
         store.Flush();
-        File.WriteAllText(MainFile, damaged);
+        File.WriteAllBytes(MainFile, damaged);
 
         var reopened = Open();
 
         Assert.Equal(5, reopened.GetInt("coins"));
         Assert.Equal(PlatformStrings.PreferencesRestored, _toasts.Current);
-        Assert.Equal(damaged, File.ReadAllText(reopened.CorruptFileBackupPath!));
+        Assert.Equal(damaged, File.ReadAllBytes(reopened.CorruptFileBackupPath!));
         reopened.Flush();
         Assert.Equal(5, Open().GetInt("coins"));
     }
 
     [Theory]
     [MemberData(nameof(DamagedContents))]
-    public void A_damaged_file_without_a_good_copy_starts_fresh(string damaged)
+    public void A_damaged_file_without_a_good_copy_starts_fresh(byte[] damaged)
     {
-        File.WriteAllText(MainFile, damaged);
+        File.WriteAllBytes(MainFile, damaged);
 
         var store = Open();
 
         Assert.False(store.HasKey("coins"));
+        Assert.False(store.HasKey("player"));
         Assert.Equal(PlatformStrings.PreferencesCorrupt, _toasts.Current);
-        Assert.Equal(damaged, File.ReadAllText(store.CorruptFileBackupPath!));
+        Assert.Equal(damaged, File.ReadAllBytes(store.CorruptFileBackupPath!));
         Assert.False(File.Exists(MainFile));
     }
 
@@ -127,6 +142,24 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
         Assert.False(store.HasKey("odd"));
         Assert.Equal(PlatformStrings.PreferencesPartlyUnreadable, _toasts.Current);
         Assert.Contains("twelve", File.ReadAllText(store.CorruptFileBackupPath!));
+    }
+
+    [Fact]
+    public void An_unreadable_entry_is_taken_from_the_last_good_copy()
+    {
+        var store = Open();
+        store.SetString("player", "{\"CoinCount\":40}");
+        store.Flush();
+        store.SetInt("coins", 1);
+        store.Flush();
+        File.WriteAllText(MainFile, File.ReadAllText(MainFile).Replace("\"type\": \"string\"", "\"type\": \"int\"", StringComparison.Ordinal));
+
+        var reopened = Open();
+
+        Assert.Equal("{\"CoinCount\":40}", reopened.GetString("player"));
+        Assert.True(reopened.TryGetLastGoodString("player", out string good));
+        Assert.Equal("{\"CoinCount\":40}", good);
+        Assert.Equal(PlatformStrings.PreferencesPartlyUnreadable, _toasts.Current);
     }
 
     [Fact]
@@ -164,6 +197,23 @@ public sealed class JsonFilePreferencesStoreTests : IDisposable
 
         Assert.Equal(5, reopened.GetInt("coins"));
         Assert.Null(_toasts.Current);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_killed_writes_are_removed_at_start_and_nothing_else()
+    {
+        string[] leftovers = [$".preferences.json.{Guid.NewGuid():N}.tmp", $".preferences.json.{Guid.NewGuid():N}.tmp"];
+        string[] others =
+        [
+            ".preferences.json.notes.tmp", "preferences.json.tmp", $".analytics.jsonl.{Guid.NewGuid():N}.tmp",
+            $".preferences.json.{Guid.NewGuid():N}.tmp.keep", $".preferences.json.{Guid.NewGuid():N}".ToUpperInvariant() + ".tmp",
+        ];
+        foreach (string name in leftovers.Concat(others))
+            File.WriteAllText(_dir.File(name), "{\"format\":1,\"va");
+
+        Open();
+
+        Assert.Equal(others.Order(StringComparer.Ordinal), _dir.Names());
     }
 
     [Fact]

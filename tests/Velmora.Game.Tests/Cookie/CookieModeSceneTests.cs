@@ -1,5 +1,6 @@
 using Velmora.Engine.Gestures;
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Device.Ads;
 using Velmora.Game.Modes.Cookie;
@@ -12,6 +13,19 @@ namespace Velmora.Game.Tests.Cookie;
 [Collection(GameManagerCollection.Name)]
 public sealed class CookieModeSceneTests
 {
+    [Fact]
+    public void AnUnreadableFrontierLevel_IsPassedOverCountedDoneAndTheNextOneOpens()
+    {
+        using var play = new CookiePlay(levels: CookiePlay.Levels.Replace("\"1,2,3\"", "\"x,y\"", StringComparison.Ordinal));
+
+        play.Open();
+
+        Assert.Equal("t1", play.Gameplay.CurrentLevel.LevelId);
+        Assert.Equal(["t0"], play.Manager.player.CookieModeFaCompletedLevels!);
+        Assert.Contains(CoreStrings.LevelUnreadable, play.World.Toasts.Shown);
+        Assert.Contains(play.World.Analytics.Events, e => e.Contains("x,y", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AWholeLevel_PlayedBySwipes_RevealsPaysAndFinishesOnce()
     {

@@ -26,9 +26,10 @@ public sealed class CookiePlay : IDisposable
     private int? _levelNumber;
 
     /// <param name="withMenus">Carry the real level list, story overlay and season banner.</param>
-    public CookiePlay(int coins = 0, bool withMenus = false)
+    /// <param name="levels">The Persian level file, <see cref="Levels"/> unless a test damages it.</param>
+    public CookiePlay(int coins = 0, bool withMenus = false, string levels = Levels)
     {
-        World.Content.Files["Levels/cookie-levels-fa"] = Levels;
+        World.Content.Files["Levels/cookie-levels-fa"] = levels;
         World.Preferences.SetString(Velmora.Game.Core.Profile.PreferenceKeys.Player, $$"""{"UserName":"Sara","CoinCount":{{coins}}}""");
         _services = World.Services();
         _context = new SceneContext(World.Host, _services, new UiKit(World.Host.Gestures, new ArtCache()), () => { });

@@ -191,6 +191,20 @@ public sealed class GameManagerPlayTests : IDisposable
         Assert.Equal(0, manager.player.CoinCount);
     }
 
+    [Theory]
+    [InlineData(true, 40, CoreStrings.ProfileRestored)]
+    [InlineData(false, 0, CoreStrings.ProfileRepaired)]
+    public void DamagedProfileRecord_KeepsTheAccountAndThePlayerIsTold(bool goodCopy, int coins, string toast)
+    {
+        _world.Preferences.SetString(PreferenceKeys.Player, """{"UserName":"Sara","CoinCount":"lots"}""");
+        if (goodCopy) _world.Preferences.LastGood[PreferenceKeys.Player] = """{"UserName":"Sara","CoinCount":40}""";
+
+        var manager = _world.StartManager();
+
+        Assert.Equal(("Sara", coins), (manager.player.UserName, manager.player.CoinCount));
+        Assert.Equal([toast], _world.Toasts.Shown);
+    }
+
     [Fact]
     public void RecordSave_WritesTheManagersRecordsAndRefusesAStrayCopy()
     {

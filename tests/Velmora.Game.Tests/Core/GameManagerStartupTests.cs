@@ -54,6 +54,21 @@ public sealed class GameManagerStartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Levels/patterns-fa")]
+    [InlineData("Levels/donut1-levels-fa")]
+    [InlineData("Levels/bonza-levels-fa")]
+    public void TruncatedFileOfAnotherMode_LeavesTheLetterSwipeLevelsWhole(string broken)
+    {
+        _world.Content.Files[broken] = _world.Content.Files[broken][..40];
+
+        var manager = _world.StartManager();
+
+        Assert.Equal(GameWorld.LevelsPerFile, manager.allCookieFaLevels.Count);
+        Assert.Equal([CoreStrings.ContentUnreadable], _world.Toasts.Shown);
+        Assert.Contains(_world.Analytics.Events, e => e.Contains(broken, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(7001, false, 100, true)]   // suspicious count is corrected and reported to the server
     [InlineData(7000, false, 7000, false)] // the limit itself is fine
     [InlineData(9000, true, 9000, false)]  // the check ran on an earlier start and never runs again

@@ -97,6 +97,78 @@ public sealed class ProfileStoreTests
         Assert.Contains("\"CoinCount\":0", _prefs.GetString(PreferenceKeys.Player));
     }
 
+    private const string GoodProfile =
+        """{"UserName":"Sara","CookieModeFaCompletedLevels":["f040000","f040001"],"CookieModeLang":0,"RegistrationDate":"2025-01-02T03:04:05.0000000+03:30","CoinCount":40}""";
+
+    // each row damages one member of a readable record; the rest of it is sound
+    [Theory]
+    [InlineData("\"CoinCount\":40", "\"CoinCount\":\"lots\"")]
+    [InlineData("\"CoinCount\":40", "\"CoinCount\":99999999999")]
+    [InlineData("\"CookieModeLang\":0", "\"CookieModeLang\":99")]
+    [InlineData("\"f040001\"]", "\"f040001\",null]")]
+    [InlineData("\"2025-01-02T03:04:05.0000000+03:30\"", "\"the day before\"")]
+    [InlineData("\"CoinCount\":40", "\"CoinCount\":40,\"UserId\":\"\\ud800\"")]
+    public void DamagedProfile_IsTakenWholeFromTheLastGoodCopy(string member, string damaged)
+    {
+        string text = GoodProfile.Replace(member, damaged, StringComparison.Ordinal);
+        _prefs.SetString(PreferenceKeys.Player, text);
+        _prefs.LastGood[PreferenceKeys.Player] = GoodProfile;
+
+        var loaded = Store().LoadPlayer(new PlayerExtra(), Now);
+
+        Assert.Equal(ProfileRecovery.FromLastGood, loaded.Recovery);
+        Assert.Equal(["f040000", "f040001"], loaded.Player.CookieModeFaCompletedLevels!);
+        Assert.Equal(40, loaded.Player.CoinCount);
+        Assert.Equal("Sara", loaded.Player.UserName);
+        Assert.Equal(text, _prefs.GetString(loaded.BackupKey!));
+        Assert.Equal(40, Store().LoadPlayer(new PlayerExtra(), Now).Player.CoinCount);
+    }
+
+    [Theory]
+    [InlineData("\"CoinCount\":40", "\"CoinCount\":\"lots\"", 0)]
+    [InlineData("\"CookieModeLang\":0", "\"CookieModeLang\":99", 40)]
+    [InlineData("\"f040001\"]", "\"f040001\",null]", 40)]
+    [InlineData("\"2025-01-02T03:04:05.0000000+03:30\"", "\"the day before\"", 40)]
+    public void DamagedProfile_WithoutAGoodCopy_KeepsItsSoundMembers(string member, string damaged, int coins)
+    {
+        _prefs.SetString(PreferenceKeys.Player, GoodProfile.Replace(member, damaged, StringComparison.Ordinal));
+
+        var loaded = Store().LoadPlayer(new PlayerExtra(), Now);
+
+        Assert.Equal(ProfileRecovery.Repaired, loaded.Recovery);
+        Assert.NotNull(loaded.BackupKey);
+        Assert.Equal("Sara", loaded.Player.UserName);
+        Assert.Equal(coins, loaded.Player.CoinCount);
+        Assert.Equal("f040000", loaded.Player.CookieModeFaCompletedLevels![0]);
+        Assert.DoesNotContain(null, loaded.Player.CookieModeFaCompletedLevels!);
+    }
+
+    [Fact]
+    public void DamagedExtraRecord_IsTakenFromTheLastGoodCopySoTheTokenSurvives()
+    {
+        _prefs.SetString(PreferenceKeys.PlayerExtra, """{"UserToken":"t-9","Energy":"full"}""");
+        _prefs.LastGood[PreferenceKeys.PlayerExtra] = """{"UserToken":"t-9","Energy":2}""";
+        var store = Store();
+
+        var extra = store.LoadPlayerExtra();
+
+        Assert.Equal(ProfileRecovery.FromLastGood, store.ExtraRecovery);
+        Assert.Equal(("t-9", 2), (extra.UserToken, extra.Energy));
+    }
+
+    [Fact]
+    public void HugeDamagedProfile_IsKeptOnlyInPart_SoEverySaveAfterStaysSmall()
+    {
+        string junk = "{\"UserName\":\"Sara\",\"UserId\":\"" + new string('x', 5_000_000);
+        _prefs.SetString(PreferenceKeys.Player, junk);
+
+        var loaded = Store().LoadPlayer(new PlayerExtra(), Now);
+
+        string kept = _prefs.GetString(loaded.BackupKey!);
+        Assert.StartsWith(junk[..1000], kept);
+        Assert.InRange(kept.Length, PreferenceBackups.MaxKeptLength, PreferenceBackups.MaxKeptLength + 100);
+    }
+
     [Fact]
     public void CorruptProfile_SecondTimeDoesNotOverwriteTheFirstBackup()
     {

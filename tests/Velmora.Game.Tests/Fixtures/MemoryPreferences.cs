@@ -2,10 +2,17 @@ using Velmora.Engine.Preferences;
 
 namespace Velmora.Game.Tests.Fixtures;
 
-/// <summary>A preferences store in memory; typed like the real one, so a key read as another type gives the default.</summary>
-public sealed class MemoryPreferences : IPreferencesStore
+/// <summary>
+/// A preferences store in memory; typed like the real one, so a key read as another type gives the default.
+/// <see cref="LastGood"/> plays the desktop store's last good copy (empty unless a test fills it).
+/// </summary>
+public sealed class MemoryPreferences : IPreferencesStore, ILastGoodPreferences
 {
     public Dictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, string> LastGood { get; } = new(StringComparer.Ordinal);
+
+    public bool TryGetLastGoodString(string key, out string value) => LastGood.TryGetValue(key, out value!);
 
     public bool HasKey(string key) => Values.ContainsKey(key);
     public string GetString(string key, string defaultValue = "") => Values.GetValueOrDefault(key) as string ?? defaultValue;

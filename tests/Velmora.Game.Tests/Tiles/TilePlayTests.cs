@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Game.Core;
 using Velmora.Game.Core.Helpers;
 using Velmora.Game.Modes.Tiles.Board;
 using Velmora.Game.Tests.Fixtures;
@@ -19,6 +20,19 @@ public sealed class TilePlayTests
         Assert.Equal(3, board.arrowList.Count);
         Assert.Equal(Tools.CalcDistance(board.donutList[0].FixedPosition, board.donutList[1].FixedPosition), board.thresholdDistance);
         Assert.Equal("مرحله 1", board.txtLevelNumber!.Text);
+    }
+
+    [Fact]
+    public void Load_PassesOverAnUnreadableFrontierLevel_CountingItDone()
+    {
+        string next = TileWorld.Level.Replace("\"f010001\",\"LevelNumber\":0", "\"f010002\",\"LevelNumber\":1", StringComparison.Ordinal);
+        string levels = "[{\"LevelId\":\"f010001\",\"LevelNumber\":0,\"LevelType\":12}," + next.Trim()[1..];
+
+        using var world = new TileWorld(levels);
+
+        Assert.Equal("f010002", world.Board.levelScript.currentLevel!.LevelId);
+        Assert.Equal(["f010001"], world.Manager.player.DonutMode1FaCompletedLevels!);
+        Assert.Contains(CoreStrings.LevelUnreadable, world.World.Toasts.Shown);
     }
 
     [Fact]

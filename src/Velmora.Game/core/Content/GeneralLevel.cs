@@ -1,7 +1,10 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Velmora.Game.Core.Content;
 
 /// <summary>A Donut 1, Donut 2 or Bonza level as stored in the level files.</summary>
-public sealed class GeneralLevel
+public sealed class GeneralLevel : ILevelRecord
 {
     public string? LevelId { get; set; }
     public int LevelNumber { get; set; }
@@ -19,4 +22,14 @@ public sealed class GeneralLevel
     public List<int>? CellNumbers { get; set; }
     public bool IsCompleted { get; set; }
     public string? Question { get; set; }
+
+    /// <inheritdoc/>
+    [JsonIgnore]
+    public bool IsUnreadable { get; private init; }
+
+    /// <summary>The stand-in of an unreadable level entry; null when not even its number and id can be read.</summary>
+    public static GeneralLevel? StandIn(JsonElement entry) =>
+        LevelStandIn.TryRead(entry, out string id, out int number)
+            ? new GeneralLevel { LevelId = id, LevelNumber = number, IsUnreadable = true }
+            : null;
 }

@@ -53,6 +53,13 @@ public sealed class Player
             ? manager
             : throw new InvalidOperationException("Only the game manager's own profile can be saved.");
 
+    /// <summary>Every completion list, for checks that treat them alike.</summary>
+    internal IEnumerable<List<string>?> CompletionLists() =>
+    [
+        DonutMode1FaCompletedLevels, DonutMode1EnCompletedLevels, DonutMode2FaCompletedLevels, DonutMode2EnCompletedLevels,
+        BonzaModeFaCompletedLevels, BonzaModeEnCompletedLevels, CookieModeFaCompletedLevels, CookieModeEnCompletedLevels,
+    ];
+
     /// <summary>The profile of a new installation: empty completion lists, Persian everywhere, one play date.</summary>
     public static Player CreateNew(DateTime localNow) => new()
     {

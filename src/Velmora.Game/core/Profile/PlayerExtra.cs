@@ -18,6 +18,9 @@ public sealed class PlayerExtra
         manager.SavePlayerExtra();
     }
 
+    /// <summary>Every completion list, for checks that treat them alike.</summary>
+    internal IEnumerable<List<string>?> CompletionLists() => [JellyModeFaCompletedLevels, JellyModeEnCompletedLevels];
+
     /// <summary>The record made when none is stored yet.</summary>
     public static PlayerExtra CreateNew() => new()
     {

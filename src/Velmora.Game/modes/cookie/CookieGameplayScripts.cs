@@ -5,6 +5,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Effects;
+using Velmora.Game.Core.Progress;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Modes.Cookie.Rules;
 using Velmora.Game.Modes.Tiles.Bravo;
@@ -118,15 +119,27 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
     public bool LoadLevel()
     {
         int number = requestedLevelNumber ?? completedLevelsId.Count;
-        if (totalNumberOfLevels == 0)
+        if (totalNumberOfLevels == 0 || !allCookieLevels.Exists(l => !l.IsUnreadable))
         {
             context.Services.Toasts.Show(CookieStrings.NoLevels);
             return false;
         }
         // past the last level there is nothing new: the last one opens again as a replay
         if (number > allCookieLevels.Max(l => l.LevelNumber)) number = allCookieLevels.Max(l => l.LevelNumber);
-        LoadLevel(number);
+        LoadLevel(PassUnreadableLevels(number));
         return true;
+    }
+
+    // an unreadable level is passed over (and counted as done), and the player told
+    private int PassUnreadableLevels(int number)
+    {
+        var manager = Manager;
+        var found = allCookieLevels.Where(l => l.LevelNumber >= number).MinBy(l => l.LevelNumber);
+        var level = UnreadableLevels.PassOver(allCookieLevels, found, completedLevelsId, out bool passed);
+        if (!passed) return number;
+        manager.SavePlayer();
+        context.Services.Toasts.Show(CoreStrings.LevelUnreadable);
+        return level!.LevelNumber;
     }
 
     public void LoadLevel(int levelNumber)

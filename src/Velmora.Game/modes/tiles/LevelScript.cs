@@ -2,6 +2,7 @@ using System.Globalization;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Progress;
 using Velmora.Game.Modes.Tiles.Board;
 using static Velmora.Game.Core.EnumHelpers;
 
@@ -15,7 +16,7 @@ public sealed class LevelScript(GeneralGameplayScripts board)
     public GeneralLevel? currentLevel;
 
     /// <param name="levelNumber">Zero-based; a missing number opens the next existing one.</param>
-    /// <param name="completedLevelsId">Only counted, for the level label.</param>
+    /// <param name="completedLevelsId">Counted for the level label; an unreadable level passed over is added to it.</param>
     public void LoadLevel(int levelNumber, List<GeneralLevel> allselectedModeLevels, List<string>? completedLevelsId)
     {
         var manager = GameManager.instance!;
@@ -28,8 +29,15 @@ public sealed class LevelScript(GeneralGameplayScripts board)
             ["Coins"] = manager.player.CoinCount,
         });
 
-        var level = LevelChoice.Find(allselectedModeLevels, levelNumber);
-        if (level is null) return; // no level file content at all: keep whatever board is showing
+        var level = UnreadableLevels.PassOver(allselectedModeLevels, LevelChoice.Find(allselectedModeLevels, levelNumber),
+            completedLevelsId, out bool passed);
+        if (passed)
+        {
+            // an unreadable level counts as done so the progress moves on; the player is told
+            manager.SavePlayer();
+            board.Services.Toasts.Show(CoreStrings.LevelUnreadable);
+        }
+        if (level is null) return; // no readable level at all: keep whatever board is showing
         currentLevel = level;
 
         if (board.txtLevelNumber is not null)
