@@ -17,6 +17,12 @@ public sealed class InputRouter
     /// <summary>Mouse wheel turned; positive is away from the user (scroll up), in notches.</summary>
     public event Action<float>? WheelScrolled;
 
+    /// <summary>
+    /// Whether the pointing finger hides what lies under it: true for touch (the default), false for a mouse
+    /// pointer, which the desktop window sets. Carried pieces ride above a finger but under a mouse pointer.
+    /// </summary>
+    public bool PointerHidesContent { get; set; } = true;
+
     public Vector2 PointerPosition { get; private set; }
     public bool IsPointerDown { get; private set; }
 

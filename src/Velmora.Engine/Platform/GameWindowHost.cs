@@ -51,6 +51,8 @@ public class GameWindowHost : Game
         Window.Title = title;
         Window.AllowUserResizing = true;
         _input = new WindowInput(Window, engine.Input);
+        // a mouse pointer hides nothing it points at
+        engine.Input.PointerHidesContent = false;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         engine.Input.PointerPressed += _ => NoteInput();
         engine.Input.PointerMoved += _ => NoteInput();
