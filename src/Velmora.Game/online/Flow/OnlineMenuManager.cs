@@ -28,6 +28,8 @@ public sealed class OnlineMenuManager(SceneManager scenes) : InstanceComponent<O
     public Action closeAvatarPicker = () => { };
     /// <summary>The guide's own use of the back key, asked first.</summary>
     public Func<bool> tutorialBack = () => false;
+    /// <summary>Drops the match's word spelled and not sent yet; true when there was one.</summary>
+    public Func<bool> cancelUnsentWord = () => false;
     /// <summary>Quits the game (a window closed mid-match, once confirmed).</summary>
     public Action quit = () => { };
 
@@ -114,6 +116,9 @@ public sealed class OnlineMenuManager(SceneManager scenes) : InstanceComponent<O
     {
         if (tutorialBack()) return;
         var popups = OnlineMenuPopupManager.instance;
+        // a word spelled on the ring and not sent yet goes first
+        if (_screen == OnlineScreen.Gameplay && popups?.leaveMatch.IsShown != true
+            && cancelUnsentWord()) return;
         switch (OnlineBackRules.Step(BackState(popups)))
         {
             case OnlineBackStep.StayInMatch:
