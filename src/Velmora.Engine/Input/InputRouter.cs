@@ -47,7 +47,17 @@ public sealed class InputRouter
         PointerReleased?.Invoke(designPosition);
     }
 
-    public void KeyDown(Key key) => KeyPressed?.Invoke(key);
+    /// <summary>
+    /// An overlay drawn over every scene (the house ad) sees keys first; when it returns true it has used the key
+    /// and no one else gets it, so one Escape closes one thing.
+    /// </summary>
+    public Func<Key, bool>? KeyCapture { get; set; }
+
+    public void KeyDown(Key key)
+    {
+        if (KeyCapture?.Invoke(key) == true) return;
+        KeyPressed?.Invoke(key);
+    }
 
     public void TextInput(char character) => CharacterTyped?.Invoke(character);
 
