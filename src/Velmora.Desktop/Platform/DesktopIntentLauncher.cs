@@ -1,3 +1,4 @@
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Device;
 using Velmora.Game.Device.Intents;
 
@@ -35,7 +36,7 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
     {
         CopyOrShow(request.Body, HandOffStrings.TextCopied);
         if (request.FilePath is { Length: > 0 } path && File.Exists(path))
-            toasts.Show(HandOffStrings.PictureSaved + "\n" + KeepInPictures(path));
+            toasts.Show(HandOffStrings.PictureSaved + "\n" + Numbers.Verbatim(KeepInPictures(path)));
     }
 
     /// <summary>
