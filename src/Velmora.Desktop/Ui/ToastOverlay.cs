@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Desktop.Platform;
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -11,21 +12,25 @@ namespace Velmora.Desktop.Ui;
 /// Draws the toast queue's current message as a dark pill near the bottom of the window, over every scene,
 /// fading in and out at the ends of its time.
 /// </summary>
-public sealed class ToastOverlay(ToastQueue toasts) : Component
+public sealed class ToastOverlay(ToastQueue toasts, UiKit ui) : Component
 {
     public const float FadeSeconds = 0.25f;
-    private const float Width = 920f;
+    private const float Width = 920f, LowestHeight = 150f, Padding = 36f;
+    private static readonly Rgba PillTop = new(0.08f, 0.05f, 0.1f, 0.92f), PillBottom = new(0.05f, 0.03f, 0.07f, 0.92f);
 
     private TextNode _text = null!;
     private Node _pill = null!;
+    private float _height = LowestHeight;
+
+    /// <summary>The pill's height now: one line's, or as many lines as the message wraps to.</summary>
+    public float PillHeight => _height;
 
     /// <summary>Builds the overlay under <paramref name="root"/> (the persistent root, so it survives scene changes).</summary>
     public static ToastOverlay Create(Node root, UiKit ui, ToastQueue toasts)
     {
         var node = UiKit.Child(root, "Toast", new Vector2(540f, 1800f));
-        var overlay = node.AddComponent(new ToastOverlay(toasts));
-        overlay._pill = ui.Panel(node, "Pill", Vector2.Zero, new Vector2(Width, 150f), new Rgba(0.08f, 0.05f, 0.1f, 0.92f),
-            new Rgba(0.05f, 0.03f, 0.07f, 0.92f), 60f);
+        var overlay = node.AddComponent(new ToastOverlay(toasts, ui));
+        overlay._pill = ui.Panel(node, "Pill", Vector2.Zero, new Vector2(Width, LowestHeight), PillTop, PillBottom, 60f);
         overlay._text = UiKit.Label(node, "Text", "", new Vector2(0f, -4f), 46f, Palette.Cream, FontWeight.Medium,
             persian: true, boxWidth: Width - 80f);
         overlay._text.Alignment = TextAlignment.Center;
@@ -44,7 +49,21 @@ public sealed class ToastOverlay(ToastQueue toasts) : Component
             return;
         }
         if (!ReferenceEquals(_text.Text, message)) _text.Text = message;
+        // the text is laid out when drawn, so a new message's size is known from its first frame on
+        float height = MathF.Max(LowestHeight, _text.Block.Size.Y + 2f * Padding);
+        if (MathF.Abs(height - _height) > 1f) Fit(height);
         float shown = toasts.Duration - toasts.Remaining;
         Node.Alpha = Math.Clamp(MathF.Min(shown, toasts.Remaining) / FadeSeconds, 0f, 1f);
+    }
+
+    // the pill keeps its bottom edge and grows upward
+    private void Fit(float height)
+    {
+        _height = height;
+        _pill.GetComponent<SpriteRenderer>()!.Texture = ui.Art.Panel(new RoundedRectStyle((int)Width, (int)height, 60f, PillTop, PillBottom,
+            ShadowBlur: 18f, ShadowOffset: new Vector2(0f, 10f), ShadowColor: Palette.Shadow));
+        float centre = -(height - LowestHeight) / 2f;
+        _pill.Position = new Vector2(0f, centre);
+        _text.Node.Position = new Vector2(0f, centre - 4f);
     }
 }
