@@ -221,13 +221,7 @@ public sealed class OnlineFlowMatchTests
     public void Escape_DuringASwipe_DropsTheWordBeforeAskingToLeave()
     {
         using var play = new OnlineMatchPlay(gameTime: 30, withFlow: true);
-        play.Web.World.EnterScene(Velmora.Game.Core.SceneNames.OnlineGameplay);
-        play.Step(0.1f);
-        Velmora.Game.Online.Flow.InitialOnlineLoadingMenu.instance!.FindNormalOpp();
-        var characters = Velmora.Game.Online.Flow.CharacterSelectManager.instance!;
-        characters.Select(characters.allCharacters[0]);
-        play.Web.Settle();
-        play.StepUntil(() => !play.Gameplay.isPause, maxSeconds: 30f);
+        play.StartThroughTheScreens();
         var pieces = play.Gameplay.letterContainer.allCookies;
         var (first, second) = (play.Scene.Camera.WorldToScreen(pieces[0].collider.WorldCenter),
             play.Scene.Camera.WorldToScreen(pieces[1].collider.WorldCenter));
@@ -255,13 +249,7 @@ public sealed class OnlineFlowMatchTests
     public void Through_the_online_screens_a_normal_match_is_paid_played_sent_and_shown_afterwards()
     {
         using var play = new OnlineMatchPlay(gameTime: 5, withFlow: true);
-        play.Web.World.EnterScene(Velmora.Game.Core.SceneNames.OnlineGameplay);
-        play.Step(0.1f);
-        Velmora.Game.Online.Flow.InitialOnlineLoadingMenu.instance!.FindNormalOpp();
-        var characters = Velmora.Game.Online.Flow.CharacterSelectManager.instance!;
-        characters.Select(characters.allCharacters[0]);
-        play.Web.Settle();
-        play.StepUntil(() => !play.Gameplay.isPause, maxSeconds: 30f);
+        play.StartThroughTheScreens();
         Assert.Equal(90, play.Web.Game.player.CoinCount);
         Assert.True(play.Scene.Match.GameplayMenu.Active);
 

@@ -1,5 +1,4 @@
 using Velmora.Engine.Nodes;
-using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Game.Online.Flow;
@@ -11,7 +10,6 @@ namespace Velmora.Game.Online.Flow;
 public sealed class LeaveMatchPopup : Component
 {
     public TextNode questionText = null!, leaveLabel = null!;
-    public Node panel = null!;
 
     private Action? _leave;
 
@@ -26,10 +24,7 @@ public sealed class LeaveMatchPopup : Component
         _leave = leave;
         questionText.Text = closingWindow ? OnlineFlowStrings.CloseDuringMatch : OnlineFlowStrings.LeaveDuringMatch;
         leaveLabel.Text = closingWindow ? OnlineFlowStrings.QuitGame : OnlineFlowStrings.LeaveMatch;
-        Node.Active = true;
-        panel.KillTweens();
-        panel.Scale = new System.Numerics.Vector2(0.01f);
-        panel.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
+        OnlineMenuPopupManager.Open(Node);
     }
 
     public void Stay()

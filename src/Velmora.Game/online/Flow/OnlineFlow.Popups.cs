@@ -49,7 +49,7 @@ public static partial class OnlineFlow
     private static LeaveMatchPopup BuildLeavePopup(UiKit ui, Node holder)
     {
         var node = Popup(ui, holder, "LeaveMatchPopup", OnlineFlowStrings.LeaveTitle, Palette.Rose, Palette.RoseDeep, out var panel);
-        var popup = new LeaveMatchPopup { panel = panel };
+        var popup = new LeaveMatchPopup();
         popup.questionText = UiKit.Label(panel, "Text", "", new Vector2(0f, -40f), 46f, Palette.Cream, FontWeight.Medium, boxWidth: 740f);
         ui.Button(panel, "Stay", new Vector2(200f, 250f), new Vector2(360f, 130f), Palette.Mint, Palette.MintDeep, OnlineFlowStrings.StayInMatch,
             46f, () => popup.Stay());

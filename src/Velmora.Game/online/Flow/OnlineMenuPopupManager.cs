@@ -56,7 +56,8 @@ public sealed class OnlineMenuPopupManager : InstanceComponent<OnlineMenuPopupMa
         if (SorryPopup.instance is { IsShown: true } sorry) sorry.ClosePopup();
     }
 
-    private static void Open(Node popup)
+    /// <summary>Shows a popup, its panel popping in.</summary>
+    internal static void Open(Node popup)
     {
         popup.Active = true;
         if (popup.FindChild("Panel") is not { } panel) return;
