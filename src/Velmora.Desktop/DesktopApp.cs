@@ -44,7 +44,7 @@ public sealed class DesktopApp : IDisposable
         _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine, toasts: toasts, device: device.Platform,
             server: _server.Gateway);
         DeviceManagers.Create(_services.Game, device.Platform);
-        var scenes = new SceneContext(_host, _services.Game, ui, _window.Exit);
+        var scenes = new SceneContext(_host, _services.Game, ui, _window.ExitNow);
         GameScenes.Register(scenes);
         if (_server.Gateway is WebServerGateway web) web.Screens = new GameWebScreens(scenes);
         // drawn last of the persistent layer, so a toast shows over the house ad too
@@ -60,17 +60,19 @@ public sealed class DesktopApp : IDisposable
         // shares save screenshots too; only the one asked for on the command line ends the run
         _window.ScreenshotSaved += path =>
         {
-            if (path == _options.ScreenshotFile) _window.Exit();
+            if (path == _options.ScreenshotFile) _window.ExitNow();
         };
         _window.ScreenshotFailed += (path, e) =>
         {
             Console.Error.WriteLine($"The screenshot could not be saved to {path}: {e.Message}");
             if (path != _options.ScreenshotFile) return;
             _exitCode = 1;
-            _window.Exit();
+            _window.ExitNow();
         };
         _window.Exiting += (_, _) => _services.Preferences.TrySave();
-        _termination = new CloseOnTermination(_host.MainThread, _window.Exit);
+        _termination = new CloseOnTermination(_host.MainThread, _window.ExitNow);
+        // closing the window in the middle of an online match asks first
+        _window.MayClose = WindowClose.MayClose;
         _host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
     }
 

@@ -1,3 +1,4 @@
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Device;
 using Velmora.Game.Device.Intents;
 
@@ -31,11 +32,14 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
         }
     }
 
+    /// <summary>One toast for one share: the text copied (or, with no clipboard, the whole text) and where the picture went.</summary>
     public void Share(ShareRequest request)
     {
-        CopyOrShow(request.Body, HandOffStrings.TextCopied);
+        var parts = new List<string>(2);
+        if (CopiedOrShown(request.Body, HandOffStrings.TextCopied) is { } text) parts.Add(text);
         if (request.FilePath is { Length: > 0 } path && File.Exists(path))
-            toasts.Show(HandOffStrings.PictureSaved + "\n" + KeepInPictures(path));
+            parts.Add(HandOffStrings.PictureSaved + "\n" + Verbatim(KeepInPictures(path)));
+        if (parts.Count > 0) toasts.Show(string.Join("\n", parts));
     }
 
     /// <summary>
@@ -100,18 +104,46 @@ public sealed class DesktopIntentLauncher(ICommandRunner runner, DesktopClipboar
         return readable.Length <= LongestShownAddress ? readable : readable[..(LongestShownAddress - 1)] + "…";
     }
 
-    /// <summary>A toast holds a few short lines; a longer text shown for want of a clipboard is cut with an ellipsis.</summary>
-    public const int LongestShownText = 90;
-
     private void CopyOrShow(string text, string copiedMessage)
     {
-        if (string.IsNullOrWhiteSpace(text)) return;
-        toasts.Show(clipboard.TryCopy(text) ? copiedMessage : Shorten(text));
+        if (CopiedOrShown(text, copiedMessage) is { } toast) toasts.Show(toast);
     }
 
-    public static string Shorten(string text)
+    // with no clipboard the player must read the text off the toast, so all of it is shown (the toast wraps and waits)
+    private string? CopiedOrShown(string text, string copiedMessage) =>
+        string.IsNullOrWhiteSpace(text) ? null : clipboard.TryCopy(text) ? copiedMessage : Shown(text);
+
+    /// <summary>A text as a toast shows it: whole, its lines trimmed, blank lines dropped, links and codes left to right.</summary>
+    public static string Shown(string text) =>
+        string.Join('\n', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Contains("://", StringComparison.Ordinal) && !line.Contains(' ') ? Verbatim(line) : line));
+
+    /// <summary>The longest address or path a toast line holds at its font size.</summary>
+    public const int LongestVerbatimLine = 30;
+
+    /// <summary>
+    /// An address or path exactly as it is, left to right, on as many toast lines as it needs: broken after its
+    /// slashes, and inside a part only when that part alone is too long.
+    /// </summary>
+    public static string Verbatim(string text)
     {
-        string flat = string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-        return flat.Length <= LongestShownText ? flat : flat[..LongestShownText].TrimEnd() + "…";
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        foreach (string part in System.Text.RegularExpressions.Regex.Split(text, "(?<=/)"))
+        {
+            if (line.Length > 0 && line.Length + part.Length > LongestVerbatimLine)
+            {
+                lines.Add(line.ToString());
+                line.Clear();
+            }
+            line.Append(part);
+            while (line.Length > LongestVerbatimLine)
+            {
+                lines.Add(line.ToString(0, LongestVerbatimLine));
+                line.Remove(0, LongestVerbatimLine);
+            }
+        }
+        if (line.Length > 0) lines.Add(line.ToString());
+        return string.Join('\n', lines.Select(Numbers.Verbatim));
     }
 }

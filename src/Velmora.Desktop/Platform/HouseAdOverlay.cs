@@ -77,13 +77,19 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
         _content.Active = false;
     }
 
-    protected override void Awake() => input.KeyPressed += OnKey;
+    protected override void Awake() => input.KeyCapture = OnKey;
 
-    protected override void OnDestroy() => input.KeyPressed -= OnKey;
-
-    private void OnKey(Key key)
+    protected override void OnDestroy()
     {
+        if (input.KeyCapture == OnKey) input.KeyCapture = null;
+    }
+
+    // while the ad shows it takes every key: the Escape that closes it reaches no screen below
+    private bool OnKey(Key key)
+    {
+        if (!playback.IsShowing) return false;
         if (key == Key.Escape) playback.Close();
+        return true;
     }
 
     protected override void Update(float deltaSeconds)

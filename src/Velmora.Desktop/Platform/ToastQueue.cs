@@ -11,6 +11,8 @@ public sealed class ToastQueue : IToastService
 {
     public const float ShortSeconds = 2f;
     public const float LongSeconds = 3.5f;
+    /// <summary>Reading pace for long messages (a shared text shown whole), and the most a toast stays.</summary>
+    public const float CharactersPerSecond = 15f, LongestSeconds = 12f;
 
     private readonly Queue<(string Text, float Seconds)> _waiting = new();
 
@@ -31,7 +33,8 @@ public sealed class ToastQueue : IToastService
     {
         if (string.IsNullOrWhiteSpace(text))
             return;
-        _waiting.Enqueue((text, duration == ToastDuration.Long ? LongSeconds : ShortSeconds));
+        float seconds = duration == ToastDuration.Long ? LongSeconds : ShortSeconds;
+        _waiting.Enqueue((text, Math.Clamp(1f + text.Length / CharactersPerSecond, seconds, LongestSeconds)));
         if (Current is null)
             ShowNext();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Desktop.Platform;
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
@@ -9,29 +10,27 @@ namespace Velmora.Desktop.Ui;
 
 /// <summary>
 /// Draws the toast queue's current message as a dark pill near the bottom of the window, over every scene,
-/// fading in and out at the ends of its time. The pill grows with the message, so a long one stays inside it.
+/// fading in and out at the ends of its time.
 /// </summary>
-public sealed class ToastOverlay(ToastQueue toasts) : Component
+public sealed class ToastOverlay(ToastQueue toasts, UiKit ui) : Component
 {
     public const float FadeSeconds = 0.25f;
-    private const float Width = 920f;
-    private const float MinHeight = 150f;
-    private const float Padding = 50f;
-    // a taller pill grows upwards from here, so its round lower end stays on the screen
-    private const float BottomEdge = 1875f;
+    private const float Width = 920f, LowestHeight = 150f, Padding = 36f;
+    private static readonly Rgba PillTop = new(0.08f, 0.05f, 0.1f, 0.92f), PillBottom = new(0.05f, 0.03f, 0.07f, 0.92f);
 
-    // one picture per height, made when first needed: a stretched picture would bend the round ends
-    private readonly Dictionary<int, Node> _pills = [];
-    private UiKit _ui = null!;
     private TextNode _text = null!;
+    private Node _pill = null!;
+    private float _height = LowestHeight;
+
+    /// <summary>The pill's height now: one line's, or as many lines as the message wraps to.</summary>
+    public float PillHeight => _height;
 
     /// <summary>Builds the overlay under <paramref name="root"/> (the persistent root, so it survives scene changes).</summary>
     public static ToastOverlay Create(Node root, UiKit ui, ToastQueue toasts)
     {
-        var node = UiKit.Child(root, "Toast", new Vector2(540f, BottomEdge - MinHeight / 2f));
-        var overlay = node.AddComponent(new ToastOverlay(toasts));
-        overlay._ui = ui;
-        overlay.ShowPill(MinHeight);
+        var node = UiKit.Child(root, "Toast", new Vector2(540f, 1800f));
+        var overlay = node.AddComponent(new ToastOverlay(toasts, ui));
+        overlay._pill = ui.Panel(node, "Pill", Vector2.Zero, new Vector2(Width, LowestHeight), PillTop, PillBottom, 60f);
         overlay._text = UiKit.Label(node, "Text", "", new Vector2(0f, -4f), 46f, Palette.Cream, FontWeight.Medium,
             persian: true, boxWidth: Width - 80f);
         overlay._text.Alignment = TextAlignment.Center;
@@ -50,24 +49,21 @@ public sealed class ToastOverlay(ToastQueue toasts) : Component
             return;
         }
         if (!ReferenceEquals(_text.Text, message)) _text.Text = message;
-        // the size of the last layout; a new message is measured when first drawn, while it is still fading in
-        ShowPill(MathF.Max(MinHeight, _text.Block.Size.Y + Padding));
+        // the text is laid out when drawn, so a new message's size is known from its first frame on
+        float height = MathF.Max(LowestHeight, _text.Block.Size.Y + 2f * Padding);
+        if (MathF.Abs(height - _height) > 1f) Fit(height);
         float shown = toasts.Duration - toasts.Remaining;
         Node.Alpha = Math.Clamp(MathF.Min(shown, toasts.Remaining) / FadeSeconds, 0f, 1f);
     }
 
-    private void ShowPill(float height)
+    // the pill keeps its bottom edge and grows upward
+    private void Fit(float height)
     {
-        int key = (int)MathF.Ceiling(height / 10f) * 10;
-        if (!_pills.ContainsKey(key))
-        {
-            var pill = _ui.Panel(Node, "Pill" + key, Vector2.Zero, new Vector2(Width, key), new Rgba(0.08f, 0.05f, 0.1f, 0.92f),
-                new Rgba(0.05f, 0.03f, 0.07f, 0.92f), 60f);
-            // behind the text, which was added before it
-            pill.SetSiblingIndex(0);
-            _pills[key] = pill;
-        }
-        foreach (var (size, pill) in _pills) pill.Active = size == key;
-        Node.Position = new Vector2(Node.Position.X, BottomEdge - key / 2f);
+        _height = height;
+        _pill.GetComponent<SpriteRenderer>()!.Texture = ui.Art.Panel(new RoundedRectStyle((int)Width, (int)height, 60f, PillTop, PillBottom,
+            ShadowBlur: 18f, ShadowOffset: new Vector2(0f, 10f), ShadowColor: Palette.Shadow));
+        float centre = -(height - LowestHeight) / 2f;
+        _pill.Position = new Vector2(0f, centre);
+        _text.Node.Position = new Vector2(0f, centre - 4f);
     }
 }

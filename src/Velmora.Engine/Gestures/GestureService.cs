@@ -32,6 +32,9 @@ public sealed class GestureService
 
     public Picker Picker => _picker;
 
+    /// <summary>The attached input's <see cref="InputRouter.PointerHidesContent"/>; touch when none is attached.</summary>
+    public bool PointerHidesContent => _router?.PointerHidesContent ?? true;
+
     /// <summary>Takes pointer input from <paramref name="router"/> from now on (one router at a time).</summary>
     public void Attach(InputRouter router)
     {

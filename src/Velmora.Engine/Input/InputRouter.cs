@@ -17,6 +17,12 @@ public sealed class InputRouter
     /// <summary>Mouse wheel turned; positive is away from the user (scroll up), in notches.</summary>
     public event Action<float>? WheelScrolled;
 
+    /// <summary>
+    /// Whether the pointing finger hides what lies under it: true for touch (the default), false for a mouse
+    /// pointer, which the desktop window sets. Carried pieces ride above a finger but under a mouse pointer.
+    /// </summary>
+    public bool PointerHidesContent { get; set; } = true;
+
     public Vector2 PointerPosition { get; private set; }
     public bool IsPointerDown { get; private set; }
 
@@ -41,7 +47,17 @@ public sealed class InputRouter
         PointerReleased?.Invoke(designPosition);
     }
 
-    public void KeyDown(Key key) => KeyPressed?.Invoke(key);
+    /// <summary>
+    /// An overlay drawn over every scene (the house ad) sees keys first; when it returns true it has used the key
+    /// and no one else gets it, so one Escape closes one thing.
+    /// </summary>
+    public Func<Key, bool>? KeyCapture { get; set; }
+
+    public void KeyDown(Key key)
+    {
+        if (KeyCapture?.Invoke(key) == true) return;
+        KeyPressed?.Invoke(key);
+    }
 
     public void TextInput(char character) => CharacterTyped?.Invoke(character);
 

@@ -30,6 +30,7 @@ public class GameWindowHost : Game
     private LetterboxPresenter? _presenter;
     private string? _screenshotPath;
     private FrameAction _action = FrameAction.Draw;
+    private bool _exitWithoutAsking;
 
     public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
     {
@@ -50,6 +51,8 @@ public class GameWindowHost : Game
         Window.Title = title;
         Window.AllowUserResizing = true;
         _input = new WindowInput(Window, engine.Input);
+        // a mouse pointer hides nothing it points at
+        engine.Input.PointerHidesContent = false;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         engine.Input.PointerPressed += _ => NoteInput();
         engine.Input.PointerMoved += _ => NoteInput();
@@ -73,6 +76,12 @@ public class GameWindowHost : Game
     /// <summary>Runs after every engine step with that step's unscaled seconds (the desktop app saves preferences here).</summary>
     public event Action<float>? FrameStepped;
 
+    /// <summary>
+    /// Asked when the player closes the window; false keeps it open (the game asks first, say). Quits the game
+    /// itself asks for go through <see cref="ExitNow"/> and are never held.
+    /// </summary>
+    public Func<bool>? MayClose { get; set; }
+
     /// <summary>A requested screenshot was written to the given path.</summary>
     public event Action<string>? ScreenshotSaved;
 
@@ -92,6 +101,23 @@ public class GameWindowHost : Game
     {
         _screenshotPath = path;
         _gate.Invalidate();
+    }
+
+    /// <summary>Closes the window without asking <see cref="MayClose"/>.</summary>
+    public void ExitNow()
+    {
+        _exitWithoutAsking = true;
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_exitWithoutAsking && MayClose is { } mayClose && !mayClose())
+        {
+            args.Cancel = true;
+            return;
+        }
+        base.OnExiting(sender, args);
     }
 
     protected override void LoadContent()

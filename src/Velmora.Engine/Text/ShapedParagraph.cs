@@ -36,7 +36,9 @@ internal sealed class ShapedParagraph
         int n = text.Length;
         var chars = new char[n];
         text.CopyTo(chars);
-        for (int i = 0; i < n; i++) chars[i] = LetterNormalizer.Normalize(chars[i], options.PersianDigits);
+        Span<bool> latinWord = n <= 512 ? stackalloc bool[n] : new bool[n];
+        if (options.PersianDigits) LatinWords.Mark(text, latinWord);
+        for (int i = 0; i < n; i++) chars[i] = LetterNormalizer.Normalize(chars[i], options.PersianDigits && !latinWord[i]);
 
         var direction = options.ForceDirection ?? BidiResolver.FirstStrong(chars) ?? TextDirection.LeftToRight;
 

@@ -21,7 +21,7 @@ public sealed class CurrentWordScore : Component
 
     public void ShowScore(int score)
     {
-        scoreText.Text = "+" + score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        scoreText.Text = Core.Ui.Numbers.Signed(score);
         if (_showing is { } running) StopSequence(running);
         _showing = StartSequence(Pop());
     }

@@ -33,6 +33,7 @@ public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection
         _menus.gameplayMenu = match.GameplayMenu;
         _menus.MatchStarting += () => match.Gameplay.StartPlaying(-1);
         _menus.LeavingOnline += match.StopMatch;
+        _menus.cancelUnsentWord = match.Gameplay.lineRendererCookie.CancelUnsentWord;
     }
 
     public void Open() => _menus.StartFlow();

@@ -135,7 +135,12 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         gameplay.txtCoinCount = UiKit.Label(coins, "Count", "0", new Vector2(-28f, -4f), 52f, Palette.Cream);
 
         ui.Button(node, "Back", new Vector2(130f, BottomY), new Vector2(200f, 100f), Palette.PanelTop, Palette.PanelBottom,
-            OnlineStrings.Back, 42f, gameplay.BackToMainMenu);
+            OnlineStrings.Back, 42f, () =>
+            {
+                // among the online screens a leave mid-match is asked first; the quick match alone just leaves
+                if (Flow.OnlineMenuManager.instance is { } menus) menus.AskToLeave();
+                else gameplay.BackToMainMenu();
+            });
     }
 
     /// <summary>Arrows either side of the ring number step between rings, wrapping round.</summary>

@@ -74,16 +74,23 @@ public sealed class DesktopHandOffTests
     }
 
     [Theory]
-    [InlineData("بیا\r\n ولمورا", "بیا ولمورا")]
+    [InlineData("بیا\r\n ولمورا", "بیا\nولمورا")]
     [InlineData("short", "short")]
-    public void Shorten_PutsATextOnOneLine(string text, string shown) => Assert.Equal(shown, DesktopIntentLauncher.Shorten(text));
+    [InlineData("بیا\n\nhttps://velmora.example/r/YL822SS", "بیا\n\u200Ehttps://velmora.example/r/\u200E\n\u200EYL822SS\u200E")]   // a link reads left to right
+    public void Shown_KeepsTheTextsLines(string text, string shown) => Assert.Equal(shown, DesktopIntentLauncher.Shown(text));
+
+    [Theory]
+    [InlineData("/home/p/Pictures/Velmora-20270103-043258.png", "/home/p/Pictures/\nVelmora-20270103-043258.png")]
+    [InlineData("https://cafebazaar.ir/app/com.velmora.game", "https://cafebazaar.ir/app/\ncom.velmora.game")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123456789", "abcdefghijklmnopqrstuvwxyz0123\n456789")]
+    public void Verbatim_BreaksALongAddressIntoLinesThatFit(string text, string lines) =>
+        Assert.Equal(lines.Split('\n').Select(line => "\u200E" + line + "\u200E"), DesktopIntentLauncher.Verbatim(text).Split('\n'));
 
     [Fact]
-    public void Shorten_CutsALongTextWithAnEllipsis()
+    public void Shown_KeepsALongTextWhole()
     {
-        string shown = DesktopIntentLauncher.Shorten(new string('ب', 200));
-        Assert.Equal(DesktopIntentLauncher.LongestShownText + 1, shown.Length);
-        Assert.EndsWith("…", shown);
+        string text = string.Concat(Enumerable.Repeat("بیا ولمورا بازی کن، کد دعوت من YL822SS است ", 6)).Trim();
+        Assert.Equal(text, DesktopIntentLauncher.Shown(text));
     }
 
     [Theory]

@@ -55,6 +55,22 @@ public sealed class HouseAdOverlayTests
     }
 
     [Fact]
+    public void Escape_ThatClosesTheShow_ReachesNoScreenBelow()
+    {
+        var heard = new List<Key>();
+        _host.Input.KeyPressed += heard.Add;
+        Show();
+        Run(1f);
+
+        _host.Input.KeyDown(Key.Escape);
+        Run(0.2f);
+        Assert.Empty(heard);
+
+        _host.Input.KeyDown(Key.Escape);   // with the ad gone, the key is the screens' again
+        Assert.Equal([Key.Escape], heard);
+    }
+
+    [Fact]
     public void RewardButton_AppearsOnlyWhenTheCountdownIsOver()
     {
         Show();

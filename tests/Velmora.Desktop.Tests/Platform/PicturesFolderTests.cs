@@ -40,6 +40,10 @@ public sealed class PicturesFolderTests
         var kept = Directory.GetFiles(pictures);
         Assert.Equal(2, kept.Length);   // a second share never overwrites the first
         Assert.All(kept, file => Assert.Equal([1, 2, 3], File.ReadAllBytes(file)));
-        Assert.Contains(toasts.Shown, toast => toast.Contains(kept[0]) || toast.Contains(kept[1]));
+        // one toast a share: the text (no clipboard here) and where its picture went
+        Assert.Equal(2, toasts.Shown.Count);
+        Assert.All(toasts.Shown, toast => Assert.StartsWith("متن\n" + HandOffStrings.PictureSaved, toast, StringComparison.Ordinal));
+        Assert.Contains(toasts.Shown, toast => toast.EndsWith(DesktopIntentLauncher.Verbatim(kept[0]), StringComparison.Ordinal));
+        Assert.Contains(toasts.Shown, toast => toast.EndsWith(DesktopIntentLauncher.Verbatim(kept[1]), StringComparison.Ordinal));
     }
 }

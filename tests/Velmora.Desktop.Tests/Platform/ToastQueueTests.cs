@@ -22,4 +22,15 @@ public sealed class ToastQueueTests
         toasts.Update(ToastQueue.ShortSeconds);
         Assert.Null(toasts.Current);
     }
+
+    [Theory]
+    [InlineData(10, ToastQueue.ShortSeconds)]
+    [InlineData(150, 11f)]                       // a whole shared text stays long enough to be read
+    [InlineData(400, ToastQueue.LongestSeconds)]
+    public void LongMessages_StayLongEnoughToRead(int length, float seconds)
+    {
+        var toasts = new ToastQueue();
+        toasts.Show(new string('ب', length));
+        Assert.Equal(seconds, toasts.Duration, 3);
+    }
 }

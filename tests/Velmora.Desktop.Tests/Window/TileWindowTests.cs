@@ -6,8 +6,8 @@ using Velmora.Game.Modes.Tiles.Board;
 namespace Velmora.Desktop.Tests.Window;
 
 /// <summary>
-/// The Donut board in a real window: a loose tile dragged onto another with real mouse events trades places
-/// with it. The screen is read where the two tiles stand, before and after.
+/// The Donut board in a real window: a loose tile dragged onto another with real mouse events, the pointer let go
+/// on the other, trades places with it. The screen is read where the two tiles stand, before and after.
 /// </summary>
 public sealed class TileWindowTests : IDisposable
 {
@@ -38,9 +38,8 @@ public sealed class TileWindowTests : IDisposable
         var (letterA, letterB) = (LetterMask(before, a), LetterMask(before, b));
         Assert.True(Differing(letterA, letterB) > 20, "the two tiles show the same letter, so a swap could not be seen");
 
-        // the carried tile rides above the pointer: let go below B so that the tile itself lands on B
-        var lift = new Vector2(0f, Game.Modes.Tiles.DonutDrag.LiftHeight * new Velmora.Engine.Scenes.Camera().PixelsPerUnit);
-        _game.Drag(a, b + lift);
+        // a mouse pointer hides nothing, so the tile rides under it and is dropped where the pointer is let go
+        _game.Drag(a, b);
         Thread.Sleep(1500);  // the swap takes 0.4 s; any pop of a solved word is over by then
 
         var after = _game.ScreenImage();

@@ -53,6 +53,9 @@ public class TextShaperTests
     [InlineData("مرحله ٤", true, "۴ ﻪﻠﺣﺮﻣ")]        // Arabic-Indic digits become Persian ones too
     [InlineData("Level 12", true, "Level ۱۲")]
     [InlineData("Level 12", false, "Level 12")]
+    [InlineData("کد دعوت: YL822SS", true, "YL822SS :ﺕﻮﻋﺩ ﺪﮐ")]      // a code keeps its digits
+    [InlineData("ذخیره شد: Velmora-2027.png", true, "Velmora-2027.png :ﺪﺷ ﻩﺮﯿﺧﺫ")]
+    [InlineData("مرحله 12 از Velmora", true, "Velmora ﺯﺍ ۱۲ ﻪﻠﺣﺮﻣ")] // a number of its own is written in Persian
     public void ShapeLine_WritesPersianDigitsWhenAsked(string logical, bool persianDigits, string visual) =>
         Assert.Equal(visual, TextShaper.ShapeLine(logical, new ShapeOptions(persianDigits)));
 

@@ -197,6 +197,28 @@ public sealed class CookieModeSceneTests
     }
 
     [Fact]
+    public void TheBackKey_WithATypedWordUnsent_ClearsTheWordFirst()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        var input = play.World.Host.Input;
+        foreach (char c in "با") input.TextInput(c);
+
+        input.KeyDown(Velmora.Engine.Input.Key.Escape);
+        play.World.Host.Step(0.02f);
+
+        Assert.Empty(play.Gameplay.lineRendererCookie.pickedObjects);
+        Assert.Empty(play.World.Toasts.Shown);      // not the first of the two leaving presses
+        input.KeyDown(Velmora.Engine.Input.Key.Enter);
+        play.World.Host.Step(0.02f);
+        Assert.Empty(play.Revealed());
+        Assert.Equal("CookieMode", play.World.Host.Scenes.ActiveScene!.Name);
+
+        play.Type("بار");                            // typing goes on as before
+        Assert.Equal([1, 2, 3], play.Revealed());
+    }
+
+    [Fact]
     public void TheCup_PaysTenCoinsWhenFullAndTapped()
     {
         using var play = new CookiePlay();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Profile;
@@ -30,7 +31,7 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
 
         Assert.True(Popup.isReallyFinished);
         Assert.Equal((7, 5), (Player.CoinCount, Player.VelmoraCount));
-        Assert.Equal(("+7", "+5", "8"), (Popup.addedCoin.Text, Popup.addedVelmora.Text, Popup.levelNumber.Text));
+        Assert.Equal((Numbers.Signed(7), Numbers.Signed(5), "8"), (Popup.addedCoin.Text, Popup.addedVelmora.Text, Popup.levelNumber.Text));
         Assert.Equal(("0", "0"), (Popup.totalCoin.Text, Popup.totalVelmora.Text));
         Assert.Equal(GameWorld.Id("f01", 7), Player.DonutMode1FaCompletedLevels![^1]);
         Assert.Contains("\"VelmoraCount\":5", _scene.World.Preferences.GetString(PreferenceKeys.Player));
@@ -48,7 +49,7 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
     }
 
     [Theory]
-    [InlineData(19, "+1", 1)]   // the 20th Persian Donut 1 level earns a star
+    [InlineData(19, "\u200E+1", 1)]   // the 20th Persian Donut 1 level earns a star
     [InlineData(20, "", 1)]     // the 21st earns none
     public void Stars_RecountedOnFirstCompletion(int alreadyCompleted, string addedStar, int starCount)
     {
@@ -89,7 +90,7 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
 
         Popup.DoublePrize();
 
-        Assert.Equal("+21", Popup.addedCoin.Text);
+        Assert.Equal(Numbers.Signed(21), Popup.addedCoin.Text);
         Assert.Equal(21, Player.CoinCount);
         Assert.False(_scene.Partners.VideoButtonShown);
     }
@@ -126,7 +127,7 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
         Assert.Equal(slot, LabelNearestThePointer(wheel));
         int prize = wheel.allPrizes[slot].Amount;
         Assert.Equal(6 + prize, Player.CoinCount);
-        Assert.Equal("+" + (6 + prize), Popup.addedCoin.Text);
+        Assert.Equal(Numbers.Signed(6 + prize), Popup.addedCoin.Text);
 
         _scene.Run(2.1f);
         Assert.False(wheel.wheelContainer.Active);
@@ -152,7 +153,7 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
         _scene.Run(1.5f);
 
         Assert.InRange(Player.CoinCount - 7, 16, 24);
-        Assert.Equal("+" + Player.CoinCount, Popup.addedCoin.Text);
+        Assert.Equal(Numbers.Signed(Player.CoinCount), Popup.addedCoin.Text);
         Assert.All(Popup.levelFinishCharacter.coins, coin => Assert.False(coin.Active));
         Assert.True(Popup.levelFinishCharacter.character.Active);
         Assert.Contains($"\"CoinCount\":{Player.CoinCount}", _scene.World.Preferences.GetString(PreferenceKeys.Player));

@@ -75,6 +75,18 @@ public sealed class OnlineMatchPlay : IDisposable
         Step(QuickMatchMenus.CountdownSeconds + 0.5f);
     }
 
+    /// <summary>Opens the scene with its screens, picks a Normal match and a free character, and waits for the match to run.</summary>
+    public void StartThroughTheScreens()
+    {
+        Web.World.EnterScene(SceneNames.OnlineGameplay);
+        Step(0.1f);
+        Velmora.Game.Online.Flow.InitialOnlineLoadingMenu.instance!.FindNormalOpp();
+        var characters = Velmora.Game.Online.Flow.CharacterSelectManager.instance!;
+        characters.Select(characters.allCharacters[0]);
+        Web.Settle();
+        StepUntil(() => !Gameplay.isPause, maxSeconds: 30f);
+    }
+
     public void Step(float seconds, float frame = 0.05f)
     {
         for (float t = 0f; t < seconds; t += frame) Web.World.Host.Step(frame);

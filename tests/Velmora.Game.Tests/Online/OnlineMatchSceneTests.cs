@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Velmora.Engine.Gestures;
+using Velmora.Engine.Input;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Tests.Fixtures;
 
@@ -216,16 +218,38 @@ public sealed class OnlineHintSceneTests
 public sealed class OnlineFlowMatchTests
 {
     [Fact]
+    public void Escape_DuringASwipe_DropsTheWordBeforeAskingToLeave()
+    {
+        using var play = new OnlineMatchPlay(gameTime: 30, withFlow: true);
+        play.StartThroughTheScreens();
+        var pieces = play.Gameplay.letterContainer.allCookies;
+        var (first, second) = (play.Scene.Camera.WorldToScreen(pieces[0].collider.WorldCenter),
+            play.Scene.Camera.WorldToScreen(pieces[1].collider.WorldCenter));
+        var gestures = play.Web.World.Host.Gestures;
+        gestures.Feed(PointerEvent.Down(first.X, first.Y));
+        gestures.Feed(PointerEvent.Move(first.X + 20f, first.Y));
+        gestures.Feed(PointerEvent.Move(second.X, second.Y));
+        var question = Velmora.Game.Online.Flow.OnlineMenuPopupManager.instance!.leaveMatch;
+        int logs = play.Gameplay.onlineData.UserLogs!.Count;
+
+        play.Web.World.Host.Input.KeyDown(Key.Escape);
+        play.Step(0.1f);
+        Assert.Empty(play.Gameplay.lineRendererCookie.pickedObjects);
+        Assert.False(question.IsShown);
+        gestures.Feed(PointerEvent.Up(second.X, second.Y));   // letting go now sends nothing
+        play.Step(0.1f);
+        Assert.Equal(logs, play.Gameplay.onlineData.UserLogs!.Count);
+
+        play.Web.World.Host.Input.KeyDown(Key.Escape);
+        play.Step(0.1f);
+        Assert.True(question.IsShown);
+    }
+
+    [Fact]
     public void Through_the_online_screens_a_normal_match_is_paid_played_sent_and_shown_afterwards()
     {
         using var play = new OnlineMatchPlay(gameTime: 5, withFlow: true);
-        play.Web.World.EnterScene(Velmora.Game.Core.SceneNames.OnlineGameplay);
-        play.Step(0.1f);
-        Velmora.Game.Online.Flow.InitialOnlineLoadingMenu.instance!.FindNormalOpp();
-        var characters = Velmora.Game.Online.Flow.CharacterSelectManager.instance!;
-        characters.Select(characters.allCharacters[0]);
-        play.Web.Settle();
-        play.StepUntil(() => !play.Gameplay.isPause, maxSeconds: 30f);
+        play.StartThroughTheScreens();
         Assert.Equal(90, play.Web.Game.player.CoinCount);
         Assert.True(play.Scene.Match.GameplayMenu.Active);
 

@@ -91,6 +91,21 @@ public sealed class TilePlayTests
         Assert.True(Vector2.Distance(home, tile.Node.WorldPosition) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(false, 3)]   // a mouse pointer hides nothing: the tile rides under it and the drop is where it points
+    [InlineData(true, 2)]    // a finger would hide the tile: it rides above, and lands on the cell above the finger
+    public void Drop_IsJudgedByAMousePointer_AndByTheTileAboveAFinger(bool finger, int landsOn)
+    {
+        // the word stands in a column, so a tile carried above the pointer sits over the cell above
+        using var world = new TileWorld(TileWorld.Level.Replace("3989,3977,3965,3953", "1205,2357,3509,4661", StringComparison.Ordinal));
+        world.World.Host.Input.PointerHidesContent = finger;
+        var carried = world.Board.TileWithIndex(1)!;
+
+        world.DragPointer(1, world.Board.TileWithIndex(3)!.FixedPosition);
+
+        Assert.Equal(landsOn, carried.Index);
+    }
+
     [Fact]
     public void Drop_OnAFixedTile_ChangesNothing()
     {

@@ -64,12 +64,16 @@ public sealed class TileWorld : IDisposable
     private Vector2 Screen(Vector2 world) => World.Host.Scenes.ActiveScene!.Camera.WorldToScreen(world);
 
     /// <summary>Drags the tile with <paramref name="index"/> so that it is let go at <paramref name="dropWorld"/>.</summary>
-    public void Drag(int index, Vector2 dropWorld)
+    public void Drag(int index, Vector2 dropWorld) =>
+        // the carried tile rides above the finger, so the finger stops below the drop point
+        DragPointer(index, dropWorld - new Vector2(0f, DonutDrag.LiftHeight));
+
+    /// <summary>Drags the tile with <paramref name="index"/> with the pointer let go at <paramref name="pointerWorld"/>.</summary>
+    public void DragPointer(int index, Vector2 pointerWorld)
     {
         var tile = Board.TileWithIndex(index)!;
         var from = Screen(tile.Node.WorldPosition);
-        // the carried tile rides above the finger, so the finger stops below the drop point
-        var to = Screen(dropWorld - new Vector2(0f, DonutDrag.LiftHeight));
+        var to = Screen(pointerWorld);
         var gestures = World.Host.Gestures;
         gestures.Feed(new PointerEvent(PointerPhase.Down, from));
         World.Host.Step(0.02f);

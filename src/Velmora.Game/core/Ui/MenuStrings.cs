@@ -17,5 +17,5 @@ public static class MenuStrings
     public const string Online = "آنلاین";
     public const string OnlineHint = "مسابقه‌ی دونفره";
     public const string Back = "بازگشت";
-    public const string PressBackTwice = "برای خروج دوبار دکمه back را بزنید";
+    public const string PressBackTwice = "برای خروج دوبار دکمه Esc را بزنید";
 }

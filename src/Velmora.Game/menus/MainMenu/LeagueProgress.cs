@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.MainMenu;
 
@@ -13,8 +14,7 @@ public readonly record struct LeagueProgress(int Reached)
 
     public string ToGoText => ToGo.ToString(CultureInfo.InvariantCulture) + MainMenuStrings.VelmoraToNextLeague;
 
-    public string ReachedText => Reached.ToString(CultureInfo.InvariantCulture) + "/" +
-                                 VelmoraPerLeague.ToString(CultureInfo.InvariantCulture);
+    public string ReachedText => Numbers.Fraction(Reached, VelmoraPerLeague);
 
     public static LeagueProgress Of(int velmora) =>
         new(((velmora % VelmoraPerLeague) + VelmoraPerLeague) % VelmoraPerLeague);

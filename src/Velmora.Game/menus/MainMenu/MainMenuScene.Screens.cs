@@ -95,11 +95,12 @@ public sealed partial class MainMenuScene
         float barLeft = -440f, barY = 62f;
         ui.Panel(card, "BarBack", new Vector2(barLeft + barLength / 2f, barY), new Vector2(barLength, BarHeight), Palette.CocoaDeep,
             Palette.Cocoa, BarHeight / 2f);
+        // a Persian bar fills from the right
         var fill = ui.Picture(card, "BarFill", ui.Art.Panel(new((int)barLength, (int)BarHeight, BarHeight / 2f, Palette.Mint, Palette.MintDeep)),
-            new Vector2(barLeft, barY));
-        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(0f, 0.5f);
+            new Vector2(barLeft + barLength, barY));
+        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(1f, 0.5f);
         fill.Scale = new Vector2(0f, 1f);
-        var percent = UiKit.Label(card, "Percent", "", new Vector2(barLeft + barLength / 2f, barY - 2f), 28f, Palette.Cream, persian: false);
+        var percent = UiKit.Label(card, "Percent", "", new Vector2(barLeft + barLength / 2f, barY - 2f), 28f, Palette.Cream);
 
         // the language toggle stays above the lock badge: a locked English set can be switched back to Persian
         badge.SetSiblingIndex(card.Children.Count - 1);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Engine.Tweening;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Progress;
 using Velmora.Game.Modes.Tiles.LevelFinish;
@@ -185,7 +186,7 @@ public sealed partial class MainMenuScript
             var progress = ModeProgress.Of(StarScripts.ThresholdsOf(row.Mode, lang), stars, CompletedLevels.Count(player, row.Mode, lang));
             fill.Scale = fill.Scale with { X = 0f };
             fill.TweenScale(new Vector2(progress.BarFill, fill.Scale.Y), 0.5f).SetEase(Ease.OutCubic);
-            if (row.PercentText is { } percent) percent.Text = progress.Percent.ToString(CultureInfo.InvariantCulture) + "%";
+            if (row.PercentText is { } percent) percent.Text = Numbers.Percent(progress.Percent);
             if (row.StarText is { } starCount) starCount.Text = stars.ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -9,7 +9,7 @@ public static class MainMenuStrings
     public const string UnlockWithCoins = "با {0} سکه بازش میکنم";
     public const string OnlineNextUpdate = "بخش آنلاین بازی در آپدیت بعدی \nاضافه خواهد شد";
     public const string OnlineNeedsCookieLevels = "برای بازی کردن در بخش آنلاین ابتدا\r\n 10 مرحله از مود مربا در بخش تک نفره \r\nبازی کنید";
-    public const string PressBackTwice = "برای خروج دوبار دکمه back را بزنید";
+    public const string PressBackTwice = "برای خروج دوبار دکمه Esc را بزنید";
     public const string VelmoraToNextLeague = " ولمورا تا لیگ بعد ";
     public const string NotAvailableOffline = "این بخش بدون اتصال به سرور در دسترس نیست";
     public const string ServerUnreachable = "ارتباط با سرور برقرار نشد؛ کمی بعد دوباره امتحان کنید";

@@ -75,7 +75,7 @@ public sealed class ClaimPrizePopup(ICoinBox coinBox) : InstanceComponent<ClaimP
     {
         coinCount = coins;
         description = text;
-        coinText.Text = "+" + coins.ToString(CultureInfo.InvariantCulture);
+        coinText.Text = Numbers.Signed(coins);
         descriptionText.Text = text;
         Node.Active = true;
         popupAnimation.Play();

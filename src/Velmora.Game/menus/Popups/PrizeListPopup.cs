@@ -135,7 +135,7 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         {
             ui.Panel(badge, "Pill", Vector2.Zero, new Vector2(210f, 96f), Palette.CocoaDeep.WithAlpha(0.55f), Palette.CocoaDeep.WithAlpha(0.75f), 48f);
             PopupArt.Coin(ui, badge, new Vector2(-62f, 0f), 70f);
-            var text = UiKit.Label(badge, "Amount", "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var text = UiKit.Label(badge, "Amount", Numbers.Signed(amount),
                 new Vector2(30f, -4f), 48f, Palette.Honey);
             text.RightToLeft = false;
         }

@@ -123,4 +123,5 @@ public sealed class TutorialOnlineHooks : IOnlineTutorialHooks
     public void BeforeMatch() => TutorialScript.instance?.CheckBeforeMatchTutorial();
     public void AfterMatch() => TutorialScript.instance?.CheckAfterMatchTutorial();
     public void Wheel() => TutorialScript.instance?.CheckOnlineWheelOfChanceTutorial();
+    public bool HandleBack() => TutorialScript.instance?.HandleBack() == true;
 }

@@ -31,7 +31,7 @@ public sealed partial class CookieGameplayScripts
         switch (key)
         {
             case Key.Escape:
-                if (collaborators.HandleBack()) return;
+                if (collaborators.HandleBack() || lineRendererCookie.CancelUnsentWord()) return;
                 if (quitTrigger)
                 {
                     BackToMainMenu();

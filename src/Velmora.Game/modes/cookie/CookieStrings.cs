@@ -3,7 +3,7 @@ namespace Velmora.Game.Modes.Cookie;
 /// <summary>Persian texts of the letter-swipe scene.</summary>
 public static class CookieStrings
 {
-    public const string PressBackAgain = "برای بازگشت بار دیگر دکمه back را بزنید";
+    public const string PressBackAgain = "برای بازگشت بار دیگر دکمه Esc را بزنید";
     public const string Level = "مرحله";
     public const string Back = "بازگشت";
     public const string Hint = "راهنما";

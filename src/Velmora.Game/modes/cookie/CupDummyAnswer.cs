@@ -6,6 +6,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Sequences;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie.Rules;
 
 namespace Velmora.Game.Modes.Cookie;
@@ -118,7 +119,7 @@ public sealed class CupDummyAnswer(EngineHost host, CookieProgressStore store) :
 
     private void UpdateText()
     {
-        answerCounterText.Text = Number(_cup.counter) + "<size=70>" + " / " + "</size>" + Number(_cup.currentCupPrizeCount);
+        answerCounterText.Text = Numbers.Fraction(_cup.counter, _cup.currentCupPrizeCount).Replace("/", "<size=70>/</size>", StringComparison.Ordinal);
         if (Node.Host is null) return;
         host.Tweens.Kill(GrowId);
         cupBody.Scale = _restScale;

@@ -164,6 +164,17 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
         UpdateCurrentWord();
     }
 
+    /// <summary>
+    /// The back key: a word typed or swiped but not sent yet is dropped unchecked; true when there was one, so the
+    /// key does nothing else.
+    /// </summary>
+    public bool CancelUnsentWord()
+    {
+        if (pickedObjects.Count == 0) return false;
+        CancelTyping();
+        return true;
+    }
+
     /// <summary>Drops the word being spelled, unchecked (the ring is about to be rebuilt).</summary>
     public void CancelWord()
     {

@@ -7,10 +7,14 @@ using Velmora.Game.Core.Helpers;
 
 namespace Velmora.Game.Modes.Tiles;
 
-/// <summary>Lets the player pick a loose tile up, carry it above the finger and drop it on another tile.</summary>
+/// <summary>
+/// Lets the player pick a loose tile up, carry it and drop it on another tile. A finger carries it above itself and
+/// the drop is judged where the tile is; a mouse pointer, which hides nothing, carries it under itself and the drop
+/// is judged where the pointer is.
+/// </summary>
 public sealed class DonutDrag : Component
 {
-    /// <summary>How far above the finger a carried tile rides, in world units, so the finger never hides it.</summary>
+    /// <summary>How far above a finger a carried tile rides, in world units, so the finger never hides it.</summary>
     public const float LiftHeight = 0.7f;
     public const float GrowSeconds = 0.3f;
 
@@ -34,6 +38,8 @@ public sealed class DonutDrag : Component
     public bool IsSubscribed => _subscribed;
 
     private Donut Tile => Node.GetComponent<Donut>()!;
+
+    private Vector2 Lift => gestures.PointerHidesContent ? new Vector2(0f, LiftHeight) : Vector2.Zero;
 
     protected override void Start()
     {
@@ -75,7 +81,7 @@ public sealed class DonutDrag : Component
         GameManager.instance?.PlayDonutChooseTileClip();
         Tile.moveTween.Kill();
         Node.TweenScale(scales[^1], GrowSeconds);
-        Tile.moveTween = Node.TweenPosition(e.WorldPosition + new Vector2(0f, LiftHeight), GrowSeconds).Handle;
+        Tile.moveTween = Node.TweenPosition(e.WorldPosition + Lift, GrowSeconds).Handle;
         board.hints?.DisableHintButtons();
     }
 
@@ -83,7 +89,7 @@ public sealed class DonutDrag : Component
     {
         if (!ReferenceEquals(e.Picked, Node)) return;
         Tile.moveTween.Kill();
-        Node.WorldPosition = e.WorldPosition + new Vector2(0f, LiftHeight);
+        Node.WorldPosition = e.WorldPosition + Lift;
     }
 
     private void OnDragEnd(GestureEvent e)
@@ -92,6 +98,6 @@ public sealed class DonutDrag : Component
         if (board is null || !ReferenceEquals(e.Picked, Node)) return;
         Tile.moveTween.Kill();
         Node.TweenScale(scales[0], GrowSeconds);
-        board.DropDonut(Tile, Node.WorldPosition);
+        board.DropDonut(Tile, gestures.PointerHidesContent ? Node.WorldPosition : e.WorldPosition);
     }
 }

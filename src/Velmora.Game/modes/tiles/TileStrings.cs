@@ -4,7 +4,7 @@ namespace Velmora.Game.Modes.Tiles;
 public static class TileStrings
 {
     public const string LevelLabel = "مرحله {0}";
-    public const string BackAgain = "برای بازگشت بار دیگر دکمه back را بزنید";
+    public const string BackAgain = "برای بازگشت بار دیگر دکمه Esc را بزنید";
     public const string LetterHint = "حرف";
     public const string WordHint = "کلمه";
     public const string MeaningHint = "معنی";

@@ -5,6 +5,7 @@ using Velmora.Engine.Rendering;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Effects;
@@ -191,7 +192,7 @@ public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : InstanceCompo
                 if (matchResult is { } answer)
                 {
                     coinPrizeText.Text = answer.WheelOfFortune?.Package is [var first, ..] ? first.Value ?? "" : "";
-                    cookiePrizeText.Text = "+ " + answer.CookiePrize.ToString(CultureInfo.InvariantCulture);
+                    cookiePrizeText.Text = Numbers.Signed(answer.CookiePrize);
                 }
                 OnlineFlowContext.PlaySound(SoundManager.sounds.online_win_sfx);
                 flow.Seams.Tutorial.AfterMatch();

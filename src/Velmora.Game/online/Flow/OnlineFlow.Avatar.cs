@@ -11,13 +11,14 @@ namespace Velmora.Game.Online.Flow;
 // The avatar hair picker, opened from the character screen's corner button.
 public static partial class OnlineFlow
 {
-    private static void BuildAvatarPicker(UiKit ui, Node characterScreen)
+    /// <summary>Builds the picker, hidden; gives what closes it (its close button, or the back key).</summary>
+    private static Action BuildAvatarPicker(UiKit ui, Node characterScreen, out Node picker)
     {
-        Node picker = null!;
+        Node shown = null!;
         // made before the picker so that the picker draws over it
         FlowArt.RoundButton(ui, characterScreen, "AvatarButton", new Vector2(90f, 80f), 110f, Palette.Sky, Palette.SkyDeep,
-            () => picker.Active = true, icon: ArtNames.Hair[0]);
-        picker = UiKit.Child(characterScreen, "AvatarPicker", Vector2.Zero);
+            () => shown.Active = true, icon: ArtNames.Hair[0]);
+        shown = picker = UiKit.Child(characterScreen, "AvatarPicker", Vector2.Zero);
         FlowArt.Veil(ui, picker, "Veil");
         var panel = ui.Panel(picker, "Panel", new Vector2(540f, 960f), new Vector2(960f, 900f), Palette.PanelTop, Palette.PanelBottom, 60f, border: Palette.Sky);
         var avatar = UiKit.Child(panel, "Avatar", new Vector2(0f, -190f));
@@ -43,14 +44,15 @@ public static partial class OnlineFlow
             node.AddComponent(new Button(ui.Gestures)).OnClick += part.ChangeAvatarPart;
             return node.AddComponent(part);
         };
+        void Close()
+        {
+            items.CloseItems();
+            shown.Active = false;
+        }
         ui.Button(panel, "Close", new Vector2(0f, 340f), new Vector2(340f, 120f), Palette.Rose, Palette.RoseDeep, OnlineFlowStrings.Close, 50f,
-            () =>
-            {
-                items.CloseItems();
-                picker.Active = false;
-            });
+            Close);
         panel.AddComponent(items);
         picker.Active = false;
-
+        return Close;
     }
 }

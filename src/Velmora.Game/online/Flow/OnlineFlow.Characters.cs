@@ -13,11 +13,13 @@ public static partial class OnlineFlow
 {
     private static readonly Vector2 CharacterCardSize = new(440f, 330f);
 
-    private static Node BuildCharacterScreen(UiKit ui, Node root, OnlineFlowContext flow, PromptBuyItemPopup prompt)
+    private static Node BuildCharacterScreen(UiKit ui, Node root, OnlineFlowContext flow, PromptBuyItemPopup prompt, OnlineMenuManager menus)
     {
         var screen = Screen(ui, root, "CharacterSelectMenu");
         var manager = new CharacterSelectManager(flow) { promptBuyCharacter = prompt };
         FlowArt.Title(ui, screen, OnlineFlowStrings.ChooseCharacter, 260f);
+        // beside the avatar button in the corner
+        BackButton(ui, screen, new Vector2(310f, 80f));
         var happy = ui.Pictures.Find(OnlineCatalog.HappyBadge);
         var sad = ui.Pictures.Find(OnlineCatalog.SadBadge);
         foreach (var entry in OnlineCatalog.Characters)
@@ -50,7 +52,7 @@ public static partial class OnlineFlow
             item.characterImage.Node.TweenLocalPosition(new Vector2(0f, -42f), 1.2f + entry.Index % 3 * 0.2f)
                 .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
-        BuildAvatarPicker(ui, screen);
+        menus.closeAvatarPicker = BuildAvatarPicker(ui, screen, out menus.avatarPicker);
         screen.AddComponent(manager);
         return screen;
     }

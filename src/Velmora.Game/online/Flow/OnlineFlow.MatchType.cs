@@ -18,6 +18,7 @@ public static partial class OnlineFlow
         var screen = Screen(ui, root, "InitialOnlineLoadingMenu");
         var menu = new InitialOnlineLoadingMenu(flow) { coinBox = coinBox };
         FlowArt.Title(ui, screen, OnlineFlowStrings.ChooseMatch, 260f);
+        BackButton(ui, screen, new Vector2(170f, 80f));
 
         menu.modes = UiKit.Child(screen, "Modes", Vector2.Zero);
         var normal = Card(ui, menu.modes, "Normal", 640f, Palette.Mint, Palette.MintDeep, ArtNames.Icon.Cookie, OnlineFlowStrings.Normal,

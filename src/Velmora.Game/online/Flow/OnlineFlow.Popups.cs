@@ -41,8 +41,23 @@ public static partial class OnlineFlow
         manager.noConnection = noConnection;
 
         manager.popups.AddRange([manager.infoPopup, manager.congratualtionPopup]);
+        manager.leaveMatch = BuildLeavePopup(ui, holder);
         holder.AddComponent(manager);
         if (SorryPopup.instance is null) SorryPopup.Create(ui, holder).Node.Active = false;
+    }
+
+    private static LeaveMatchPopup BuildLeavePopup(UiKit ui, Node holder)
+    {
+        var node = Popup(ui, holder, "LeaveMatchPopup", OnlineFlowStrings.LeaveTitle, Palette.Rose, Palette.RoseDeep, out var panel);
+        var popup = new LeaveMatchPopup();
+        popup.questionText = UiKit.Label(panel, "Text", "", new Vector2(0f, -40f), 46f, Palette.Cream, FontWeight.Medium, boxWidth: 740f);
+        ui.Button(panel, "Stay", new Vector2(200f, 250f), new Vector2(360f, 130f), Palette.Mint, Palette.MintDeep, OnlineFlowStrings.StayInMatch,
+            46f, () => popup.Stay());
+        var leave = ui.Button(panel, "Leave", new Vector2(-200f, 250f), new Vector2(360f, 130f), Palette.Rose, Palette.RoseDeep,
+            OnlineFlowStrings.LeaveMatch, 46f, () => popup.Leave());
+        popup.leaveLabel = leave.Node.FindChild("Label")!.GetComponent<TextNode>()!;
+        node.AddComponent(popup);
+        return popup;
     }
 
     private static PromptBuyItemPopup BuildBuyPopup(UiKit ui, FlowCoinBox coinBox)

@@ -44,7 +44,7 @@ public static partial class OnlineFlow
         var coinBox = new FlowCoinBox();
         var prompt = BuildBuyPopup(ui, coinBox);
         menus.initialLoadingMenu = BuildMatchTypeScreen(ui, root, flow, coinBox);
-        menus.characterSelectMenu = BuildCharacterScreen(ui, root, flow, prompt);
+        menus.characterSelectMenu = BuildCharacterScreen(ui, root, flow, prompt, menus);
         menus.opponentFinderMenu = BuildOpponentFinder(ui, root, flow);
         menus.beforeAfterMatchMenu = BuildBeforeAfterScreen(ui, root, flow, prompt);
         menus.wheelOfFortune = BuildWheel(ui, root, flow);
@@ -54,6 +54,10 @@ public static partial class OnlineFlow
         root.AddChild(prompt.Node);
         menus.loading = BuildLoading(ui, root);
         menus.loading.Active = false;
+        menus.buyPopup = prompt;
+        menus.tutorialBack = seams.Tutorial.HandleBack;
+        menus.quit = context.Quit;
+        root.AddComponent(new BackKeyHandler(context.Host.Input, menus.HandleBack));
         GameManager.instance?.RegisterCoinDisplay(SceneNames.OnlineGameplay, coinBox);
         return menus;
     }
@@ -73,6 +77,11 @@ public static partial class OnlineFlow
         screen.Active = false;
         return screen;
     }
+
+    /// <summary>The back button of a screen, across from the coins: what Escape does there.</summary>
+    private static void BackButton(UiKit ui, Node screen, Vector2 position) =>
+        ui.Button(screen, "Back", position, new Vector2(260f, 96f), Palette.PanelTop, Palette.PanelBottom,
+            OnlineFlowStrings.Back, 42f, () => OnlineMenuManager.instance?.HandleBack());
 
     private static void BuildCoinBox(UiKit ui, Node parent, FlowCoinBox coinBox)
     {

@@ -34,6 +34,8 @@ public interface IOnlineTutorialHooks
     void BeforeMatch() { }
     void AfterMatch() { }
     void Wheel() { }
+    /// <summary>The back key: true when the guide used it (closing its bubble).</summary>
+    bool HandleBack() => false;
 }
 
 public sealed class NoOnlineTutorialHooks : IOnlineTutorialHooks;

@@ -46,4 +46,11 @@ public static class OnlineFlowStrings
     public const string LetterChanceTitle = "شانس حرف بعدی";
     public const string Hair = "مو";
     public const string LoadingDots = "لطفا صبر کنید...";
+    public const string Back = "بازگشت";
+    public const string LeaveTitle = "ترک مسابقه؟";
+    public const string LeaveDuringMatch = "اگر الان مسابقه را ترک کنید، این دست را باخته‌اید و ورودی آن برنمی‌گردد.";
+    public const string CloseDuringMatch = "اگر الان بازی را ببندید، این مسابقه را باخته‌اید و ورودی آن برنمی‌گردد.";
+    public const string StayInMatch = "ادامه‌ی مسابقه";
+    public const string LeaveMatch = "ترک مسابقه";
+    public const string QuitGame = "بستن بازی";
 }

@@ -16,6 +16,7 @@ public sealed class OnlineMenuPopupManager : InstanceComponent<OnlineMenuPopupMa
     public Node infoPopup = null!;
     public TextNode infoPopupText = null!;
     public NoConnectionPopup noConnection = null!;
+    public LeaveMatchPopup leaveMatch = null!;
 
     public void ShowInfoPopup(string text)
     {
@@ -38,13 +39,25 @@ public sealed class OnlineMenuPopupManager : InstanceComponent<OnlineMenuPopupMa
         Open(congratualtionPopup);
     }
 
+    /// <summary>Whether a popup the back key should close first is open.</summary>
+    public bool AnyShown =>
+        noConnection.Node.Active || SorryPopup.instance is { IsShown: true } || popups.Exists(popup => popup.Active);
+
+    /// <summary>The back key on an open popup: no connection leaves the mode as its button does, others just close.</summary>
+    public void CloseOnBack()
+    {
+        if (noConnection.Node.Active) noConnection.ClosePopup();
+        else CloseAllPopups();
+    }
+
     public void CloseAllPopups()
     {
         foreach (var popup in popups) popup.Active = false;
         if (SorryPopup.instance is { IsShown: true } sorry) sorry.ClosePopup();
     }
 
-    private static void Open(Node popup)
+    /// <summary>Shows a popup, its panel popping in.</summary>
+    internal static void Open(Node popup)
     {
         popup.Active = true;
         if (popup.FindChild("Panel") is not { } panel) return;

@@ -7,6 +7,7 @@ using Velmora.Engine.Rendering;
 using Velmora.Engine.Sequences;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Effects;
@@ -104,7 +105,7 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : InstanceCompon
         allLeterPrizes.Clear();
         if (IsVip) BuildLetterTiles(GetOpponentWebService.result.GameWord);
 
-        fixCookiePrizeAmountText.Text = "+" + result.CookiePrize.ToString(CultureInfo.InvariantCulture);
+        fixCookiePrizeAmountText.Text = Numbers.Signed(result.CookiePrize);
         nextLetterChancePanel.Active = false;
     }
 

@@ -231,10 +231,10 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
     }
 
     [Theory]
-    [InlineData(GameplayModes.CookieMode, 134, 1, "34%")]
-    [InlineData(GameplayModes.DonutMode_1, 57, 2, "14%")]
-    [InlineData(GameplayModes.DonutMode_1, 19, 0, "95%")]
-    [InlineData(GameplayModes.BonzaMode, 203, 4, "300%")]   // past the last star every level is a whole step
+    [InlineData(GameplayModes.CookieMode, 134, 1, "34٪")]
+    [InlineData(GameplayModes.DonutMode_1, 57, 2, "14٪")]
+    [InlineData(GameplayModes.DonutMode_1, 19, 0, "95٪")]
+    [InlineData(GameplayModes.BonzaMode, 203, 4, "300٪")]   // past the last star every level is a whole step
     public void ModeSelect_ShowsStarsAndProgressOfTheCurrentLanguage(GameplayModes mode, int completed, int stars, string percent)
     {
         using var menu = new MenuFixture(shared.Art, m =>

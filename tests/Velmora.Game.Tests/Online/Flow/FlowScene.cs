@@ -45,7 +45,7 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
         SendOnlineDataWebServices.result = new SendOnlineDataResult { CookiePrize = 5, WheelOfFortune = Wheel(prizeId: 6) };
         SpinWheelWebServices.result = new RespinWheelOfFortuneResult();
 
-        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art.Art, art.Pictures), () => { });
+        var context = new SceneContext(World.Host, Manager.Services, new UiKit(World.Host.Gestures, art.Art, art.Pictures), () => Quits++);
         var seams = new OnlineFlowSeams
         {
             Requests = this, Connection = this, Log = this, Random = new Random(11), FinalScores = () => Scores,
@@ -64,6 +64,8 @@ internal sealed class FlowScene : IDisposable, IOnlineRequests, IConnectionCheck
     public List<string> Lines { get; } = [];
     public (int, int) Scores { get; set; }
     public int MatchesStarted { get; private set; }
+    /// <summary>How often the game asked to quit.</summary>
+    public int Quits { get; private set; }
     /// <summary>The connection check waiting for its answer.</summary>
     public (Action Success, Action Failed)? PendingCheck { get; private set; }
 

@@ -178,7 +178,7 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
         scene.Screens.ShowAfterMatch(SendOnlineDataWebServices.result);
 
         var after = BeforeAfterMatchMenu.instance!;
-        Assert.Equal(("100", "+ 5"), (after.coinPrizeText.Text, after.cookiePrizeText.Text));
+        Assert.Equal(("100", Velmora.Game.Core.Ui.Numbers.Signed(5)), (after.coinPrizeText.Text, after.cookiePrizeText.Text));
         after.GetPrize();
 
         // the Velmora came with the match's answer (the server's total), so claiming does not add it twice

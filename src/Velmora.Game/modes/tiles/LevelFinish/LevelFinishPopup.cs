@@ -4,6 +4,7 @@ using Velmora.Engine.Particles;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
 using static Velmora.Game.Core.EnumHelpers;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Core;
 
 namespace Velmora.Game.Modes.Tiles.LevelFinish;
@@ -170,7 +171,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
 
     public const float StarRestScale = 0.67f;
 
-    private static string Added(int amount) => LevelFinishStrings.Plus + amount.ToString(CultureInfo.InvariantCulture);
+    private static string Added(int amount) => Numbers.Signed(amount);
 
     private static string Count(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 

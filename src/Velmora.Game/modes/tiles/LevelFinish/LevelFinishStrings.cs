@@ -15,5 +15,4 @@ public static class LevelFinishStrings
     public const string Stars = "ستاره";
     public const string WheelTitle = "گردونه‌ی شانس";
     public const string Spin = "بچرخان!";
-    public const string Plus = "+";
 }
