@@ -12,6 +12,9 @@ public static class JellyAnswers
         return Contains(level.KeyAnswers, wanted) || Contains(level.DummyAnswers, wanted);
     }
 
+    /// <summary>Whether the word is one of the level's key words (rather than one of its extra words).</summary>
+    public static bool IsKeyWord(JellyLevel level, string word) => word.Length > 0 && Contains(level.KeyAnswers, Normalize(word));
+
     /// <summary>Arabic yeh and kaf count as their Persian letters, so content typed either way matches.</summary>
     public static string Normalize(string word) => word.Replace('\u064A', '\u06CC').Replace('\u0643', '\u06A9');
 

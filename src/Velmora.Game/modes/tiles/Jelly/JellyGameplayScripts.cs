@@ -9,6 +9,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Core.Words;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -82,6 +83,8 @@ public sealed class JellyGameplayScripts(Random random) : InstanceComponent<Jell
                 tile.Node.TweenPunchScale(new Vector2(0.18f), 0.4f, vibrato: 5);
             }
         Celebrate();
+        var source = JellyAnswers.IsKeyWord(currentLevel, currentWord) ? WordSource.Board : WordSource.Extra;
+        GameManager.instance?.RecordFoundWord(currentWord, currentLevel.Lang, source, WordPlace.Jelly, currentLevel.LevelNumber);
         // a word found while the next level is already on its way changes nothing
         if (!_finish.IsRunning) _finish = StartSequence(CheckForLevelFinish());
     }
