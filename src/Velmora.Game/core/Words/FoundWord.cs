@@ -3,7 +3,7 @@ using static Velmora.Game.Core.EnumHelpers;
 namespace Velmora.Game.Core.Words;
 
 /// <summary>Where in the game a word was found; the word book counts and labels words by it.</summary>
-public enum WordPlace { Cookie = 0, Donut = 1, Bonza = 2, Jelly = 3, Duel = 4 }
+public enum WordPlace { Cookie = 0, Donut = 1, Bonza = 2, Jelly = 3, Duel = 4, Snacks = 5 }
 
 /// <summary>Whether the word was one of the board's own or an extra word its letters also spell.</summary>
 public enum WordSource { Board = 0, Extra = 1 }

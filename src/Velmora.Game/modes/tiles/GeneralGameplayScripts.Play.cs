@@ -128,7 +128,12 @@ public sealed partial class GeneralGameplayScripts
     private void RecordFoundWord(string word)
     {
         if (GameManager.instance is not { } manager || levelScript.currentLevel is not { } level) return;
-        var place = level.LevelType == EnumHelpers.GameplayModes.BonzaMode ? WordPlace.Bonza : WordPlace.Donut;
+        var place = level.LevelType switch
+        {
+            EnumHelpers.GameplayModes.BonzaMode => WordPlace.Bonza,
+            EnumHelpers.GameplayModes.DonutMode_2 => WordPlace.Snacks,
+            _ => WordPlace.Donut,
+        };
         // the board shows its stored spelling, which the book keeps rather than the tiles' joined text
         int index = answers.IndexOf(word);
         string stored = level.Answers is { } all && index >= 0 && index < all.Count ? all[index] : word;
