@@ -20,6 +20,13 @@ public static class WordBookStrings
     public const string Extra = "کلمه‌ی اضافه";
     public const string WordsCount = "کلمه";
     public const string Earlier = "از پیش";
+    public const string ReviewButton = "کلمه‌ها";
+    public const string ReviewTitle = "کلمه‌های این مرحله";
+    public const string BoardWords = "کلمه‌های جدول";
+    public const string FoundExtras = "کلمه‌های اضافه‌ای که پیدا کردی";
+    public const string MissedWords = "کلمه‌هایی که می‌شد ساخت";
+    public const string LookUp = "معنی";
+    public const string Close = "بستن";
 
     public static string PlaceName(WordPlace place, Lang language) => language == Lang.En
         ? place switch

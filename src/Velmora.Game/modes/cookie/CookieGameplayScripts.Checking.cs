@@ -120,7 +120,7 @@ public sealed partial class CookieGameplayScripts
         yield return Wait.Seconds(FinishDelaySeconds);
         help.ResetHelp();
         Manager.PlayLevelFinishClip();
-        levelfinishPanel.Show(FinishedLevel.Cookie(CurrentLevel, playerCorrectAnswers));
+        levelfinishPanel.Show(FinishedLevel.Cookie(CurrentLevel, playerCorrectAnswers, [.. levelExtraWords]));
     }
 
     private void PlayZabihVoice()

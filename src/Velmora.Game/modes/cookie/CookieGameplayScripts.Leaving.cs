@@ -31,7 +31,7 @@ public sealed partial class CookieGameplayScripts
         switch (key)
         {
             case Key.Escape:
-                if (collaborators.HandleBack()) return;
+                if (Menus.WordBook.LevelReviewPanel.CloseOnBack() || collaborators.HandleBack()) return;
                 if (quitTrigger)
                 {
                     BackToMainMenu();
