@@ -2,7 +2,7 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
-/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server]</c>;
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server|fuzz|servers]</c>;
 /// the server bench (a million seeded players) runs only when named.
 /// </summary>
 public static class Program
@@ -22,8 +22,10 @@ public static class Program
                 case "drag": TileDragBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
                 case "idle": IdleBench.Run(Console.Out); break;
+                case "fuzz": if (FuzzBench.Run(Console.Out) != 0) return 1; break;
+                case "servers": ManyServersBench.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match or server");
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match, server, fuzz or servers");
                     return 2;
             }
         }

@@ -171,7 +171,7 @@ public static class ServerBench
     }
 
     /// <summary>The machine's one-minute load average, to read the figures by (other work on the machine slows them).</summary>
-    private static string LoadAverage()
+    internal static string LoadAverage()
     {
         try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
         catch (IOException) { return "unknown"; }

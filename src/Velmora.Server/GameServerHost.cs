@@ -28,7 +28,9 @@ public sealed class GameServerHost : IAsyncDisposable
         StartAsync(dataDirectory, port, database: null, cancel);
 
     /// <param name="database">a connection string instead of the data directory's SQLite file</param>
-    internal static async Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, CancellationToken cancel)
+    /// <param name="settings">more command-line settings, as "--Name", "value" pairs</param>
+    internal static async Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, CancellationToken cancel,
+        params string[] settings)
     {
         string[] args =
         [
@@ -37,7 +39,7 @@ public sealed class GameServerHost : IAsyncDisposable
             "--Logging:LogLevel:Default", "Warning",
             "--contentRoot", AppContext.BaseDirectory,
         ];
-        var app = ServerApp.Build(database is null ? args : [.. args, "--Database", database]);
+        var app = ServerApp.Build([.. args, .. database is null ? [] : new[] { "--Database", database }, .. settings]);
         await app.StartAsync(cancel);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, address.TrimEnd('/') + "/velmora");

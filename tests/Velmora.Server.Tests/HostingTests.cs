@@ -1,4 +1,6 @@
 using System.Net;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using System.Net.Http.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.HttpResults;
@@ -36,6 +38,81 @@ public class HostingTests
         }
         Assert.True(File.Exists(Path.Combine(folder, "velmora.db")));
         Assert.True(File.Exists(Path.Combine(folder, "server-settings.json")));
+    }
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--Logging:LogLevel:Default", "Information" }, true)]
+    public async Task RequestLines_AreOffByDefault_AndCanBeTurnedOn(string[] args, bool requestLines)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-logs-").FullName;
+        await using var app = Hosting.ServerApp.Build([.. args, "--DataDirectory", folder]);
+        var logs = app.Services.GetRequiredService<ILoggerFactory>();
+
+        Assert.Equal(requestLines, logs.CreateLogger("Microsoft.AspNetCore.Hosting.Diagnostics").IsEnabled(LogLevel.Information));
+        Assert.True(logs.CreateLogger("Velmora.Server.Hosting.MessageGuard").IsEnabled(LogLevel.Error));
+    }
+
+    [Fact]
+    public async Task CheckUrl_ComesFromSettings_NeverFromTheHostHeader()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-host-").FullName;
+        await using var host = await GameServerHost.StartAsync(folder);
+        using var http = new HttpClient();
+        var registered = await http.PostAsync(host.BaseUrl + "/api/Account/Register", JsonContent.Create(
+            new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
+        string token = WebJson.Deserialize<RegisterResult>(await registered.Content.ReadAsStringAsync())!.UserToken!;
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, host.BaseUrl + "/api/Data/GetInitialData")
+        {
+            Content = JsonContent.Create(new GetInitialDataInput { UserToken = token, Version = 1 }, options: WebJson.Options),
+        };
+        request.Headers.Host = "evil.example";
+        var data = await http.SendAsync(request);
+        string checkUrl = WebJson.Deserialize<GetInitialDataResult>(await data.Content.ReadAsStringAsync())!.OnlineConfig!.CheckUrl!;
+        Assert.Equal(host.BaseUrl + "/health", checkUrl);
+
+        await using var behindProxy = TestServer.Start(settings: new Dictionary<string, string> { ["PublicUrl"] = "https://velmora.example/" });
+        string other = await behindProxy.SignUpAsync("Sara");
+        Assert.Equal("https://velmora.example/velmora/health", (await behindProxy.InitialDataAsync(other)).OnlineConfig!.CheckUrl);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task StandaloneServer_KeepsItsFilesToItsOwner(bool leftReadableBefore)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var folder = Path.Combine(Directory.CreateTempSubdirectory("velmora-modes-").FullName, "data");
+        if (leftReadableBefore)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, "velmora.db"), []);
+            File.SetUnixFileMode(Path.Combine(folder, "velmora.db"), (UnixFileMode)0b110_100_100);
+        }
+        await using (var host = await GameServerHost.StartAsync(folder))
+        {
+            using var http = new HttpClient();
+            var response = await http.PostAsync(host.BaseUrl + "/api/Account/Register", JsonContent.Create(
+                new RegisterInput { UserName = "User@" + Guid.NewGuid(), Password = "123", Version = 1 }, options: WebJson.Options));
+            Assert.True(response.IsSuccessStatusCode);
+
+            // a connection of its own holds the journal files open: another test's pool clearing may close the server's
+            await using var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "velmora.db")};Pooling=False");
+            await reader.OpenAsync();
+            await using (var count = reader.CreateCommand())
+            {
+                count.CommandText = "SELECT COUNT(*) FROM accounts";
+                await count.ExecuteScalarAsync();
+            }
+            string[] files = ["velmora.db", "velmora.db-wal", "velmora.db-shm", "server-settings.json"];
+            foreach (string f in files)
+            {
+                Assert.True(File.Exists(Path.Combine(folder, f)), f);
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, f)));
+            }
+        }
+        if (!leftReadableBefore) Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(folder));
     }
 
     [Fact]

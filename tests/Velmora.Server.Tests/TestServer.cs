@@ -88,7 +88,9 @@ public sealed class TestServer : IAsyncDisposable
     public async Task<(HttpStatusCode Status, string Body)> PostRawAsync(string path, string body, string contentType = "application/json")
     {
         var content = new StringContent(body, Encoding.UTF8);
-        content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+        // sent as written, broken ones too
+        content.Headers.Remove("Content-Type");
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
         using var response = await Http.PostAsync("/velmora/api/" + path, content);
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }

@@ -5,14 +5,17 @@ namespace Velmora.LevelTool.Lexicon;
 
 /// <summary>
 /// Reads the lexicon folder. Persian board words come from every fa-*.tsv word list (several authors add files),
-/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv, and the words
-/// of tools/fa-blocked.txt (English: tools/en-blocked.txt) are never used at all.
+/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv, extra words
+/// from the accepted-word list (<see cref="AcceptedWords"/>), and blocked words (<see cref="BlockedWords"/>) are never
+/// used at all.
 /// </summary>
 public static class LexiconLoader
 {
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
-    public const string BlockedWordsFile = "tools/fa-blocked.txt";
-    public const string EnglishBlockedWordsFile = "tools/en-blocked.txt";
+    public const string BlockedWordsFile = BlockedWords.PersianFile;
+    public const string EnglishBlockedWordsFile = BlockedWords.EnglishFile;
+    public const string PersianEverydayFile = "tools/fa-everyday.txt";
+    public const string EnglishEverydayFile = "tools/en-everyday.txt";
     private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
@@ -36,7 +39,7 @@ public static class LexiconLoader
                 }
             }
         }
-        var blocked = ReadBlocked(Path.Combine(folder, BlockedWordsFile));
+        var blocked = BlockedWords.Load(folder, persian: true);
         var board = new List<LexiconWord>();
         int missing = 0;
         foreach (var word in words.Values.OrderBy(w => w.Word, StringComparer.Ordinal))
@@ -59,13 +62,13 @@ public static class LexiconLoader
         }
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
-        var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize).Where(w => !blocked.Contains(w));
-        return new WordLexicon(true, board, themes.Values, extra, required);
+        return new WordLexicon(true, board, themes.Values, AcceptedWords.Load(folder, persian: true).Words, required, blocked,
+            WordSet.ReadList(Path.Combine(folder, PersianEverydayFile)).Select(Letters.Normalize));
     }
 
     public static WordLexicon LoadEnglish(string folder)
     {
-        var blocked = ReadBlocked(Path.Combine(folder, EnglishBlockedWordsFile));
+        var blocked = BlockedWords.Load(folder, persian: false);
         var words = new Dictionary<string, LexiconWord>(StringComparer.Ordinal);
         foreach (var word in ReadWords(ReadTsv(Path.Combine(folder, "en-words.tsv")), persian: false))
             if (!blocked.Contains(word.Word)) Merge(words, word);
@@ -73,10 +76,9 @@ public static class LexiconLoader
         AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
         // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
         var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
-        var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
-            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0 && !blocked.Contains(w))
-            .Concat(words.Keys.Except(board.Select(w => w.Word)));
-        return new WordLexicon(false, board, themes.Values, extra);
+        var extra = AcceptedWords.Load(folder, persian: false).Words.Concat(words.Keys.Except(board.Select(w => w.Word)));
+        return new WordLexicon(false, board, themes.Values, extra, null, blocked,
+            WordSet.ReadList(Path.Combine(folder, EnglishEverydayFile)).Select(w => WordSet.Spelling(w, persian: false)));
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
@@ -114,14 +116,6 @@ public static class LexiconLoader
     }
 
     private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";
-
-    /// <summary>The blocked words, without the notes after '#'.</summary>
-    private static HashSet<string> ReadBlocked(string path) =>
-        ReadLines(path).Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0).Select(Letters.Normalize)
-            .ToHashSet(StringComparer.Ordinal);
-
-    private static IEnumerable<string> ReadLines(string path) =>
-        File.Exists(path) ? File.ReadLines(path).Select(l => l.Trim()).Where(l => l.Length > 0) : [];
 
     private static TsvRows ReadTsv(string path)
     {

@@ -36,7 +36,8 @@ public static class AdminCommand
                 case "present":
                 case "retire-present":
                 case "reset-client":
-                    Directory.CreateDirectory(paths.DataDirectory);
+                    OwnerOnlyFiles.CreateFolder(paths.DataDirectory);
+                    OwnerOnlyFiles.PrepareDatabase(paths.ConnectionString);
                     await using (var database = Database.Open(paths.ConnectionString))
                     {
                         await Migrations.ApplyAsync(database);

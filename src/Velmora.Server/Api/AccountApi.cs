@@ -25,9 +25,10 @@ public static class AccountApi
     private static Task<Ok<RegisterResult>> Register(RegisterInput input, AccountStore accounts, TokenStore tokens,
         PasswordHashing passwords, ScoreBoard boards, Database database, Clock clock) => Answers.Guarded(async () =>
     {
-        if (!AccountRules.ValidName(input.UserName) || !AccountRules.ValidPassword(input.Password))
+        string? name = AccountRules.NewName(input.UserName);
+        if (name is null || !AccountRules.ValidPassword(input.Password))
             throw new Refusal(VelmoraEnums.MessageType.InvalidData);
-        var account = await accounts.CreateAsync(input.UserName!, passwords.Hash(input.Password!), input.ClientCode, clock.NowMs)
+        var account = await accounts.CreateAsync(name, passwords.Hash(input.Password!), input.ClientCode, clock.NowMs)
             ?? throw new Refusal(VelmoraEnums.MessageType.DuplicateUserName);
         if (!account.IsGuest)
             await database.InTransactionAsync(async (c, t) => { await boards.PlaceAsync(c, t, account); return 0; });
@@ -39,7 +40,7 @@ public static class AccountApi
     {
         if (!AccountRules.ValidName(input.UserName) || !AccountRules.ValidPassword(input.Password))
             throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
-        var account = await accounts.FindByNameAsync(input.UserName!);
+        var account = await FindForLoginAsync(accounts, input.UserName!);
         if (!passwords.Verify(account?.PasswordHash, input.Password!) || account is null) throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
 
         string token = await tokens.IssueAsync(account.Id, clock.NowMs);
@@ -57,6 +58,14 @@ public static class AccountApi
             StoryEpisodeNumber = account.StoryEpisode,
         };
     });
+
+    /// <summary>
+    /// The name as typed first: an account kept apart from its look-alike before names were stored in one spelling
+    /// still signs in by its own. Then the stored spelling, so ي and ی (and the like) sign in to the same account.
+    /// </summary>
+    private static async Task<Account?> FindForLoginAsync(AccountStore accounts, string typed) =>
+        await accounts.FindByNameAsync(typed)
+        ?? (PlayerNames.Canonical(typed) is { } canonical && canonical != typed ? await accounts.FindByNameAsync(canonical) : null);
 
     private static Task<Ok<UpdateUserResult>> UpdateUser(UpdateUserInput input, Callers callers, PasswordHashing passwords,
         ScoreBoard boards, Database database, SettingsStore settings, Clock clock) => Answers.Guarded(async () =>
@@ -80,6 +89,7 @@ public static class AccountApi
                     if (referrer is null || referrer.Id == id) throw new Refusal(VelmoraEnums.MessageType.InvalidReferralCode);
                 }
                 await NameAsync(c, t, account, name, password, passwords);
+                var named = (await AccountStore.FindAsync(c, t, id))!;
 
                 var answer = new UpdateUserResult();
                 if (referrer is not null)
@@ -88,13 +98,12 @@ public static class AccountApi
                         && await ReferralStore.ClaimDeviceAsync(c, t, input.DeviceId, id, clock.NowMs);
                     if (first)
                     {
-                        await ReferralStore.RewardAsync(c, t, referrer.Id, id, name, gift);
+                        await ReferralStore.RewardAsync(c, t, referrer.Id, id, named.UserName, gift);
                         answer.IsReferralCodeValid = true;
                     }
                     else answer.Message = nameof(VelmoraEnums.MessageType.DuplicateDeviceId);
                 }
-                var named = await AccountStore.FindAsync(c, t, id);
-                await boards.PlaceAsync(c, t, named!);
+                await boards.PlaceAsync(c, t, named);
                 return answer;
             });
         }
@@ -107,13 +116,13 @@ public static class AccountApi
     /// <summary>A new name needs a free one; keeping the name needs the account's password.</summary>
     private static async Task NameAsync(DbConnection c, DbTransaction t, Account account, string name, string password, PasswordHashing passwords)
     {
-        if (name == account.UserName)
+        if (name == account.UserName || PlayerNames.Canonical(name) == account.UserName)
         {
             if (!passwords.Verify(account.PasswordHash, password)) throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
             return;
         }
-        if (!AccountRules.ValidChosenName(name)) throw new Refusal(VelmoraEnums.MessageType.InvalidData);
-        if (await AccountStore.FindByNameAsync(c, t, name) is not null) throw new Refusal(VelmoraEnums.MessageType.DuplicateUserName);
-        await AccountStore.NameAsync(c, t, account.Id, name, passwords.Hash(password));
+        string chosen = AccountRules.NewChosenName(name) ?? throw new Refusal(VelmoraEnums.MessageType.InvalidData);
+        if (await AccountStore.FindByNameAsync(c, t, chosen) is not null) throw new Refusal(VelmoraEnums.MessageType.DuplicateUserName);
+        await AccountStore.NameAsync(c, t, account.Id, chosen, passwords.Hash(password));
     }
 }

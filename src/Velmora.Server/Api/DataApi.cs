@@ -1,6 +1,7 @@
 using System.Data.Common;
 using Microsoft.AspNetCore.Http.HttpResults;
 using Velmora.Server.Data;
+using Velmora.Server.Hosting;
 using Velmora.Server.Settings;
 using Velmora.Web.Helpers;
 using Velmora.Web.Models.Input;
@@ -21,7 +22,7 @@ public static class DataApi
     }
 
     private static Task<Ok<GetInitialDataResult>> GetInitialData(GetInitialDataInput input, Database database,
-        ScoreBoard boards, SettingsStore settingsStore, Clock clock, HttpRequest request) =>
+        ScoreBoard boards, SettingsStore settingsStore, Clock clock, OwnAddress own) =>
         Answers.Guarded(async () =>
     {
         await using var s = await database.OpenSessionAsync();
@@ -53,8 +54,7 @@ public static class DataApi
             ReferralCode = account.ReferralCode,
             Cookies = account.Cookies,
             Activator = settings.Activator,
-            // the address the game reached us by, so an embedded server on any port answers its own check
-            OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now, $"{request.Scheme}://{request.Host}/velmora/health"),
+            OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now, own.HealthUrl),
             Characters = characters,
         };
     });

@@ -82,9 +82,15 @@ public sealed class AccountStore(Database database)
         price <= 0 || await new Sql(c, "UPDATE accounts SET coins = coins - @price WHERE id = @id AND coins >= @price", t)
             .With("@price", price).With("@id", id).ExecuteAsync() == 1;
 
+    /// <summary>
+    /// Adds to both balances, each stopping at the largest value its column holds: the game may report any balance
+    /// up to that limit, and a gift on top of it must neither overflow the column nor make the row unreadable.
+    /// </summary>
     public static Task<int> CreditAsync(DbConnection c, DbTransaction? t, long id, int coins, int cookies) =>
-        new Sql(c, "UPDATE accounts SET coins = coins + @coins, cookies = cookies + @cookies WHERE id = @id", t)
-            .With("@coins", coins).With("@cookies", cookies).With("@id", id).ExecuteAsync();
+        new Sql(c, "UPDATE accounts SET " +
+                   "coins = CASE WHEN coins > @max - @coins THEN @max ELSE coins + @coins END, " +
+                   "cookies = CASE WHEN cookies > @max - @cookies THEN @max ELSE cookies + @cookies END WHERE id = @id", t)
+            .With("@coins", Math.Max(0, coins)).With("@cookies", Math.Max(0, cookies)).With("@max", int.MaxValue).With("@id", id).ExecuteAsync();
 
     /// <summary>Takes the second currency back, never below zero.</summary>
     public static Task<int> DebitCookiesAsync(DbConnection c, DbTransaction t, long id, int cookies) =>

@@ -83,7 +83,20 @@ public static class Migrations
             // the word position a wheel's current landing gave, so a re-spin can take exactly that one back
             "ALTER TABLE matches ADD COLUMN landing_letter INTEGER",
         ],
+        [
+            // SQLite kept sums past the 32-bit limit that no read could take back; bring them to the limit
+            "UPDATE accounts SET coins = 2147483647 WHERE coins > 2147483647",
+            "UPDATE accounts SET cookies = 2147483647 WHERE cookies > 2147483647",
+        ],
+        // player names in their one spelling: done in code (see CodeSteps)
+        [],
     ];
+
+    /// <summary>Steps whose work needs code after their statements, by the number schema_version records.</summary>
+    private static readonly Dictionary<int, Func<DbConnection, DbTransaction, CancellationToken, Task>> CodeSteps = new()
+    {
+        [5] = NameSpelling.ApplyAsync,
+    };
 
     public static int Latest => Steps.Length;
 
@@ -115,6 +128,7 @@ public static class Migrations
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         foreach (string statement in Steps[step])
             await new Sql(connection, ForDialect(statement, dialect), transaction).ExecuteAsync(cancel);
+        if (CodeSteps.TryGetValue(step + 1, out var code)) await code(connection, transaction, cancel);
         await new Sql(connection, "INSERT INTO schema_version (version) VALUES (@v)", transaction).With("@v", step + 1).ExecuteAsync(cancel);
         await transaction.CommitAsync(cancel);
     }

@@ -20,22 +20,53 @@ public sealed class MessageGuard(RequestDelegate next, ILogger<MessageGuard> log
             await WriteAsync(context, StatusCodes.Status413PayloadTooLarge, VelmoraEnums.MessageType.InvalidData);
             return;
         }
+        if (!KnownCharset(context.Request.ContentType))
+        {
+            await WriteAsync(context, StatusCodes.Status415UnsupportedMediaType, VelmoraEnums.MessageType.InvalidData);
+            return;
+        }
         try
         {
             await next(context);
             // refusals the framework answers without a body (wrong media type, unknown path) get one too
             if (!context.Response.HasStarted && context.Response.StatusCode >= 400)
+            {
+                log.LogDebug("{Path} refused: {Status}", context.Request.Path, context.Response.StatusCode);
                 await WriteAsync(context, context.Response.StatusCode, VelmoraEnums.MessageType.InvalidData);
+            }
         }
         catch (BadHttpRequestException e) when (!context.Response.HasStarted)
         {
+            // a malformed call is the caller's fault: seen only with detail turned on, so a flood of them fills no disk
+            log.LogDebug("{Path} refused: {Status} {Message}", context.Request.Path, e.StatusCode, e.Message);
             await WriteAsync(context, e.StatusCode, VelmoraEnums.MessageType.InvalidData);
         }
         catch (Exception e) when (!context.Response.HasStarted && e is not OperationCanceledException)
         {
             // the exception's type and text only: never the request, which may hold a password or token
-            log.LogError("{Path} failed: {Error}: {Message}", context.Request.Path, e.GetType().Name, e.Message);
+            log.LogError("{Path} failed: {Error}: {Message}", context.Request.Path, e.GetType().Name, e.Message.ReplaceLineEndings(" "));
             await WriteAsync(context, StatusCodes.Status500InternalServerError, VelmoraEnums.MessageType.UnSuccessful);
+        }
+    }
+
+    /// <summary>
+    /// The JSON reader throws on a charset it cannot decode (unknown, empty or quoted), so such a body is refused
+    /// as a media type first. The game sends a plain "charset=utf-8" or none.
+    /// </summary>
+    private static bool KnownCharset(string? contentType)
+    {
+        if (!Microsoft.Net.Http.Headers.MediaTypeHeaderValue.TryParse(contentType, out var media)) return true;
+        if (media.Parameters.All(p => !p.Name.Equals("charset", StringComparison.OrdinalIgnoreCase))) return true;
+        string? charset = media.Charset.Value;
+        if (string.IsNullOrEmpty(charset) || charset.Contains('"')) return false;
+        try
+        {
+            System.Text.Encoding.GetEncoding(charset);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

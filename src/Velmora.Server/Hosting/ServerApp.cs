@@ -17,6 +17,8 @@ public static class ServerApp
     public static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
+        // below every other source, so appsettings, environment and command line still choose
+        builder.Configuration.Sources.Insert(0, new Microsoft.Extensions.Configuration.Memory.MemoryConfigurationSource { InitialData = QuietLogging });
         AddServices(builder.Services);
         bool metrics = ServerMetrics.Enabled(builder.Configuration);
         if (metrics) ServerMetrics.Add(builder.Services);
@@ -25,6 +27,20 @@ public static class ServerApp
         if (metrics) ServerMetrics.Map(app);
         return app;
     }
+
+    /// <summary>
+    /// The framework's per-request lines (six for every call) filled gigabytes under load: by default only warnings
+    /// and errors are written, each on one line, beside the start-up lines.
+    /// </summary>
+    private static readonly Dictionary<string, string?> QuietLogging = new()
+    {
+        ["Logging:LogLevel:Default"] = "Warning",
+        ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Information",
+        ["Logging:Console:FormatterName"] = "simple",
+        ["Logging:Console:FormatterOptions:SingleLine"] = "true",
+        ["Logging:Console:FormatterOptions:UseUtcTimestamp"] = "true",
+        ["Logging:Console:FormatterOptions:TimestampFormat"] = "yyyy-MM-dd HH:mm:ss ",
+    };
 
     public static void AddServices(IServiceCollection services)
     {
@@ -45,6 +61,7 @@ public static class ServerApp
         services.AddSingleton<ScoreBoard>();
         services.AddSingleton<BoardCache>();
         services.AddSingleton<Callers>();
+        services.AddSingleton<OwnAddress>();
         services.AddHostedService<StorageStartup>();
 
         services.Configure<RouteHandlerOptions>(o => o.ThrowOnBadRequest = true);
@@ -87,6 +104,7 @@ public static class ServerApp
         app.MapGet("/velmora/health", () => TypedResults.Ok("ok"));
         app.MapGet("/health", HealthCheck.AnswerAsync);
         var api = app.MapGroup("/velmora/api");
+        api.AddEndpointFilter(new TextGuard());
         api.MapGroup("/Account").MapAccountApi();
         api.MapGroup("/Data").MapDataApi();
         api.MapGroup("/Online").MapOnlineApi();

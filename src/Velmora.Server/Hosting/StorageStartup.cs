@@ -8,7 +8,8 @@ public sealed class StorageStartup(Database database, SettingsStore settings, Se
 {
     public async Task StartAsync(CancellationToken cancellationToken)
     {
-        Directory.CreateDirectory(paths.DataDirectory);
+        OwnerOnlyFiles.CreateFolder(paths.DataDirectory);
+        OwnerOnlyFiles.PrepareDatabase(paths.ConnectionString);
         settings.EnsureExists();
         await Migrations.ApplyAsync(database, cancellationToken);
     }

@@ -35,7 +35,7 @@ public sealed class SettingsStore(string path, ILogger<SettingsStore> log)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(settings, Options));
+        Hosting.OwnerOnlyFiles.WriteAllText(temp, JsonSerializer.Serialize(settings, Options));
         File.Move(temp, path, overwrite: true);
     }
 

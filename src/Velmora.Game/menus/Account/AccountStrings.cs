@@ -26,4 +26,5 @@ public static class AccountStrings
     public const string ReferralPitch = "اگر دوستت تو را دعوت کرده،\r\nکد دعوتش را وارد کن و سکه هدیه بگیر";
     public const string Waiting = "لطفا صبر کنید...";
     public const string PasswordsDiffer = "رمز عبور و تکرار آن یکسان نیستند";
+    public const string NameHasInvisibleCharacters = "نام کاربری نویسه‌ی نامرئی دارد؛ آن را دوباره تایپ کنید";
 }

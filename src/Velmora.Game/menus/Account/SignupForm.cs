@@ -1,4 +1,5 @@
 using Velmora.Game.Web;
+using Velmora.Web.Helpers;
 
 namespace Velmora.Game.Menus.Account;
 
@@ -8,6 +9,8 @@ public static class SignupForm
     /// <summary>The warning to show, or null when the form may be sent.</summary>
     public static string? Check(RegisterWebServices.AccountForm form, string repeatedPassword) =>
         RegisterWebServices.CheckForm(form) ??
+        // the server refuses names with invisible characters (direction marks, joiners); say so before sending
+        (PlayerNames.HasOnlyVisibleCharacters(form.UserName) ? null : AccountStrings.NameHasInvisibleCharacters) ??
         // a masked password is easy to mistype, and a named account cannot be recovered without it
         (string.Equals(form.Password, repeatedPassword, StringComparison.Ordinal) ? null : AccountStrings.PasswordsDiffer);
 

@@ -16,6 +16,9 @@ public sealed class SignupFormTests
     [InlineData("sara", "pw", "pw ", AccountStrings.PasswordsDiffer)]
     [InlineData(Fifteen, "pw", "pw", null)]
     [InlineData("نیلوفر\u200Cها", "رمز", "رمز", null)] // the joiner is part of the name
+    [InlineData("سارا\u202E", "pw", "pw", AccountStrings.NameHasInvisibleCharacters)] // right-to-left override
+    [InlineData("\uFEFFسارا", "pw", "pw", AccountStrings.NameHasInvisibleCharacters)]
+    [InlineData("سا\u200Dرا", "pw", "pw", AccountStrings.NameHasInvisibleCharacters)] // zero-width joiner
     public void Check_GivesTheFirstProblemOrNothing(string userName, string password, string repeat, string? warning) =>
         Assert.Equal(warning, SignupForm.Check(new RegisterWebServices.AccountForm(userName, password), repeat));
 

@@ -1,4 +1,5 @@
 using Velmora.Game.Core.Content;
+using Velmora.Game.Modes.Cookie.Rules;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -15,8 +16,9 @@ public static class JellyAnswers
     /// <summary>Whether the word is one of the level's key words (rather than one of its extra words).</summary>
     public static bool IsKeyWord(JellyLevel level, string word) => word.Length > 0 && Contains(level.KeyAnswers, Normalize(word));
 
-    /// <summary>Arabic yeh and kaf count as their Persian letters, so content typed either way matches.</summary>
-    public static string Normalize(string word) => word.Replace('\u064A', '\u06CC').Replace('\u0643', '\u06A9');
+    /// <summary>Arabic yeh, alef maksura and kaf count as their Persian letters, as in the letter-swipe mode, so content
+    /// typed either way matches; a ZWNJ stays part of the word.</summary>
+    public static string Normalize(string word) => WordText.Normalize(word);
 
     private static bool Contains(List<string>? words, string wanted)
     {
