@@ -8,19 +8,24 @@ using Velmora.Game.Menus.Leaderboard;
 namespace Velmora.Game.Menus.WordBook;
 
 /// <summary>
-/// The book's scrolling list. However many words there are, only as many rows exist as fit in the window plus
-/// one; as the list moves, a row leaving one edge comes back at the other showing the next word. The texts of a
-/// word are made once and kept, so scrolling over words already seen lays nothing out anew. Rows fade out at the
-/// window's edges (the engine draws no clipping).
+/// The book's scrolling list. However many words there are, it keeps a few dozen rows: each shows one word, laid
+/// out once, and stays bound to it until a row is needed for a word coming into view and it is the one least
+/// recently shown. So scrolling back and forth over words already seen lays nothing out anew, and a list of
+/// 20,000 words costs no more than one of fifty. Rows fade out at the window's edges (the engine draws no clipping).
 /// </summary>
 public sealed class WordBookList(GestureService gestures, InputRouter input, GameClock clock) : Component
 {
     public const float RowHeight = 196f;
     public const float WheelStep = RowHeight;
 
+    /// <summary>Rows kept bound to their words: several windows' worth, so a scroll back finds its rows still laid out.</summary>
+    public const int KeptRows = 48;
+
     private readonly List<WordBookRow> _rows = [];
+    private readonly Dictionary<int, WordBookRow> _rowOfWord = [];
     private IReadOnlyList<int> _shown = [];
     private double _lastDragTime;
+    private long _refreshes;
 
     /// <summary>The window's size in design pixels; its node sits at the window's centre.</summary>
     public Vector2 ViewportSize { get; init; }
@@ -49,13 +54,10 @@ public sealed class WordBookList(GestureService gestures, InputRouter input, Gam
         input.WheelScrolled -= OnWheel;
     }
 
-    /// <summary>Shows these book indices from the top.</summary>
+    /// <summary>Shows these book indices from the top; rows already bound to one of them keep their layout.</summary>
     public void Show(IReadOnlyList<int> indices)
     {
         _shown = indices;
-        int needed = (int)MathF.Ceiling(ViewportSize.Y / RowHeight) + 1;
-        while (_rows.Count < needed) _rows.Add(MakeRow(Node));
-        foreach (var row in _rows) row.Unbind();
         Track.Reset();
         Track.SetSizes(indices.Count * RowHeight, ViewportSize.Y);
         Refresh();
@@ -117,33 +119,48 @@ public sealed class WordBookList(GestureService gestures, InputRouter input, Gam
         return MathF.Abs(screen.X - centre.X) <= half.X && MathF.Abs(screen.Y - centre.Y) <= half.Y;
     }
 
-    /// <summary>Puts each row at its word's place and binds the words that came into view.</summary>
+    /// <summary>Puts the words in view at their places, each on its own row, and hides every other row.</summary>
     public void Refresh()
     {
+        _refreshes++;
         float offset = Track.Offset;
         int first = Math.Max(0, (int)MathF.Floor(offset / RowHeight));
+        int last = Math.Min(_shown.Count - 1, (int)MathF.Floor((offset + ViewportSize.Y) / RowHeight));
         float top = -ViewportSize.Y / 2f;
         float fade = RowHeight * 0.5f;
-        for (int slot = 0; slot < _rows.Count; slot++)
+        foreach (var row in _rows) row.Node.Active = false;
+        for (int item = first; item <= last; item++)
         {
-            var row = _rows[slot];
-            // each word keeps one row for as long as it stays in view: the slot follows the word's position
-            int item = first + Modulo(slot - first, _rows.Count);
-            if (item >= _shown.Count)
-            {
-                row.Node.Active = false;
-                continue;
-            }
             float centre = item * RowHeight + RowHeight / 2f - offset;
-            float toEdge = MathF.Min(centre, ViewportSize.Y - centre);
-            float alpha = Math.Clamp(toEdge / fade, 0f, 1f);
-            row.Node.Active = alpha > 0f;
-            if (!row.Node.Active) continue;
+            float alpha = Math.Clamp(MathF.Min(centre, ViewportSize.Y - centre) / fade, 0f, 1f);
+            if (alpha <= 0f) continue;
+            var row = RowFor(_shown[item], first, last);
+            row.Node.Active = true;
             row.Node.Position = new Vector2(0f, top + centre);
             row.Node.Alpha = alpha * alpha * (3f - 2f * alpha);
-            if (row.BoundIndex != _shown[item]) row.Bind(_shown[item], TextsOf(_shown[item]));
+            row.LastShown = _refreshes;
         }
     }
 
-    private static int Modulo(int value, int divisor) => ((value % divisor) + divisor) % divisor;
+    /// <summary>The word's own row if it still has one; else a new row, or the one shown least recently.</summary>
+    private WordBookRow RowFor(int word, int first, int last)
+    {
+        if (_rowOfWord.TryGetValue(word, out var kept)) return kept;
+        WordBookRow row;
+        if (_rows.Count < KeptRows)
+        {
+            row = MakeRow(Node);
+            _rows.Add(row);
+        }
+        else
+        {
+            row = _rows[0];
+            foreach (var candidate in _rows)
+                if (candidate.LastShown < row.LastShown) row = candidate;
+            _rowOfWord.Remove(row.BoundIndex);
+        }
+        row.Bind(word, TextsOf(word));
+        _rowOfWord[word] = row;
+        return row;
+    }
 }

@@ -16,6 +16,9 @@ public sealed class WordBookRow(Node node, TextNode word, TextNode origin, TextN
 
     public int BoundIndex { get; private set; } = -1;
 
+    /// <summary>When the list last showed this row (its refresh count), to choose the row to take for a new word.</summary>
+    public long LastShown { get; set; }
+
     public string Word => word.Text;
 
     public void Bind(int index, WordRowTexts texts)
@@ -36,6 +39,4 @@ public sealed class WordBookRow(Node node, TextNode word, TextNode origin, TextN
         clue.Alignment = texts.Persian ? TextAlignment.Right : TextAlignment.Left;
         clue.Node.Position = new Vector2(0f, 34f);
     }
-
-    public void Unbind() => BoundIndex = -1;
 }
