@@ -30,6 +30,19 @@ public sealed record LevelReview(Lang Language, IReadOnlyList<ReviewWord> BoardW
             solved ? extras.Where(w => !found.Contains(WordKey.Of(w))).Select(w => Clued(w, language, clues)).ToList() : []);
     }
 
+    /// <summary>A Jelly level: its key words on the board; its extra words found or, once solved, missed.</summary>
+    public static LevelReview ForJelly(JellyLevel level, IEnumerable<string> found, bool solved, WordClues clues)
+    {
+        var board = Distinct(level.KeyAnswers ?? []);
+        var boardKeys = board.Select(WordKey.Of).ToHashSet();
+        var extras = Distinct(level.DummyAnswers ?? []).Where(w => !boardKeys.Contains(WordKey.Of(w))).ToList();
+        var foundKeys = found.Select(WordKey.Of).ToHashSet();
+        return new LevelReview(level.Lang,
+            board.Select(w => Clued(w, level.Lang, clues)).ToList(),
+            extras.Where(w => foundKeys.Contains(WordKey.Of(w))).Select(w => Clued(w, level.Lang, clues)).ToList(),
+            solved ? extras.Where(w => !foundKeys.Contains(WordKey.Of(w))).Select(w => Clued(w, level.Lang, clues)).ToList() : []);
+    }
+
     /// <summary>A Donut or Bonza level: its answers with their own meaning hints; it has no extra words.</summary>
     public static LevelReview ForTiles(GeneralLevel level)
     {
