@@ -53,6 +53,20 @@ public sealed class LevelReviewTests
     }
 
     [Fact]
+    public void A_duel_reviews_its_rings_together_each_word_once()
+    {
+        var second = new CookieLevel { Letters = ['د', 'س', 'ت'], Answers = ["دست"], DummyAnswers = ["ترس"] };
+
+        var review = LevelReview.ForMatch([Ring, second], ["درس", "ترس"], Clues);
+
+        Assert.Equal(["سرد", "درس", "دست"], review.BoardWords.Select(w => w.Word));
+        Assert.Equal(["ترس"], review.FoundExtras.Select(w => w.Word));
+        // دست is the first ring's missed word and the second's board word: listed once, on the board; the second
+        // ring's ترس needs a ر it lacks
+        Assert.Equal(["رسد"], review.MissedWords.Select(w => w.Word));
+    }
+
+    [Fact]
     public void A_tile_level_lists_its_answers_with_their_own_hints()
     {
         var level = new GeneralLevel { Lang = Lang.Fa, Answers = ["پارو", "پرتو"], Hints = ["وسیله‌ی قایقرانی", " "] };

@@ -30,6 +30,20 @@ public sealed record LevelReview(Lang Language, IReadOnlyList<ReviewWord> BoardW
             solved ? extras.Where(w => !found.Contains(WordKey.Of(w))).Select(w => Clued(w, language, clues)).ToList() : []);
     }
 
+    /// <summary>A duel's rings together: each ring's board words, and the extra words found in it or missed.</summary>
+    public static LevelReview ForMatch(IEnumerable<CookieLevel> rings, IReadOnlyCollection<string> found, WordClues clues)
+    {
+        var reviews = rings.Select(ring => ForRing(ring, Lang.Fa, found, solved: true, clues)).ToList();
+        // a word is listed once, in the first of board, found, missed that holds it: one ring's board word may be
+        // another ring's extra
+        var seen = new HashSet<string>();
+        List<ReviewWord> Gather(Func<LevelReview, IReadOnlyList<ReviewWord>> part) =>
+            [.. reviews.SelectMany(part).Where(w => seen.Add(WordKey.Of(w.Word)))];
+        var board = Gather(r => r.BoardWords);
+        var extras = Gather(r => r.FoundExtras);
+        return new LevelReview(Lang.Fa, board, extras, Gather(r => r.MissedWords));
+    }
+
     /// <summary>A Jelly level: its key words on the board; its extra words found or, once solved, missed.</summary>
     public static LevelReview ForJelly(JellyLevel level, IEnumerable<string> found, bool solved, WordClues clues)
     {

@@ -22,6 +22,7 @@ public static class WordBookStrings
     public const string Earlier = "از پیش";
     public const string ReviewButton = "کلمه‌ها";
     public const string LastLevelReview = "کلمه‌های مرحله";
+    public const string MatchReview = "کلمه‌های این مسابقه";
     public const string ReviewTitle = "کلمه‌های این مرحله";
     public const string BoardWords = "کلمه‌های جدول";
     public const string FoundExtras = "کلمه‌های اضافه‌ای که پیدا کردی";
