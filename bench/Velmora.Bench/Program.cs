@@ -10,7 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var wanted = args.Length == 0 ? ["content", "shaping", "frames", "swipe", "drag", "match"] : args;
+        var wanted = args.Length == 0 ? ["content", "shaping", "frames", "swipe", "drag", "match", "wordbook"] : args;
         foreach (string bench in wanted)
         {
             switch (bench)
@@ -23,6 +23,7 @@ public static class Program
                 case "drag": TileDragBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
                 case "idle": IdleBench.Run(Console.Out); break;
+                case "wordbook": WordBookBench.Run(Console.Out, RepositoryRoot()); break;
                 case "fuzz": if (FuzzBench.Run(Console.Out) != 0) return 1; break;
                 case "servers": ManyServersBench.Run(Console.Out); break;
                 case "kill":

@@ -4,6 +4,7 @@ using Velmora.Game.Menus;
 using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Menus.Tutorial;
+using Velmora.Game.Menus.WordBook;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using Velmora.Game.Modes.Tiles.Jelly;
@@ -39,6 +40,7 @@ public static class GameScenes
             new CookieDeviceCollaborators(new TutorialCookieCollaborators(new CookieMenus(context), context), context)));
         scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context, TutorialOnlineHooks.Seams(context)));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
+        scenes.Register(WordBookScene.SceneName, () => new WordBookScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }
 }

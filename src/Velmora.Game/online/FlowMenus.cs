@@ -24,6 +24,8 @@ public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection
         _menus = OnlineFlow.Create(canvas, context, new OnlineFlowSeams
         {
             FinalScores = () => match.FinalScores,
+            MatchReview = () => match.Review(Core.Words.WordClues.From(
+                [.. Core.GameManager.instance?.allDonut1FaLevels ?? [], .. Core.GameManager.instance?.allBonzaFaLevels ?? []])),
             OpponentHasLeft = () => match.OpponentHasLeft,
             IsMatchPaused = () => match.IsMatchPaused,
             SaveRecord = match.SaveOnlineRecords,
@@ -31,6 +33,7 @@ public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection
             Tutorial = tutorial ?? new NoOnlineTutorialHooks(),
         });
         _menus.gameplayMenu = match.GameplayMenu;
+        Menus.WordBook.LevelReviewPanel.Build(context, canvas);
         _menus.MatchStarting += () => match.Gameplay.StartPlaying(-1);
         _menus.LeavingOnline += match.StopMatch;
         _menus.cancelUnsentWord = match.Gameplay.lineRendererCookie.CancelUnsentWord;

@@ -7,6 +7,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Words;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Cookie.Rules;
 using Velmora.Game.Online.Rules;
@@ -167,6 +168,7 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
             playerScoreText.Value = playerScore;
             UpdateScoreBar();
             playerCorrectAnswers.Add(WordText.Normalize(word));
+            RecordFoundWord(level!);
             playerAnswerCount[levelIndex]++;
             Manager?.PlayWordFoundClip();
             CorrectFeedback(picked);
@@ -186,6 +188,13 @@ public sealed partial class OnlineGameplayScripts(SceneContext context) : Compon
     }
 
     public static int CalculateScore(string word) => OnlineScore.CalculateScore(word);
+
+    private void RecordFoundWord(CookieLevel level)
+    {
+        string found = WordText.Normalize(word);
+        bool onBoard = level.Answers?.Exists(a => WordText.Normalize(a) == found) == true;
+        Manager?.RecordFoundWord(word, EnumHelpers.Lang.Fa, onBoard ? WordSource.Board : WordSource.Extra, WordPlace.Duel, level.LevelNumber);
+    }
 
     /// <summary>The bar walks to the player's share in five steps, then the plate takes the leader's colour.</summary>
     public void UpdateScoreBar()

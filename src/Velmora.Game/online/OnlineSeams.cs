@@ -103,6 +103,10 @@ public sealed class OnlineMatch(OnlineGameplayScripts gameplay, Node gameplayMen
 
     public (int Player, int Opponent) FinalScores => (Gameplay.playerScore, Gameplay.opponentScore);
 
+    /// <summary>The words of the match's rings: found on the board, extra, and missed.</summary>
+    public Core.Words.LevelReview Review(Core.Words.WordClues clues) =>
+        Core.Words.LevelReview.ForMatch(Gameplay.onlineLevelScript.currentLevels, Gameplay.playerCorrectAnswers, clues);
+
     public bool OpponentHasLeft => Gameplay.opponent.hasLeft;
 
     public bool IsMatchPaused => Gameplay.isPause;

@@ -133,7 +133,9 @@ public sealed class GameWindow : IDisposable
     public void Key(string name) => Xdotool("key", name);
 
     /// <summary>Types text into whatever has the keyboard focus.</summary>
-    public void Type(string text) => Xdotool("type", "--delay", "60", text);
+    /// <remarks>Letters outside the keyboard map (Persian on this X server) need a slower pace, or some are lost.</remarks>
+    public void Type(string text, int delayMilliseconds = 60) =>
+        Xdotool("type", "--delay", delayMilliseconds.ToString(CultureInfo.InvariantCulture), text);
 
     /// <summary>The whole X screen as raw RGB pixels, through ImageMagick's import.</summary>
     public byte[] Screen() => ScreenImage().Data;

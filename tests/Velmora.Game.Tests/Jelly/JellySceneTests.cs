@@ -109,6 +109,22 @@ public sealed class JellySceneTests(SharedArt shared) : IClassFixture<SharedArt>
         Assert.DoesNotContain(_screen.Container.allColumns.SelectMany(c => c.allTiles), t => t.IsCorrect);
         Assert.Equal("", _screen.Script.wordText!.Text);
     }
+
+    [Fact]
+    public void A_solved_level_offers_its_review_with_the_extra_word_it_missed_and_Escape_closes_it()
+    {
+        foreach (var word in new[] { "صدف", "تاج", "یال" }) _screen.Spell(word);
+        var review = _screen.World.Host.Scenes.ActiveScene!.Canvas.FindChild("Review")!;
+        Assert.True(review.Active);
+
+        review.GetComponent<Velmora.Engine.Ui.Button>()!.Click();
+        var panel = Velmora.Game.Menus.WordBook.LevelReviewPanel.instance!;
+
+        Assert.True(panel.IsOpen);
+        Assert.Equal(["صدف", "تاج", "یال", "صاف"], panel.ListedWords);
+        Assert.True(Velmora.Game.Menus.WordBook.LevelReviewPanel.CloseOnBack());
+        Assert.False(panel.IsOpen);
+    }
 }
 
 [Collection(GameManagerCollection.Name)]

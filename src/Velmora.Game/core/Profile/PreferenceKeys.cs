@@ -47,6 +47,10 @@ public static class PreferenceKeys
     /// <summary>Online tutorials may run until a login clears the flag.</summary>
     public const bool OnlineTutorialAvailableDefault = true;
     public const string OnlineWheelOfChanceTut2 = nameof(PlayerPrefsPrefixes.OnlineWheelOfChanceTut2);
+    /// <summary>The word book: every word found, once, with where and when (see <c>WordBookStore</c>).</summary>
+    public const string WordBook = "wordBook";
+    /// <summary>A word-book value that could not be read, kept as it was instead of being written over.</summary>
+    public const string WordBookDamaged = "wordBookDamaged";
 
     /// <summary>Every key the game keeps, with its type and the value a missing key reads as.</summary>
     public static IReadOnlyList<PreferenceKeyInfo> All { get; } =
@@ -82,6 +86,8 @@ public static class PreferenceKeys
         new(Hl, PreferenceType.Flag, false),
         new(OnlineTutorialAvailable, PreferenceType.Flag, OnlineTutorialAvailableDefault),
         new(OnlineWheelOfChanceTut2, PreferenceType.Flag, false),
+        new(WordBook, PreferenceType.Json, ""),
+        new(WordBookDamaged, PreferenceType.Json, ""),
         new(nameof(PlayerPrefsPrefixes.OnlineCharacter), PreferenceType.Flag, null, Compound: true),
         new(nameof(PlayerPrefsPrefixes.StickerPack), PreferenceType.Flag, null, Compound: true),
     ];

@@ -102,6 +102,7 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         UiKit.Label(tab, "Title", MenuStrings.Title, TabSpace.At(540f, 555f), 110f, Palette.Cream);
 
         BuildScoreboard(ui, tab);
+        BuildWordBookButton(ui, tab);
 
         var play = ui.Button(tab, "Play", TabSpace.At(540f, 1420f), new Vector2(600f, 180f), Palette.Honey, Palette.HoneyDeep,
             MainMenuStrings.Play, 96f, () => _script.OnPointerDownPlay());
@@ -120,6 +121,18 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         var rate = RoundButton(ui, tab, "Rate", TabSpace.At(930f, 1612f), 130f, Palette.Rose, Palette.RoseDeep, () => _script.RateCafeBazaar());
         ui.Picture(rate, "Star", ui.Art.Star(128, Palette.Cream), Vector2.Zero, new Vector2(80f));
         _script.rateButton = rate;
+    }
+
+    // the word book: every word found so far, to search and browse
+    private void BuildWordBookButton(UiKit ui, Node tab)
+    {
+        var book = RoundButton(ui, tab, "WordBook", TabSpace.At(135f, 330f), 120f, Palette.Mint, Palette.MintDeep, () =>
+        {
+            GameManager.instance?.PlayTapClip();
+            context.Host.Scenes.LoadSceneAsync(Menus.WordBook.WordBookScene.SceneName);
+        });
+        if (ui.Pictures.Find(Core.Art.ArtNames.Icon.Book) is { } icon) ui.Picture(book, "Icon", icon, Vector2.Zero, new Vector2(76f));
+        UiKit.Label(book, "Caption", Menus.WordBook.WordBookStrings.MenuButton, TabSpace.Offset(0f, 92f), 34f, Palette.Cream);
     }
 
     private void BuildScoreboard(UiKit ui, Node tab)

@@ -4,6 +4,7 @@ using Velmora.Engine.Tweening;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Effects;
+using Velmora.Game.Core.Words;
 using Velmora.Game.Modes.Cookie.Rules;
 using Velmora.Game.Modes.Tiles.LevelFinish;
 using static Velmora.Game.Modes.Cookie.CookieArt;
@@ -42,6 +43,7 @@ public sealed partial class CookieGameplayScripts
                 StartSequence(RevealWord(cells, check.IsFirstTimeKeyAnswer, check.Award));
                 SaveUsedKeyAnswers(word);
                 playerCorrectAnswers.Add(word);
+                manager.RecordFoundWord(word, manager.selectedLang, WordSource.Board, WordPlace.Cookie, level.LevelNumber);
                 CorrectFeedback(picked);
                 break;
             case WordVerdict.RepeatedExtraWord:
@@ -71,9 +73,18 @@ public sealed partial class CookieGameplayScripts
                 break;
         }
 
+        if (check.Verdict is WordVerdict.NewExtraWord or WordVerdict.RepeatedExtraWord or WordVerdict.ExtraWordOnReplay)
+            NoteExtraWord(manager, level.LevelNumber);
         UpdateCurrentWord([]);
         CheckForLevelFinish();
         return check.Accepted;
+    }
+
+    // every spelled extra word goes to the word book and the level's review, counted for the cup or not
+    private void NoteExtraWord(GameManager manager, int levelNumber)
+    {
+        if (!levelExtraWords.Contains(word)) levelExtraWords.Add(word);
+        manager.RecordFoundWord(word, manager.selectedLang, WordSource.Extra, WordPlace.Cookie, levelNumber);
     }
 
     /// <summary>Ends the level once it is solved: the hint button stops, the celebration runs, the finish popup follows.</summary>
@@ -109,7 +120,7 @@ public sealed partial class CookieGameplayScripts
         yield return Wait.Seconds(FinishDelaySeconds);
         help.ResetHelp();
         Manager.PlayLevelFinishClip();
-        levelfinishPanel.Show(FinishedLevel.Cookie(CurrentLevel, playerCorrectAnswers));
+        levelfinishPanel.Show(FinishedLevel.Cookie(CurrentLevel, playerCorrectAnswers, [.. levelExtraWords]));
     }
 
     private void PlayZabihVoice()

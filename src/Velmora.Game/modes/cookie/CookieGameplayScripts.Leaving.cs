@@ -31,7 +31,7 @@ public sealed partial class CookieGameplayScripts
         switch (key)
         {
             case Key.Escape:
-                if (collaborators.HandleBack() || lineRendererCookie.CancelUnsentWord()) return;
+                if (Menus.WordBook.LevelReviewPanel.CloseOnBack() || collaborators.HandleBack() || lineRendererCookie.CancelUnsentWord()) return;
                 if (quitTrigger)
                 {
                     BackToMainMenu();

@@ -36,6 +36,8 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
     public List<string> usedKeyAnswers = [];
     public List<string> playerCorrectAnswers = [];
     public List<string> playerDummyAnswers = [];
+    /// <summary>Extra words spelled in the current level, for the review of the level; emptied at every level load.</summary>
+    public List<string> levelExtraWords = [];
     public string word = "";
     /// <summary>Cells revealed so far in the frontier level, as stored.</summary>
     public string savedDiscovered = "";
@@ -176,6 +178,7 @@ public sealed partial class CookieGameplayScripts(SceneContext context, ICookieC
         if (LevelMilestones.StartsSeason(level.LevelNumber)) collaborators.ShowSeasonStart(level.LevelNumber);
 
         playerCorrectAnswers.Clear();
+        levelExtraWords.Clear();
         cup.GetLastLevelDummyAnswers();
         UpdateCurrentWord([]);
 

@@ -7,6 +7,7 @@ using Velmora.Engine.Tweening;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Effects;
 using Velmora.Game.Core.Helpers;
+using Velmora.Game.Core.Words;
 using Velmora.Game.Modes.Tiles.LevelFinish;
 
 namespace Velmora.Game.Modes.Tiles;
@@ -115,12 +116,28 @@ public sealed partial class GeneralGameplayScripts
             string word = _word.ToString();
             if (!answers.Contains(word) || foundWords.Contains(word)) continue;
             foundWords.Add(word);
+            RecordFoundWord(word);
             GameManager.instance?.PlayWordFoundClip();
             StartSequence(CheckForCorrectWordPlacement(word, c, group));
             if (hooks.CreateBravo is { } bravo) bravo(foundWords.Count - 1);
             else Bravo.BravoScript.instance?.CreateBravo(foundWords.Count - 1);
             StartSequence(HappyCharacter());
         }
+    }
+
+    private void RecordFoundWord(string word)
+    {
+        if (GameManager.instance is not { } manager || levelScript.currentLevel is not { } level) return;
+        var place = level.LevelType switch
+        {
+            EnumHelpers.GameplayModes.BonzaMode => WordPlace.Bonza,
+            EnumHelpers.GameplayModes.DonutMode_2 => WordPlace.Snacks,
+            _ => WordPlace.Donut,
+        };
+        // the board shows its stored spelling, which the book keeps rather than the tiles' joined text
+        int index = answers.IndexOf(word);
+        string stored = level.Answers is { } all && index >= 0 && index < all.Count ? all[index] : word;
+        manager.RecordFoundWord(stored, level.Lang, WordSource.Board, place, level.LevelNumber);
     }
 
     public Donut? TileWithIndex(int index)

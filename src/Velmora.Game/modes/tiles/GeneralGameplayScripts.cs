@@ -114,6 +114,7 @@ public sealed partial class GeneralGameplayScripts(SceneContext context, TileMod
     private void OnKey(Key key)
     {
         if (key != Key.Escape || IsDestroyed) return;
+        if (Menus.WordBook.LevelReviewPanel.CloseOnBack()) return;
         if (!quitTrigger)
         {
             Services.Toasts.Show(TileStrings.BackAgain);

@@ -69,6 +69,9 @@ public static partial class OnlineFlow
         menu.findMatchButton = ui.Button(menu.buttons, "FindMatch", new Vector2(290f, 1260f), new Vector2(420f, 150f), Palette.Mint, Palette.MintDeep,
             OnlineFlowStrings.FindMatch, 52f, () => menu.Rematch());
         menu.rematchPriceText = FlowArt.CoinPill(ui, menu.findMatchButton.Node, "Price", new Vector2(0f, 110f), 220f);
+        if (flow.Seams.MatchReview is { } review)
+            ui.Button(menu.buttons, "Review", new Vector2(540f, 1395f), new Vector2(320f, 84f), Palette.Berry, Palette.BerryDeep,
+                Menus.WordBook.WordBookStrings.MatchReview, 42f, () => Menus.WordBook.LevelReviewPanel.instance?.Open(review()));
 
         BuildStickerBar(ui, screen, flow, prompt);
         screen.AddComponent(menu);

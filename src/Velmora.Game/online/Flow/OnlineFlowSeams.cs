@@ -16,6 +16,8 @@ public sealed class OnlineFlowSeams
     public Random? Random { get; init; }
     /// <summary>The two final scores of the match just played (the gameplay's).</summary>
     public Func<(int Player, int Opponent)> FinalScores { get; init; } = () => (0, 0);
+    /// <summary>The review of the match just played, for the after-match screen; null offers none.</summary>
+    public Func<Core.Words.LevelReview>? MatchReview { get; init; }
     /// <summary>Whether the simulated opponent has left the match; it then sends no stickers.</summary>
     public Func<bool> OpponentHasLeft { get; init; } = () => false;
     /// <summary>Whether no match is running (the gameplay's pause flag).</summary>

@@ -114,7 +114,7 @@ public sealed class OnlineMenuManager(SceneManager scenes) : InstanceComponent<O
     /// <summary>The back key (Escape), on whichever online screen is in front.</summary>
     public void HandleBack()
     {
-        if (tutorialBack()) return;
+        if (tutorialBack() || Menus.WordBook.LevelReviewPanel.CloseOnBack()) return;
         var popups = OnlineMenuPopupManager.instance;
         // a word spelled on the ring and not sent yet goes first
         if (_screen == OnlineScreen.Gameplay && popups?.leaveMatch.IsShown != true

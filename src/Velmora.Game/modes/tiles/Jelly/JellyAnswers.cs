@@ -13,6 +13,9 @@ public static class JellyAnswers
         return Contains(level.KeyAnswers, wanted) || Contains(level.DummyAnswers, wanted);
     }
 
+    /// <summary>Whether the word is one of the level's key words (rather than one of its extra words).</summary>
+    public static bool IsKeyWord(JellyLevel level, string word) => word.Length > 0 && Contains(level.KeyAnswers, Normalize(word));
+
     /// <summary>Arabic yeh, alef maksura and kaf count as their Persian letters, as in the letter-swipe mode, so content
     /// typed either way matches; a ZWNJ stays part of the word.</summary>
     public static string Normalize(string word) => WordText.Normalize(word);

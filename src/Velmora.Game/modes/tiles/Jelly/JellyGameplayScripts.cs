@@ -9,6 +9,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Core.Words;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -28,7 +29,14 @@ public sealed class JellyGameplayScripts(Random random) : InstanceComponent<Jell
     public Node? wordPanel;
 
     private readonly StringBuilder _word = new();
+    private readonly List<string> _foundWords = [];
     private SequenceHandle _finish;
+
+    /// <summary>The level solved last and the words found in it, for its review; null until a level is solved.</summary>
+    public (JellyLevel Level, IReadOnlyList<string> Found)? LastSolved { get; private set; }
+
+    /// <summary>Called when a level has been solved, with its review's contents.</summary>
+    public Action? onLevelSolved;
 
     /// <summary>List position of the level on screen (−1 before one is loaded).</summary>
     public int LevelIndex { get; private set; } = -1;
@@ -39,6 +47,7 @@ public sealed class JellyGameplayScripts(Random random) : InstanceComponent<Jell
     {
         _finish.Stop();
         currentWord = "";
+        _foundWords.Clear();
         if (wordText is not null) { wordText.Text = ""; wordText.Color = Palette.Cream; }
 
         var levels = ReadLevels();
@@ -82,6 +91,9 @@ public sealed class JellyGameplayScripts(Random random) : InstanceComponent<Jell
                 tile.Node.TweenPunchScale(new Vector2(0.18f), 0.4f, vibrato: 5);
             }
         Celebrate();
+        if (!_foundWords.Contains(currentWord)) _foundWords.Add(currentWord);
+        var source = JellyAnswers.IsKeyWord(currentLevel, currentWord) ? WordSource.Board : WordSource.Extra;
+        GameManager.instance?.RecordFoundWord(currentWord, currentLevel.Lang, source, WordPlace.Jelly, currentLevel.LevelNumber);
         // a word found while the next level is already on its way changes nothing
         if (!_finish.IsRunning) _finish = StartSequence(CheckForLevelFinish());
     }
@@ -89,6 +101,11 @@ public sealed class JellyGameplayScripts(Random random) : InstanceComponent<Jell
     public IEnumerator CheckForLevelFinish()
     {
         if (JellyContainer.instance is not { } container || !AllTilesCorrect(container)) yield break;
+        if (currentLevel is { } solved)
+        {
+            LastSolved = (solved, [.. _foundWords]);
+            onLevelSolved?.Invoke();
+        }
         yield return Wait.Seconds(NextLevelDelay);
         LoadRandomLevel();
     }

@@ -5,7 +5,9 @@ using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Core.Words;
 using Velmora.Game.Menus;
+using Velmora.Game.Menus.WordBook;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -44,7 +46,16 @@ public sealed class JellyScene(SceneContext context) : Scene
 
         ui.Button(Canvas, "Back", new Vector2(130f, 1800f), new Vector2(200f, 100f), Palette.Cocoa, Palette.CocoaDeep,
             MenuStrings.Back, 46f, GoBack);
-        Canvas.AddComponent(new BackKeyHandler(context.Host.Input, GoBack));
+        // the review of the level just solved: offered from its solving on, through the next levels
+        var review = ui.Button(Canvas, "Review", new Vector2(930f, 1800f), new Vector2(260f, 100f), Palette.Sky, Palette.SkyDeep,
+            WordBookStrings.LastLevelReview, 40f, () => OpenReview(script));
+        review.Node.Active = false;
+        script.onLevelSolved = () => review.Node.Active = true;
+        LevelReviewPanel.Build(context, Canvas);
+        Canvas.AddComponent(new BackKeyHandler(context.Host.Input, () =>
+        {
+            if (!LevelReviewPanel.CloseOnBack()) GoBack();
+        }));
     }
 
     private void BuildBackdrop(ArtCache art)
@@ -62,6 +73,15 @@ public sealed class JellyScene(SceneContext context) : Scene
         var glow = World.AddChild(name);
         glow.Position = position;
         glow.AddComponent(new SpriteRenderer(art.Glow(256, color), new Vector2(size)));
+    }
+
+    private static void OpenReview(JellyGameplayScripts script)
+    {
+        if (script.LastSolved is not { } last || LevelReviewPanel.instance is not { } panel) return;
+        GameManager.instance?.PlayTapClip();
+        var manager = GameManager.instance;
+        var clues = WordClues.From([.. manager?.allDonut1FaLevels ?? [], .. manager?.allBonzaFaLevels ?? []]);
+        panel.Open(LevelReview.ForJelly(last.Level, last.Found, solved: true, clues));
     }
 
     private void GoBack()

@@ -26,13 +26,17 @@ public sealed class FinishedLevel
     /// <summary>Cookie levels: every key answer is among the found words (a level without key answers has them all).</summary>
     public bool AllKeyAnswersFound { get; private init; }
 
+    /// <summary>Cookie levels: the extra words the player spelled in the level, for its review.</summary>
+    public IReadOnlyList<string> FoundExtraWords { get; private init; } = [];
+
     public static FinishedLevel Tile(GeneralLevel level) =>
         new(level.LevelId, level.LevelNumber, level.Answers?.Count ?? 0) { TileLevel = level };
 
-    public static FinishedLevel Cookie(CookieLevel level, IReadOnlyCollection<string> foundWords) =>
+    public static FinishedLevel Cookie(CookieLevel level, IReadOnlyCollection<string> foundWords, IReadOnlyList<string>? extraWords = null) =>
         new(level.LevelId, level.LevelNumber, level.Answers?.Count ?? 0)
         {
             CookieLevel = level,
             AllKeyAnswersFound = (level.KeyAnswers ?? []).All(foundWords.Contains),
+            FoundExtraWords = extraWords ?? [],
         };
 }

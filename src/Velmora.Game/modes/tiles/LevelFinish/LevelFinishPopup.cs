@@ -20,7 +20,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     public TextNode addedCoin = null!, addedVelmora = null!, addedStar = null!;
     public TextNode levelNumber = null!;
     public TextNode seasonFinishText = null!;
-    public Button nextLevelButton = null!, homeButton = null!;
+    public Button nextLevelButton = null!, homeButton = null!, reviewButton = null!;
     public Node starIcon = null!;
     public int rewardCoin;
     public int velmoraReward;
@@ -151,6 +151,20 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     {
         Manager.PlayTapClip();
         Seams.Scene.LoadNextLevel();
+    }
+
+    /// <summary>Opens the level's word review over the popup; the popup's reward is already settled and stays so.</summary>
+    internal void Review_Clicked()
+    {
+        if (currentLevel is not { } level || Menus.WordBook.LevelReviewPanel.instance is not { } review) return;
+        // while the guide points at the next button, its veil covers this one: a press through it does nothing
+        if (Menus.Tutorial.TutorialScript.instance is { IsPointing: true }) return;
+        Manager.PlayTapClip();
+        if (level.CookieLevel is { } ring)
+            review.Open(Core.Words.LevelReview.ForRing(ring, Manager.selectedLang, level.FoundExtraWords, solved: true,
+                Core.Words.WordClues.From([.. Manager.allDonut1FaLevels, .. Manager.allBonzaFaLevels])));
+        else if (level.TileLevel is { } tiles)
+            review.Open(Core.Words.LevelReview.ForTiles(tiles));
     }
 
     internal void Home_Clicked()

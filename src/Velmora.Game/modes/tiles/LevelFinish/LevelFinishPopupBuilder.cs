@@ -55,6 +55,8 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
             Palette.Mint, Palette.MintDeep, LevelFinishStrings.NextLevel, 68f, popup.NextLevel_Clicked);
         popup.homeButton = _ui.Button(panel, "Home", new Vector2(300f, 535f), new Vector2(220f, 140f),
             Palette.Rose, Palette.RoseDeep, LevelFinishStrings.Home, 60f, popup.Home_Clicked);
+        popup.reviewButton = _ui.Button(panel, "Review", new Vector2(-330f, -495f), new Vector2(220f, 96f),
+            Palette.Sky, Palette.SkyDeep, Menus.WordBook.WordBookStrings.ReviewButton, 44f, popup.Review_Clicked);
 
         character.coinBoxTransform = coinIcon;
         AddCoins(panel, character);
@@ -69,6 +71,8 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
 
         popup.wheelOfChance = BuildWheel(root, popup);
         root.Active = false;
+        // above the popup and its wheel, so the review covers both
+        Menus.WordBook.LevelReviewPanel.Build(context, canvas);
         return popup;
     }
 
