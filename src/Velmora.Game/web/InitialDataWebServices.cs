@@ -26,6 +26,7 @@ public sealed class InitialDataWebServices(WebContext context)
         var input = new GetInitialDataInput
         {
             LastCoins = game.player.CoinCount,
+            LastCookies = game.player.VelmoraCount,
             Market = Market,
             ClientCode = game.CheckClientCode(),
             StoryEpisodeNumber = prefs.GetInt(PreferenceKeys.CurrentEpisode),
@@ -36,13 +37,14 @@ public sealed class InitialDataWebServices(WebContext context)
         {
             var g = WebContext.Game;
             if (g is null) { completed?.Invoke(Outcome.NoGame); return; }
-            bool applied = Apply(g, answer, gotoOnline);
+            bool applied = Apply(g, answer, gotoOnline, input.LastCookies.Value);
             completed?.Invoke(applied ? Outcome.Ok : answer.IsOk ? new ServerCallOutcome(false, answer.Message) : Outcome.From(answer));
         });
     }
 
     /// <returns>Whether the data were taken in (a success that is not an update or forget-the-account demand).</returns>
-    private bool Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline)
+    /// <param name="reportedVelmora">The velmora count the request reported.</param>
+    private bool Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline, int reportedVelmora)
     {
         var screens = context.Screens;
         string? activeScene = g.Services.Scenes.ActiveScene?.Name;
@@ -81,7 +83,7 @@ public sealed class InitialDataWebServices(WebContext context)
         if (answer.Says(MessageType.UserNotFound)) { ForgetAccount(g); return false; }
 
         if (data.ReferralCoins is { Count: > 0 } referralCoins) screens.ReferralCoinsArrived(referralCoins);
-        g.player.VelmoraCount = data.Cookies;
+        g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, reportedVelmora, data.Cookies);
         g.playerExtra.ReferralCode = data.ReferralCode;
         g.SavePlayer();
         if (string.IsNullOrEmpty(g.Services.Preferences.GetString(PreferenceKeys.TutorialState))) screens.OpenReferralEntry();

@@ -60,7 +60,8 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
             prefs.SetInt(PreferenceKeys.OnlinePlayCount, prefs.GetInt(PreferenceKeys.OnlinePlayCount) + 1);
             screens.HideFinishingPanel();
             screens.ShowAfterMatch(result);
-            g.player.VelmoraCount = result.Cookies;
+            // the match's opponent answer holds the count the server had when the match began
+            g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, GetOpponentWebService.result.Cookies, result.Cookies);
             g.SavePlayer();
         });
     }

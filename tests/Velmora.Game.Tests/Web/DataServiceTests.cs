@@ -168,6 +168,48 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(applied ? 7 : 0, LeaderboardWebServices.result.Leaderboard?.UserRank ?? 0);
     }
 
+    // ----- velmora: the game's own count, which answers may raise but never lower
+
+    [Theory]
+    [InlineData(SendData, 20, 20, 20)]   // the server took the report
+    [InlineData(SendData, 20, 0, 20)]    // a server that never saw the levels' velmora
+    [InlineData(InitialData, 20, 0, 20)]
+    [InlineData(InitialData, 20, 23, 23)] // the server paid 3 meanwhile
+    public void Velmora_IsReported_AndAnAnswerNeverLowersIt(string endpoint, int local, int answered, int after)
+    {
+        Player.VelmoraCount = local;
+        _web.Server.Answer(endpoint, $$"""{"HasError":false,"Cookies":{{answered}}}""");
+
+        if (endpoint == SendData) _web.Gateway.Leaderboard.GetLeaderboard();
+        else _web.Gateway.GetInitialData(gotoOnline: false);
+        _web.Settle();
+
+        Assert.Equal(local, Sent(endpoint).GetProperty("LastCookies").GetInt32());
+        Assert.Equal(after, Player.VelmoraCount);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 22)]   // an old server that never learnt the 20 from levels pays 2
+    [InlineData(20, 22, 22)]
+    [InlineData(20, 20, 20)] // a lost match pays nothing
+    public void Velmora_AMatchAddsOnlyWhatItPaid(int serverAtStart, int serverAfter, int after)
+    {
+        HoldFees(10, 30, 90);
+        _web.World.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, 2);
+        Player.CoinCount = 100;
+        Player.VelmoraCount = 20;
+        _web.Server.Answer(Opponent, $$"""{"HasError":false,"Key":"match-key","Cookies":{{serverAtStart}}}""");
+        _web.Gateway.Opponent.GetOpponent(MatchType.Normal);
+        _web.Settle();
+        _web.Server.Answer(OnlineResult, $$"""{"HasError":false,"Cookies":{{serverAfter}},"CookiePrize":2}""");
+
+        _web.Gateway.OnlineData.SendData(Record(5), playerScore: 8);
+        _web.Settle();
+
+        Assert.Equal(20, Sent(Opponent).GetProperty("LastCookies").GetInt32());
+        Assert.Equal(after, Player.VelmoraCount);
+    }
+
     // ----- gift codes
 
     [Theory]
