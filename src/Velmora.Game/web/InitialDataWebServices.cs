@@ -12,6 +12,8 @@ namespace Velmora.Game.Web;
 /// </summary>
 public sealed class InitialDataWebServices(WebContext context)
 {
+    private readonly AccountGoneCheck _accountGone = new(context);
+
     public const string Market = "cafebazaar";
 
     /// <summary>The last initial data without error; empty until some arrive.</summary>
@@ -69,7 +71,7 @@ public sealed class InitialDataWebServices(WebContext context)
             }
             if (gotoOnline) screens.ShowSorry(WebStrings.ServerUpdating);
             if (answer.Says(MessageType.ForceUpdate)) g.HandleForceUpdate();
-            else if (answer.Says(MessageType.UserNotFound)) ForgetAccount(g);
+            else if (answer.Says(MessageType.UserNotFound)) _accountGone.Confirm(g);
             return false;
         }
 
@@ -80,24 +82,15 @@ public sealed class InitialDataWebServices(WebContext context)
         result = data;
 
         if (answer.Says(MessageType.ForceUpdate)) { g.HandleForceUpdate(); return false; }
-        if (answer.Says(MessageType.UserNotFound)) { ForgetAccount(g); return false; }
+        if (answer.Says(MessageType.UserNotFound)) { _accountGone.Confirm(g); return false; }
 
         if (data.ReferralCoins is { Count: > 0 } referralCoins) screens.ReferralCoinsArrived(referralCoins);
         g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, reportedVelmora, data.Cookies);
-        g.playerExtra.ReferralCode = data.ReferralCode;
+        if (!string.IsNullOrEmpty(data.ReferralCode)) g.playerExtra.ReferralCode = data.ReferralCode;
         g.SavePlayer();
         if (string.IsNullOrEmpty(g.Services.Preferences.GetString(PreferenceKeys.TutorialState))) screens.OpenReferralEntry();
         if (gotoOnline) screens.LoadOnlineMode();
         else if (data.Presents is { Count: > 0 }) screens.ShowFirstPresent();
         return true;
-    }
-
-    /// <summary>The server no longer knows this account: the next start registers a new one.</summary>
-    private static void ForgetAccount(GameManager g)
-    {
-        g.playerExtra.UserToken = "";
-        g.player.UserName = "";
-        g.player.Password = "";
-        g.SavePlayer();
     }
 }

@@ -15,6 +15,9 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
 {
     public const int MaxAttempts = 3;
 
+    /// <summary>The wait before the second attempt; each later one waits twice as long as the one before.</summary>
+    public static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(1);
+
     public static SendOnlineDataResult result = new();
 
     /// <param name="playerScore">The player's final score; a lost delivery refunds the fee when it is at least the opponent's.</param>
@@ -31,6 +34,7 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
 
     private void Send(SendOnlineDataInput input, int opponentScore, int playerScore, MatchType matchType, int attempt)
     {
+        var delay = attempt == 1 ? TimeSpan.Zero : FirstRetryDelay * (1 << (attempt - 2));
         context.Send<SendOnlineDataResult>(input, WebServiceRepository.WebServiceName.SendOnlineData, answer =>
         {
             var g = WebContext.Game;
@@ -63,6 +67,6 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
             // the match's opponent answer holds the count the server had when the match began
             g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, GetOpponentWebService.result.Cookies, result.Cookies);
             g.SavePlayer();
-        });
+        }, delay);
     }
 }

@@ -17,7 +17,9 @@ public sealed class WebContext(RequestManager requests, WebClientSettings settin
     public static GameManager? Game => GameManager.instance;
 
     /// <summary>Sends <paramref name="input"/> and hands the decoded answer to <paramref name="handle"/> on the main thread.</summary>
-    public void Send<TResult>(object input, WebServiceRepository.WebServiceName name, Action<WebAnswer<TResult>> handle)
+    /// <param name="delay">A retry's back-off before the request leaves.</param>
+    public void Send<TResult>(object input, WebServiceRepository.WebServiceName name, Action<WebAnswer<TResult>> handle,
+        TimeSpan delay = default)
         where TResult : BaseResult, new() =>
-        Requests.SendRequest(input, Requests.Endpoint(name), (_, response) => handle(WebAnswer.Read<TResult>(response)));
+        Requests.SendRequest(input, Requests.Endpoint(name), (_, response) => handle(WebAnswer.Read<TResult>(response)), delay);
 }

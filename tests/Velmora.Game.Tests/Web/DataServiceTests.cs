@@ -67,7 +67,8 @@ public sealed class DataServiceTests : IDisposable
     [Theory]
     [InlineData(null, true, "Sorry:" + WebStrings.ConnectionProblem)]
     [InlineData(null, false, "")]
-    [InlineData("""{"HasError":false}""", true, "ReferralEntry|LoadOnlineMode")]
+    [InlineData("""{"HasError":false,"OnlineConfig":{}}""", true, "ReferralEntry|LoadOnlineMode")]
+    [InlineData("""{"HasError":false}""", true, "Sorry:" + WebStrings.ConnectionProblem)] // an empty success opens nothing
     [InlineData("""{"HasError":true,"Message":"InvalidToken"}""", true, "Sorry:" + WebStrings.ServerUpdating)]
     [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", true, "Sorry:" + WebStrings.ServerUpdating)]
     public void InitialData_ReactionsInTheMenu(string? answer, bool gotoOnline, string screens)
@@ -84,21 +85,30 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""")]
-    [InlineData("""{"HasError":false,"Message":"UserNotFound","Cookies":9}""")]
-    public void InitialData_UserNotFound_ForgetsTheAccount(string answer)
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":true,"Message":"UserNotFound"}""", "|||4")]
+    [InlineData("""{"HasError":false,"Message":"UserNotFound","Cookies":9}""", """{"HasError":true,"Message":"UserNotFound"}""", "|||4")]
+    // the confirming sign-in does not say the account is gone: everything stays, a stale token is replaced
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", null, "tok-1|sara|pw|4")]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":true,"Message":"InvalidData"}""", "tok-1|sara|pw|4")]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":false}""", "tok-1|sara|pw|4")]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":false,"UserToken":"tok-2"}""", "tok-2|sara|pw|4")]
+    public void InitialData_UserNotFound_ForgetsTheAccountOnlyWhenASignInConfirmsIt(string answer, string? login, string kept)
     {
         _web.World.EnterScene(SceneNames.MainMenu);
         Player.VelmoraCount = 4;
         _web.Server.Answer(InitialData, answer);
+        if (login is not null) _web.Server.Answer("/api/Account/Login", login);
 
         ServerCallOutcome? outcome = null;
         _web.Gateway.GetInitialData(gotoOnline: false, o => outcome = o);
         _web.Settle();
 
         Assert.False(outcome!.Succeeded); // nothing to open the online mode with
-        Assert.Equal(("", "", "", 4), (Game.playerExtra.UserToken, Player.UserName, Player.Password, Player.VelmoraCount));
-        Assert.Contains("\"UserToken\":\"\"", _web.World.Preferences.GetString(PreferenceKeys.PlayerExtra).Replace(" ", ""));
+        Assert.Equal(kept, $"{Game.playerExtra.UserToken}|{Player.UserName}|{Player.Password}|{Player.VelmoraCount}");
+        var confirm = JsonDocument.Parse(_web.Server.To("/api/Account/Login").Single().Body).RootElement;
+        Assert.Equal(("sara", "pw"), (confirm.GetProperty("UserName").GetString(), confirm.GetProperty("Password").GetString()));
+        if (kept != "tok-1|sara|pw|4")
+            Assert.Contains($"\"UserToken\":\"{kept.Split('|')[0]}\"", _web.World.Preferences.GetString(PreferenceKeys.PlayerExtra).Replace(" ", ""));
     }
 
     [Theory]
@@ -178,7 +188,7 @@ public sealed class DataServiceTests : IDisposable
     public void Velmora_IsReported_AndAnAnswerNeverLowersIt(string endpoint, int local, int answered, int after)
     {
         Player.VelmoraCount = local;
-        _web.Server.Answer(endpoint, $$"""{"HasError":false,"Cookies":{{answered}}}""");
+        _web.Server.Answer(endpoint, $$$"""{"HasError":false,"Cookies":{{{answered}}},"OnlineConfig":{},"Leaderboard":{}}""");
 
         if (endpoint == SendData) _web.Gateway.Leaderboard.GetLeaderboard();
         else _web.Gateway.GetInitialData(gotoOnline: false);
