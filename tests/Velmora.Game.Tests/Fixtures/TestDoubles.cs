@@ -32,7 +32,14 @@ public sealed class RecordingServer : IServerGateway
     public List<string> Calls { get; } = [];
     public void AutoSignup(EnumHelpers.AfterSignUpAction afterSignUp, Action<ServerCallOutcome>? completed = null) => Calls.Add($"AutoSignup:{afterSignUp}");
     public void GetUserToken(Action<ServerCallOutcome>? completed = null) => Calls.Add("GetUserToken");
-    public void GetInitialData(bool gotoOnline, Action<ServerCallOutcome>? completed = null) => Calls.Add($"GetInitialData:{gotoOnline}");
+    public void GetInitialData(bool gotoOnline, Action<ServerCallOutcome>? completed = null)
+    {
+        Calls.Add($"GetInitialData:{gotoOnline}");
+        InitialDataCompleted = completed;
+    }
+
+    /// <summary>The last initial-data call's completion, for a test to end it as the server would.</summary>
+    public Action<ServerCallOutcome>? InitialDataCompleted { get; private set; }
 }
 
 public sealed class RecordingAudio : IAudioPlayer

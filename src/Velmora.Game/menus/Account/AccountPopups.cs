@@ -61,13 +61,15 @@ public sealed class AccountPopups : Component
         if (IsGone) return false;
         if (signupPopup.IsShown)
         {
-            // a call is out: its answer still needs the popup, and the loading panel already blocks the screen
-            if (!signupPopup.loadingPanel.IsShown) signupPopup.RejectSignup();
+            // a call is out: the first press ends the wait (its answer still lands on the popup), the next closes it
+            if (signupPopup.loadingPanel.IsShown) signupPopup.loadingPanel.Hide();
+            else signupPopup.RejectSignup();
             return true;
         }
         if (loginPopup.IsShown)
         {
-            if (!loginPopup.loadingPanel.IsShown) loginPopup.Reject();
+            if (loginPopup.loadingPanel.IsShown) loginPopup.loadingPanel.Hide();
+            else loginPopup.Reject();
             return true;
         }
         if (!referralEntryPopup.IsShown) return false;

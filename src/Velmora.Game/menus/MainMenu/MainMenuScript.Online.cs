@@ -1,5 +1,6 @@
 using Velmora.Game.Core;
 using Velmora.Game.Core.Progress;
+using Velmora.Game.Menus.Popups;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Menus.MainMenu;
@@ -29,11 +30,45 @@ public sealed partial class MainMenuScript
             return;
         }
         loadingPanel.Active = true;
+        _waitAbandoned = false;
+        int wait = ++_onlineWait;
+        _onlineWaitOpen = true;
         context.Services.Server.GetInitialData(true, outcome =>
         {
-            if (IsDestroyed || outcome.Succeeded) return; // on success the data's own handling calls back here
+            // on success the data's own handling calls back here; a wait the player ended with Escape offers no retry
+            if (IsDestroyed || wait != _onlineWait) return;
+            _onlineWaitOpen = false;
+            if (outcome.Succeeded) return;
             loadingPanel.Active = false;
-            context.Services.Toasts.Show(MainMenuStrings.ServerUnreachable);
+            // the answer's own handling has usually said why in its message box: the retry goes there
+            if (SorryPopup.instance is { IsShown: true } sorry) sorry.OfferRetry(LoadOnlineMode);
+            else messagePanel.Show(MainMenuStrings.ServerUnreachable, retry: LoadOnlineMode);
         });
+    }
+
+    /// <summary>Counts the online button's waits; Escape moves it on, so the answer of an abandoned wait is dropped.</summary>
+    private int _onlineWait;
+    private bool _waitAbandoned, _onlineWaitOpen;
+
+    /// <summary>The server's data came (or a sign-up ended): open the online mode, unless the player gave up waiting for it.</summary>
+    public void OnlineDataReady()
+    {
+        if (_waitAbandoned)
+        {
+            _waitAbandoned = false;
+            return;
+        }
+        LoadOnlineMode();
+    }
+
+    /// <summary>Escape during the online button's wait: the spinner goes and a late answer opens nothing.</summary>
+    private bool EndOnlineWait()
+    {
+        if (!_onlineWaitOpen) return false;
+        _onlineWaitOpen = false;
+        _onlineWait++;
+        _waitAbandoned = true;
+        loadingPanel.Active = false;
+        return true;
     }
 }

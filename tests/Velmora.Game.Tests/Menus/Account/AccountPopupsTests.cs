@@ -218,6 +218,7 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
 
         Assert.True(_world.Popups.HandleBack());
 
+        Assert.False(Signup.loadingPanel.IsShown); // the wait ends on the first press
         Assert.Equal((stillShown, homeReturns), (_world.Popups.IsAnyShown, _world.HomeReturns));
         Assert.Equal(stillShown, _world.Popups.HandleBack());
     }
