@@ -120,7 +120,7 @@ public sealed class RequestManager
                 .ConfigureAwait(false);
             byte[]? bytes = await ReadCappedAsync(reply.Content, timeout.Token).ConfigureAwait(false);
             // an answer past the cap is no answer: a broken or hostile server cannot make the game hold it
-            if (bytes is not null) response = new ServerResponse(reply.StatusCode, Encoding.UTF8.GetString(bytes));
+            if (bytes is not null) response = new ServerResponse(reply.StatusCode, Encoding.UTF8.GetString(bytes), reply.Headers.Date);
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException
                                       or InvalidOperationException)

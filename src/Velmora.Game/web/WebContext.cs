@@ -10,6 +10,8 @@ public sealed class WebContext(RequestManager requests, WebClientSettings settin
 
     public WebClientSettings Settings { get; } = settings;
 
+    private readonly ServerTimeAnchor _serverTime = ServerTimeAnchor.For(settings.BaseUrl);
+
     /// <summary>Swapped by the scene that shows the answers; read when each answer arrives.</summary>
     public IWebScreens Screens { get; set; } = new NoWebScreens();
 
@@ -21,5 +23,9 @@ public sealed class WebContext(RequestManager requests, WebClientSettings settin
     public void Send<TResult>(object input, WebServiceRepository.WebServiceName name, Action<WebAnswer<TResult>> handle,
         TimeSpan delay = default)
         where TResult : BaseResult, new() =>
-        Requests.SendRequest(input, Requests.Endpoint(name), (_, response) => handle(WebAnswer.Read<TResult>(response)), delay);
+        Requests.SendRequest(input, Requests.Endpoint(name), (_, response) =>
+        {
+            _serverTime.Seen(response?.Date, Game?.Services.TamperProofClock);
+            handle(WebAnswer.Read<TResult>(response));
+        }, delay);
 }

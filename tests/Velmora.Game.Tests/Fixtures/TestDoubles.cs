@@ -42,6 +42,15 @@ public sealed class RecordingServer : IServerGateway
     public Action<ServerCallOutcome>? InitialDataCompleted { get; private set; }
 }
 
+/// <summary>A tamper-proof clock that writes down the server times it is given.</summary>
+public sealed class RecordingTamperProofClock : Velmora.Game.Device.ITamperProofClock
+{
+    public List<DateTime> ServerTimes { get; } = [];
+    public DateTime Now => ServerTimes.Count > 0 ? ServerTimes[^1] : DateTime.Now;
+    public bool IsTrusted => ServerTimes.Count > 0;
+    public void OnServerTime(DateTime serverTime) => ServerTimes.Add(serverTime);
+}
+
 public sealed class RecordingAudio : IAudioPlayer
 {
     public List<string> Played { get; } = [];

@@ -28,13 +28,14 @@ public sealed class WebWorld : IDisposable
         {
             Preferences = s.Preferences, Credentials = s.Credentials, Content = s.Content, Scenes = s.Scenes,
             Audio = s.Audio, Analytics = s.Analytics, Toasts = s.Toasts, Random = s.Random, Clock = s.Clock,
-            Server = Gateway, Settings = new GameSettings { AppVersion = AppVersion },
+            Server = Gateway, Settings = new GameSettings { AppVersion = AppVersion }, TamperProofClock = TrustedClock,
         });
     }
 
     public GameWorld World { get; } = new();
     public ScriptedServer Server { get; } = new();
     public RecordingScreens Screens { get; } = new();
+    public RecordingTamperProofClock TrustedClock { get; } = new();
     public WebServerGateway Gateway { get; }
     public GameManager Game { get; }
 
