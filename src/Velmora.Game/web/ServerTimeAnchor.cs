@@ -9,9 +9,6 @@ namespace Velmora.Game.Web;
 /// </summary>
 public sealed class ServerTimeAnchor(bool serverOnThisComputer)
 {
-    public static ServerTimeAnchor For(string baseUrl) =>
-        new(Uri.TryCreate(baseUrl, UriKind.Absolute, out var uri) && uri.IsLoopback);
-
     public void Seen(DateTimeOffset? serverTime, ITamperProofClock? clock)
     {
         if (serverTime is not { } time || clock is null) return;

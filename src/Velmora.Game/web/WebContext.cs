@@ -10,7 +10,11 @@ public sealed class WebContext(RequestManager requests, WebClientSettings settin
 
     public WebClientSettings Settings { get; } = settings;
 
-    private readonly ServerTimeAnchor _serverTime = ServerTimeAnchor.For(settings.BaseUrl);
+    /// <summary>The server runs on this computer (the game's own, on loopback): its failures are not the network's.</summary>
+    public bool ServerOnThisComputer { get; } = Uri.TryCreate(settings.BaseUrl, UriKind.Absolute, out var uri) && uri.IsLoopback;
+
+    private ServerTimeAnchor? _serverTime;
+    private ServerTimeAnchor ServerTime => _serverTime ??= new ServerTimeAnchor(ServerOnThisComputer);
 
     /// <summary>Swapped by the scene that shows the answers; read when each answer arrives.</summary>
     public IWebScreens Screens { get; set; } = new NoWebScreens();
@@ -25,7 +29,7 @@ public sealed class WebContext(RequestManager requests, WebClientSettings settin
         where TResult : BaseResult, new() =>
         Requests.SendRequest(input, Requests.Endpoint(name), (_, response) =>
         {
-            _serverTime.Seen(response?.Date, Game?.Services.TamperProofClock);
+            ServerTime.Seen(response?.Date, Game?.Services.TamperProofClock);
             handle(WebAnswer.Read<TResult>(response));
         }, delay);
 }
