@@ -77,7 +77,9 @@ public sealed class HostileServerTests
         // six calls and at most one confirming sign-in; nothing more once they ended
         Assert.InRange(sent, 6, 7);
         Assert.Equal(sent, server.Requests);
-        Assert.True(server.BytesWritten < 32L << 20, $"the game let the server write {server.BytesWritten} bytes");
+        // the game reads at most 1 MiB a call; the rest of what an endless server pushes is what the two sockets' buffers
+        // hold (about 4 MB a call here), against 5 GB in two seconds when answers were read to their end
+        Assert.True(server.BytesWritten < 64L << 20, $"the game let the server write {server.BytesWritten} bytes");
         var p = web.Game.player;
         Assert.Equal(("sara", "pw", "tok-1", 100, 20), (p.UserName, p.Password, web.Game.playerExtra.UserToken, p.CoinCount, p.VelmoraCount));
     }
