@@ -52,6 +52,7 @@ public sealed class InitialDataWebServices(WebContext context)
         string? activeScene = g.Services.Scenes.ActiveScene?.Name;
         if (activeScene == SceneNames.MainMenu) screens.HideMenuLoading();
 
+        gotoOnline = gotoOnline && screens.WaitsForOnline;
         if (answer.Kind == WebAnswerKind.Failed)
         {
             if (gotoOnline) screens.ShowSorry(WebStrings.ConnectionProblem);

@@ -85,6 +85,21 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("""{"HasError":false,"OnlineConfig":{}}""")]
+    public void InitialData_ForAPlayerWhoStoppedWaiting_NeitherOpensTheOnlineModeNorSaysItFailed(string? answer)
+    {
+        _web.World.EnterScene(SceneNames.MainMenu);
+        _web.Screens.WaitsForOnline = false;
+        if (answer is not null) _web.Server.Answer(InitialData, answer);
+
+        _web.Gateway.GetInitialData(gotoOnline: true);
+        _web.Settle();
+
+        Assert.DoesNotContain(Screens, c => c.StartsWith("Sorry:", StringComparison.Ordinal) || c == "LoadOnlineMode");
+    }
+
+    [Theory]
     [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":true,"Message":"UserNotFound"}""", "|||4")]
     [InlineData("""{"HasError":false,"Message":"UserNotFound","Cookies":9}""", """{"HasError":true,"Message":"UserNotFound"}""", "|||4")]
     // the confirming sign-in does not say the account is gone: everything stays, a stale token is replaced

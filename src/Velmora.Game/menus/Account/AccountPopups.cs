@@ -107,6 +107,7 @@ internal sealed class AccountWebScreens(AccountPopups popups, IWebScreens others
     public void ShowSorry(string text) => others.ShowSorry(text);
     public void ShowLeaderboardPopup() => others.ShowLeaderboardPopup();
     public void LoadOnlineMode() => others.LoadOnlineMode();
+    public bool WaitsForOnline => others.WaitsForOnline;
     public void HideMenuLoading() => others.HideMenuLoading();
     public void ReferralCoinsArrived(IReadOnlyList<Velmora.Web.Models.Redis.RedisReferralCoins> referralCoins) =>
         others.ReferralCoinsArrived(referralCoins);

@@ -30,7 +30,6 @@ public sealed partial class MainMenuScript
             return;
         }
         loadingPanel.Active = true;
-        _waitAbandoned = false;
         int wait = ++_onlineWait;
         _onlineWaitOpen = true;
         context.Services.Server.GetInitialData(true, outcome =>
@@ -48,26 +47,17 @@ public sealed partial class MainMenuScript
 
     /// <summary>Counts the online button's waits; Escape moves it on, so the answer of an abandoned wait is dropped.</summary>
     private int _onlineWait;
-    private bool _waitAbandoned, _onlineWaitOpen;
+    private bool _onlineWaitOpen;
 
-    /// <summary>The server's data came (or a sign-up ended): open the online mode, unless the player gave up waiting for it.</summary>
-    public void OnlineDataReady()
-    {
-        if (_waitAbandoned)
-        {
-            _waitAbandoned = false;
-            return;
-        }
-        LoadOnlineMode();
-    }
+    /// <summary>The online button's wait is on: its data, when they come, open the online mode.</summary>
+    public bool WaitsForOnline => _onlineWaitOpen;
 
-    /// <summary>Escape during the online button's wait: the spinner goes and a late answer opens nothing.</summary>
+    /// <summary>Escape during the online button's wait: the spinner goes, and a late answer opens and says nothing.</summary>
     private bool EndOnlineWait()
     {
         if (!_onlineWaitOpen) return false;
         _onlineWaitOpen = false;
         _onlineWait++;
-        _waitAbandoned = true;
         loadingPanel.Active = false;
         return true;
     }

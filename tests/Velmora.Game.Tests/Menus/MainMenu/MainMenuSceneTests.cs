@@ -182,9 +182,8 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.True(menu.Menu.loadingPanel.Active && !messages.IsShown);
 
         menu.Menu.OnBackPressed();
-        Assert.False(menu.Menu.loadingPanel.Active);
+        Assert.False(menu.Menu.loadingPanel.Active || menu.Menu.WaitsForOnline);
         menu.World.Server.InitialDataCompleted!(new ServerCallOutcome(false));
-        menu.Menu.OnlineDataReady();
         Assert.False(menu.Menu.loadingPanel.Active || messages.IsShown);
         Assert.Equal(2, menu.World.Server.Calls.Count(c => c == "GetInitialData:True"));
     }
