@@ -44,7 +44,9 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
             {
                 if (attempt < MaxAttempts) { Send(input, opponentScore, playerScore, matchType, attempt + 1); return; }
                 screens.HideFinishingPanel();
-                if (playerScore >= opponentScore)
+                // the very first match is free (no play counted yet): there is no fee to give back
+                bool paid = g.Services.Preferences.GetInt(PreferenceKeys.OnlinePlayCount) > 0;
+                if (paid && playerScore >= opponentScore)
                 {
                     g.player.CoinCount += GetOpponentWebService.FeeOf(matchType);
                     g.SavePlayer();

@@ -294,10 +294,10 @@ public sealed class DataServiceTests : IDisposable
 
     // ----- match result
 
-    private void StartMatch(MatchType type)
+    private void StartMatch(MatchType type, int playCount = 2)
     {
         HoldFees(10, 30, 90);
-        _web.World.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, 2);
+        _web.World.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, playCount);
         Player.CoinCount = 100;
         _web.Server.Answer(Opponent, """{"HasError":false,"Key":"match-key"}""");
         _web.Gateway.Opponent.GetOpponent(type);
@@ -325,6 +325,18 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(WebJson.Serialize(Record(5)), plain);
         Assert.Equal((3, 44), (_web.World.Preferences.GetInt(PreferenceKeys.OnlinePlayCount), Player.VelmoraCount));
         Assert.Equal(["HideFinishing", "AfterMatch:6"], Screens);
+    }
+
+    [Fact]
+    public void MatchResult_LostAfterThreeAttempts_GivesNothingBackForTheFreeFirstMatch()
+    {
+        StartMatch(MatchType.Normal, playCount: 0);
+        _web.Server.Answer(OnlineResult, ScriptedServer.Reply.Dropped);
+
+        _web.Gateway.OnlineData.SendData(Record(0), playerScore: 0);
+        _web.Settle();
+
+        Assert.Equal((100, "NoConnection"), (Player.CoinCount, Screens[^1]));
     }
 
     [Theory]
