@@ -238,6 +238,24 @@ public class OnlineTests
         Assert.Equal(1, board.OnlineWinCount);
     }
 
+    [Theory]
+    [MemberData(nameof(Backends))]
+    public async Task ReportedVelmora_IsKept_AMatchAddsToIt_AndABuildThatDoesNotReportLeavesIt(string backend)
+    {
+        await using var server = TestServer.Start(backend);
+        string token = await server.SignUpAsync("Earner");
+        var start = await server.PostAsync<GetInitialDataResult>("Data/GetInitialData",
+            new GetInitialDataInput { UserToken = token, Version = 1, LastCookies = 20, LastStages = "f040010" });
+        var match = await server.PostAsync<GetOpponentResult>("Online/GetOpponent",
+            new GetOpponentInput { UserToken = token, Version = 1, LastCoins = 1000, LastCookies = 21, LastStages = "f040010" });
+        var won = await SendRecordAsync(server, token, match, Log(match.Levels![0], match.Levels[0].Answers![0], 10));
+        var silent = await server.PostAsync<SendDataResult>("Data/SendData", new SendDataInput { UserToken = token, LastCoins = 1000 });
+
+        Assert.False(won.HasError, won.Message);
+        Assert.Equal((20, 21, 21 + won.CookiePrize, 21 + won.CookiePrize), (start.Cookies, match.Cookies, won.Cookies, silent.Cookies));
+        Assert.True(won.CookiePrize > 0);
+    }
+
     private static Task<SendOnlineDataResult> SendRecordAsync(TestServer server, string token, GetOpponentResult match,
         params CookieAnswerLog[] logs)
     {

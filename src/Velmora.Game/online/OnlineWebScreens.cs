@@ -20,6 +20,7 @@ public sealed class OnlineWebScreens(IOnlineMenus menus, OnlineGameplayScripts g
     public void WheelRespinFailed() => menus.WheelRespinFailed();
     public void WheelRespun(WheelOfFortuneItem? prize, string? congratText) => menus.WheelRespun(prize, congratText);
     public void HideMenuLoading() => previous().HideMenuLoading();
+    public bool WaitsForOnline => previous().WaitsForOnline;
     public void ShowClaimPrize(int coins, string text) => previous().ShowClaimPrize(coins, text);
     public void ReferralCoinsArrived(IReadOnlyList<Velmora.Web.Models.Redis.RedisReferralCoins> referralCoins) =>
         previous().ReferralCoinsArrived(referralCoins);

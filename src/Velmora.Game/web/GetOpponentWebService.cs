@@ -35,6 +35,7 @@ public sealed class GetOpponentWebService(WebContext context)
         var input = new GetOpponentInput
         {
             LastCoins = game.player.CoinCount,
+            LastCookies = game.player.VelmoraCount,
             StoryEpisodeNumber = prefs.GetInt(PreferenceKeys.CurrentEpisode),
             MatchType = matchType,
             Hl = prefs.GetBool(PreferenceKeys.Hl),

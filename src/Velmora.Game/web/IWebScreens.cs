@@ -25,6 +25,11 @@ public interface IWebScreens
     void ShowSorry(string text) { }
     void ShowLeaderboardPopup() { }
     void LoadOnlineMode() { }
+    /// <summary>
+    /// Whether the player still waits for the online mode's data; one who gave up (Escape) is neither sent into
+    /// the online mode nor told later that the data did not come.
+    /// </summary>
+    bool WaitsForOnline => true;
     void HideMenuLoading() { }
     /// <summary>Friends brought coins through the referral code; the menu pays their sum.</summary>
     void ReferralCoinsArrived(IReadOnlyList<RedisReferralCoins> referralCoins) { }

@@ -12,6 +12,8 @@ namespace Velmora.Game.Web;
 /// </summary>
 public sealed class InitialDataWebServices(WebContext context)
 {
+    private readonly AccountGoneCheck _accountGone = new(context);
+
     public const string Market = "cafebazaar";
 
     /// <summary>The last initial data without error; empty until some arrive.</summary>
@@ -26,6 +28,7 @@ public sealed class InitialDataWebServices(WebContext context)
         var input = new GetInitialDataInput
         {
             LastCoins = game.player.CoinCount,
+            LastCookies = game.player.VelmoraCount,
             Market = Market,
             ClientCode = game.CheckClientCode(),
             StoryEpisodeNumber = prefs.GetInt(PreferenceKeys.CurrentEpisode),
@@ -36,18 +39,20 @@ public sealed class InitialDataWebServices(WebContext context)
         {
             var g = WebContext.Game;
             if (g is null) { completed?.Invoke(Outcome.NoGame); return; }
-            bool applied = Apply(g, answer, gotoOnline);
+            bool applied = Apply(g, answer, gotoOnline, input.LastCookies.Value);
             completed?.Invoke(applied ? Outcome.Ok : answer.IsOk ? new ServerCallOutcome(false, answer.Message) : Outcome.From(answer));
         });
     }
 
     /// <returns>Whether the data were taken in (a success that is not an update or forget-the-account demand).</returns>
-    private bool Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline)
+    /// <param name="reportedVelmora">The velmora count the request reported.</param>
+    private bool Apply(GameManager g, WebAnswer<GetInitialDataResult> answer, bool gotoOnline, int reportedVelmora)
     {
         var screens = context.Screens;
         string? activeScene = g.Services.Scenes.ActiveScene?.Name;
         if (activeScene == SceneNames.MainMenu) screens.HideMenuLoading();
 
+        gotoOnline = gotoOnline && screens.WaitsForOnline;
         if (answer.Kind == WebAnswerKind.Failed)
         {
             if (gotoOnline) screens.ShowSorry(WebStrings.ConnectionProblem);
@@ -67,7 +72,7 @@ public sealed class InitialDataWebServices(WebContext context)
             }
             if (gotoOnline) screens.ShowSorry(WebStrings.ServerUpdating);
             if (answer.Says(MessageType.ForceUpdate)) g.HandleForceUpdate();
-            else if (answer.Says(MessageType.UserNotFound)) ForgetAccount(g);
+            else if (answer.Says(MessageType.UserNotFound)) _accountGone.Confirm(g);
             return false;
         }
 
@@ -78,24 +83,15 @@ public sealed class InitialDataWebServices(WebContext context)
         result = data;
 
         if (answer.Says(MessageType.ForceUpdate)) { g.HandleForceUpdate(); return false; }
-        if (answer.Says(MessageType.UserNotFound)) { ForgetAccount(g); return false; }
+        if (answer.Says(MessageType.UserNotFound)) { _accountGone.Confirm(g); return false; }
 
         if (data.ReferralCoins is { Count: > 0 } referralCoins) screens.ReferralCoinsArrived(referralCoins);
-        g.player.VelmoraCount = data.Cookies;
-        g.playerExtra.ReferralCode = data.ReferralCode;
+        g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, reportedVelmora, data.Cookies);
+        if (!string.IsNullOrEmpty(data.ReferralCode)) g.playerExtra.ReferralCode = data.ReferralCode;
         g.SavePlayer();
         if (string.IsNullOrEmpty(g.Services.Preferences.GetString(PreferenceKeys.TutorialState))) screens.OpenReferralEntry();
         if (gotoOnline) screens.LoadOnlineMode();
         else if (data.Presents is { Count: > 0 }) screens.ShowFirstPresent();
         return true;
-    }
-
-    /// <summary>The server no longer knows this account: the next start registers a new one.</summary>
-    private static void ForgetAccount(GameManager g)
-    {
-        g.playerExtra.UserToken = "";
-        g.player.UserName = "";
-        g.player.Password = "";
-        g.SavePlayer();
     }
 }

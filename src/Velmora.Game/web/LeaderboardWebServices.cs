@@ -18,6 +18,7 @@ public sealed class LeaderboardWebServices(WebContext context)
         var input = new SendDataInput
         {
             LastCoins = game.player.CoinCount,
+            LastCookies = game.player.VelmoraCount,
             IsLeaderboard = true,
             LastStages = game.GetLastStagesIds(),
             ClientCode = game.CheckClientCode(),
@@ -30,7 +31,7 @@ public sealed class LeaderboardWebServices(WebContext context)
             if (!answer.IsOk) { completed?.Invoke(Outcome.From(answer)); return; }
             if (answer.Says(MessageType.NewClientCode)) { g.ResetGame(); completed?.Invoke(new ServerCallOutcome(false, answer.Message)); return; }
             result = answer.Result!;
-            g.player.VelmoraCount = result.Cookies;
+            g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, input.LastCookies.Value, result.Cookies);
             g.SavePlayer();
             context.Screens.LeaderboardArrived(result);
             completed?.Invoke(Outcome.Ok);

@@ -20,6 +20,9 @@ public sealed class RegisterWebServices(WebContext context, InitialDataWebServic
     /// <summary>The popup's inputs, in logical order as typed.</summary>
     public sealed record AccountForm(string UserName, string Password, string ReferralCode = "");
 
+    /// <summary>Where the accounts live: the server's base address.</summary>
+    public string ServerAddress => context.Settings.BaseUrl;
+
     public static bool IsGuest(string? userName) => userName?.StartsWith(GuestPrefix, StringComparison.Ordinal) == true;
 
     /// <summary>The warning a sign-up or login form shows before anything is sent, or null when it may be sent.</summary>

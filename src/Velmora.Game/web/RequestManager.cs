@@ -15,6 +15,9 @@ public sealed class RequestManager
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>The longest answer taken in; the largest real one (the leaderboards) is a few kilobytes.</summary>
+    public const int MaxAnswerBytes = 1024 * 1024;
+
     private readonly HttpClient _http;
     private readonly IReadOnlyList<WebServiceRepository> _table;
     private readonly Func<string?> _userToken;
@@ -53,7 +56,9 @@ public sealed class RequestManager
         GetWebService(name) ?? throw new ArgumentOutOfRangeException(nameof(name), name, "Not in the endpoint table.");
 
     /// <summary>Returns at once; <paramref name="onRequestFinished"/> runs exactly once, later, on the main thread.</summary>
-    public void SendRequest(object input, WebServiceRepository webService, Action<object, ServerResponse?> onRequestFinished)
+    /// <param name="delay">Wait this long before sending (a retry's back-off); the exchange counts as outstanding meanwhile.</param>
+    public void SendRequest(object input, WebServiceRepository webService, Action<object, ServerResponse?> onRequestFinished,
+        TimeSpan delay = default)
     {
         if (input is BaseInput envelope)
         {
@@ -63,7 +68,7 @@ public sealed class RequestManager
         }
         string body = JsonSerializer.Serialize(input, input.GetType(), WebJson.Options);
         Interlocked.Increment(ref _outstanding);
-        _ = ExchangeAsync(input, webService.Url, body, onRequestFinished);
+        _ = ExchangeAsync(input, webService.Url, body, delay, onRequestFinished);
     }
 
     /// <summary>The "HasError" member of an answer, read as text: true, false or their text in any letter case.</summary>
@@ -83,11 +88,29 @@ public sealed class RequestManager
             : throw new FormatException("\"HasError\" is neither true nor false.");
     }
 
-    private async Task ExchangeAsync(object input, string url, string body, Action<object, ServerResponse?> onRequestFinished)
+    /// <summary>The body, or null when it is longer than <see cref="MaxAnswerBytes"/>; reading stops at the cap.</summary>
+    private static async Task<byte[]?> ReadCappedAsync(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > MaxAnswerBytes) return null;
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        byte[] chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > MaxAnswerBytes) return null;
+            kept.Write(chunk, 0, read);
+        }
+        return kept.ToArray();
+    }
+
+    private async Task ExchangeAsync(object input, string url, string body, TimeSpan delay,
+        Action<object, ServerResponse?> onRequestFinished)
     {
         ServerResponse? response = null;
         try
         {
+            if (delay > TimeSpan.Zero) await Task.Delay(delay).ConfigureAwait(false);
             using var timeout = new CancellationTokenSource(_timeout);
             using var request = new HttpRequestMessage(HttpMethod.Post, url);
             request.Headers.CacheControl = new CacheControlHeaderValue { NoCache = true, NoStore = true };
@@ -95,8 +118,9 @@ public sealed class RequestManager
             request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
             using var reply = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
                 .ConfigureAwait(false);
-            byte[] bytes = await reply.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
-            response = new ServerResponse(reply.StatusCode, Encoding.UTF8.GetString(bytes));
+            byte[]? bytes = await ReadCappedAsync(reply.Content, timeout.Token).ConfigureAwait(false);
+            // an answer past the cap is no answer: a broken or hostile server cannot make the game hold it
+            if (bytes is not null) response = new ServerResponse(reply.StatusCode, Encoding.UTF8.GetString(bytes), reply.Headers.Date);
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException
                                       or InvalidOperationException)

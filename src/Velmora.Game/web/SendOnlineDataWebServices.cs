@@ -15,6 +15,9 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
 {
     public const int MaxAttempts = 3;
 
+    /// <summary>The wait before the second attempt; each later one waits twice as long as the one before.</summary>
+    public static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(1);
+
     public static SendOnlineDataResult result = new();
 
     /// <param name="playerScore">The player's final score; a lost delivery refunds the fee when it is at least the opponent's.</param>
@@ -31,6 +34,7 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
 
     private void Send(SendOnlineDataInput input, int opponentScore, int playerScore, MatchType matchType, int attempt)
     {
+        var delay = attempt == 1 ? TimeSpan.Zero : FirstRetryDelay * (1 << (attempt - 2));
         context.Send<SendOnlineDataResult>(input, WebServiceRepository.WebServiceName.SendOnlineData, answer =>
         {
             var g = WebContext.Game;
@@ -40,7 +44,9 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
             {
                 if (attempt < MaxAttempts) { Send(input, opponentScore, playerScore, matchType, attempt + 1); return; }
                 screens.HideFinishingPanel();
-                if (playerScore >= opponentScore)
+                // the very first match is free (no play counted yet): there is no fee to give back
+                bool paid = g.Services.Preferences.GetInt(PreferenceKeys.OnlinePlayCount) > 0;
+                if (paid && playerScore >= opponentScore)
                 {
                     g.player.CoinCount += GetOpponentWebService.FeeOf(matchType);
                     g.SavePlayer();
@@ -60,8 +66,9 @@ public sealed class SendOnlineDataWebServices(WebContext context, GetOpponentWeb
             prefs.SetInt(PreferenceKeys.OnlinePlayCount, prefs.GetInt(PreferenceKeys.OnlinePlayCount) + 1);
             screens.HideFinishingPanel();
             screens.ShowAfterMatch(result);
-            g.player.VelmoraCount = result.Cookies;
+            // the match's opponent answer holds the count the server had when the match began
+            g.player.VelmoraCount = VelmoraAnswers.Apply(g.player.VelmoraCount, GetOpponentWebService.result.Cookies, result.Cookies);
             g.SavePlayer();
-        });
+        }, delay);
     }
 }

@@ -7,7 +7,10 @@ namespace Velmora.Game.Web;
 /// <summary>How an exchange ended, read by the answer convention.</summary>
 public enum WebAnswerKind
 {
-    /// <summary>No response, a status outside 2xx, or a body that is not an answer object with "HasError".</summary>
+    /// <summary>
+    /// No response, a status outside 2xx, a body that is not an answer object with "HasError", or a success that
+    /// lacks what its call needs (<see cref="AnswerChecks"/>).
+    /// </summary>
     Failed,
     /// <summary>A 2xx answer with "HasError" true; <see cref="WebAnswer{T}.Message"/> names the reason.</summary>
     Error,
@@ -36,8 +39,8 @@ public static class WebAnswer
             bool hasError = RequestManager.HasError(doc.RootElement);
             T? decoded = TryDecode<T>(doc.RootElement);
             if (hasError) return new(WebAnswerKind.Error, decoded ?? new T { HasError = true, Message = MessageOf(doc.RootElement) });
-            // an answer that says it succeeded but cannot be decoded cannot be applied
-            return decoded is null ? new(WebAnswerKind.Failed, null) : new(WebAnswerKind.Ok, decoded);
+            // an answer that says it succeeded but cannot be decoded, or lacks what its call needs, cannot be applied
+            return decoded is null || !AnswerChecks.IsComplete(decoded) ? new(WebAnswerKind.Failed, null) : new(WebAnswerKind.Ok, decoded);
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {

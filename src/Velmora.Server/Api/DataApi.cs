@@ -33,13 +33,13 @@ public static class DataApi
         // the game only reacts to this demand on an error answer here; its figures are not taken in, it is starting afresh
         if (account.ResetDemanded && await AccountStore.TakeResetDemandAsync(s, id)) throw new Refusal(VelmoraEnums.MessageType.NewClientCode);
 
-        bool stale = account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
+        bool stale = account.DiffersFrom(input.LastCoins, input.LastCookies, input.LastStages, input.StoryEpisodeNumber, input.ClientCode);
         var referrals = new List<RedisReferralCoins>();
         // most starts change nothing: only then is a write transaction (one writer at a time on SQLite) worth taking
         if (stale || await ReferralStore.AnyUndeliveredAsync(s.Connection, id))
             (account, referrals) = await Database.InTransactionAsync(s.Connection, async (w, t) =>
             {
-                var fresh = await SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
+                var fresh = await SyncAsync(w, t, id, input.LastCoins, input.LastCookies, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards);
                 return (fresh, await ReferralStore.TakeUndeliveredAsync(w, t, id));
             });
 
@@ -59,10 +59,10 @@ public static class DataApi
         };
     });
 
-    private static async Task<Account> SyncAsync(DbConnection c, DbTransaction t, long id, int coins, string? stages, int episode,
-        string? clientCode, ScoreBoard boards)
+    private static async Task<Account> SyncAsync(DbConnection c, DbTransaction t, long id, int coins, int? cookies, string? stages,
+        int episode, string? clientCode, ScoreBoard boards)
     {
-        await AccountStore.SyncAsync(c, t, id, coins, stages, episode, clientCode);
+        await AccountStore.SyncAsync(c, t, id, coins, cookies, stages, episode, clientCode);
         var fresh = await AccountStore.FindAsync(c, t, id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
         await boards.PlaceAsync(c, t, fresh);
         return fresh;
@@ -83,9 +83,9 @@ public static class DataApi
             return new SendDataResult { Message = nameof(VelmoraEnums.MessageType.NewClientCode) };
 
         var settings = settingsStore.Current;
-        if (account.DiffersFrom(input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
+        if (account.DiffersFrom(input.LastCoins, input.LastCookies, input.LastStages, input.StoryEpisodeNumber, input.ClientCode))
             account = await Database.InTransactionAsync(s.Connection, (w, t) =>
-                SyncAsync(w, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
+                SyncAsync(w, t, id, input.LastCoins, input.LastCookies, input.LastStages, input.StoryEpisodeNumber, input.ClientCode, boards));
         var read = await ScoreBoard.ReadAllAsync(s, cache, id, settings.LeaderboardTop, settings.LeaderboardAround);
         return new SendDataResult
         {

@@ -50,7 +50,7 @@ public static class OnlineApi
         string key = Secrets.NewMatchKey();
         return await database.InTransactionAsync(async (c, t) =>
         {
-            await AccountStore.SyncAsync(c, t, id, input.LastCoins, input.LastStages, input.StoryEpisodeNumber, null);
+            await AccountStore.SyncAsync(c, t, id, input.LastCoins, input.LastCookies, input.LastStages, input.StoryEpisodeNumber, null);
             var account = await AccountStore.FindAsync(c, t, id) ?? throw new Refusal(VelmoraEnums.MessageType.UserNotFound);
             // the very first match is free, as the game settles it
             int fee = account.MatchCount == 0 ? 0 : FeeOf(settings.Online, input.MatchType);

@@ -13,7 +13,8 @@ public sealed record Account(
     public int League => 1 + Math.Min(OnlineScore / 30, 19);
 
     /// <summary>Whether a report of the game's own figures would change anything (most reports repeat them).</summary>
-    public bool DiffersFrom(int coins, string? stages, int episode, string? clientCode) =>
-        Coins != Math.Max(0, coins) || (stages is not null && stages != LastStages) || StoryEpisode != Math.Max(0, episode)
+    public bool DiffersFrom(int coins, int? cookies, string? stages, int episode, string? clientCode) =>
+        Coins != Math.Max(0, coins) || (cookies is int c && Cookies != Math.Max(0, c))
+        || (stages is not null && stages != LastStages) || StoryEpisode != Math.Max(0, episode)
         || (clientCode is not null && clientCode != ClientCode);
 }

@@ -70,11 +70,16 @@ public sealed class AccountStore(Database database)
     public Task UpdatePasswordHashAsync(long id, string passwordHash) => database.WithConnectionAsync(c =>
         new Sql(c, "UPDATE accounts SET password_hash = @hash WHERE id = @id").With("@hash", passwordHash).With("@id", id).ExecuteAsync());
 
-    /// <summary>The game is played offline too, so its own coin count and progress are taken as reported.</summary>
-    public static Task<int> SyncAsync(DbConnection c, DbTransaction? t, long id, int coins, string? stages, int episode, string? clientCode) =>
-        new Sql(c, "UPDATE accounts SET coins = @coins, last_stages = COALESCE(@stages, last_stages), " +
+    /// <summary>
+    /// The game is played offline too, so its own coin and velmora counts and progress are taken as reported; a build
+    /// that does not report velmora (null) leaves the stored count alone.
+    /// </summary>
+    public static Task<int> SyncAsync(DbConnection c, DbTransaction? t, long id, int coins, int? cookies, string? stages, int episode,
+        string? clientCode) =>
+        new Sql(c, "UPDATE accounts SET coins = @coins, cookies = COALESCE(@cookies, cookies), last_stages = COALESCE(@stages, last_stages), " +
                    "story_episode = @episode, client_code = COALESCE(@client, client_code) WHERE id = @id", t)
-            .With("@coins", Math.Max(0, coins)).With("@stages", stages).With("@episode", Math.Max(0, episode))
+            .With("@coins", Math.Max(0, coins)).With("@cookies", cookies is int n ? Math.Max(0, n) : null)
+            .With("@stages", stages).With("@episode", Math.Max(0, episode))
             .With("@client", clientCode).With("@id", id).ExecuteAsync();
 
     /// <summary>Takes coins only if the balance covers them, in one statement, so concurrent charges never overdraw.</summary>

@@ -4,6 +4,8 @@ namespace Velmora.Web.Models.Input;
 public class SendDataInput : BaseInput
 {
     public int LastCoins { get; set; }
+    /// <summary>The game's own velmora count; null from builds that never reported it (the server then keeps its count).</summary>
+    public int? LastCookies { get; set; }
     public bool IsLeaderboard { get; set; }
     public string? LastStages { get; set; }
     public string? ClientCode { get; set; }

@@ -15,7 +15,7 @@ public sealed class PopupWindowTests : IDisposable
     private static readonly Vector2 UserNameField = new(540f, 600f), PasswordField = new(540f, 810f), RepeatField = new(540f, 1020f);
     private static readonly Vector2 SignUpButton = new(540f, 1505f), Spider = new(800f, 520f);
     // the title bars of the two popups: the sign-up's is mint, the leaderboard's violet
-    private static readonly Vector2 SignUpTitle = new(300f, 200f), LeaderboardTitle = new(280f, 170f);
+    private static readonly Vector2 SignUpTitle = new(300f, 80f), LeaderboardTitle = new(280f, 170f);
 
     private readonly GameWindow _game = new("velmora-popups-");
 

@@ -32,7 +32,23 @@ public sealed class RecordingServer : IServerGateway
     public List<string> Calls { get; } = [];
     public void AutoSignup(EnumHelpers.AfterSignUpAction afterSignUp, Action<ServerCallOutcome>? completed = null) => Calls.Add($"AutoSignup:{afterSignUp}");
     public void GetUserToken(Action<ServerCallOutcome>? completed = null) => Calls.Add("GetUserToken");
-    public void GetInitialData(bool gotoOnline, Action<ServerCallOutcome>? completed = null) => Calls.Add($"GetInitialData:{gotoOnline}");
+    public void GetInitialData(bool gotoOnline, Action<ServerCallOutcome>? completed = null)
+    {
+        Calls.Add($"GetInitialData:{gotoOnline}");
+        InitialDataCompleted = completed;
+    }
+
+    /// <summary>The last initial-data call's completion, for a test to end it as the server would.</summary>
+    public Action<ServerCallOutcome>? InitialDataCompleted { get; private set; }
+}
+
+/// <summary>A tamper-proof clock that writes down the server times it is given.</summary>
+public sealed class RecordingTamperProofClock : Velmora.Game.Device.ITamperProofClock
+{
+    public List<DateTime> ServerTimes { get; } = [];
+    public DateTime Now => ServerTimes.Count > 0 ? ServerTimes[^1] : DateTime.Now;
+    public bool IsTrusted => ServerTimes.Count > 0;
+    public void OnServerTime(DateTime serverTime) => ServerTimes.Add(serverTime);
 }
 
 public sealed class RecordingAudio : IAudioPlayer

@@ -42,7 +42,8 @@ public sealed class OnlineMatchSceneTests
         Assert.Equal(g.opponentScore, record.RootElement.GetProperty("OpponentScore").GetInt32());
         Assert.True(g.opponentScore > 0, "the opponent found words while online");
         Assert.Equal(1 + 1, play.Web.World.Preferences.GetInt(PreferenceKeys.OnlinePlayCount));
-        Assert.Equal(9, play.Web.Game.player.VelmoraCount);
+        // the server held 5 when the match began and 9 after it: the match paid 4
+        Assert.Equal(4, play.Web.Game.player.VelmoraCount);
         Assert.True(play.Menus.IsCardShown);
         Assert.False(g.timerScript.finishLoading.Active);
         int verdict = (int)Velmora.Game.Online.Rules.MatchVerdicts.Of(g.playerScore, g.opponentScore);

@@ -45,7 +45,7 @@ public sealed class AccountTests : IDisposable
     public void FirstStart_RegistersAGuestOnTheNextFrame_ThenFetchesInitialData()
     {
         _web.Server.Answer(Register, """{"HasError":false,"UserToken":"t-1"}""");
-        _web.Server.Answer(InitialData, """{"HasError":false,"Cookies":3}""");
+        _web.Server.Answer(InitialData, """{"HasError":false,"Cookies":3,"OnlineConfig":{}}""");
 
         _web.World.Host.Step(1 / 60f);
         _web.Settle();
@@ -107,7 +107,7 @@ public sealed class AccountTests : IDisposable
     public void SignUpWithoutToken_RegistersAGuestFirst_ThenNamesIt()
     {
         _web.Server.Answer(Register, """{"HasError":false,"UserToken":"t-3"}""");
-        _web.Server.Answer(UpdateUser, """{"HasError":false}""");
+        _web.Server.Answer(UpdateUser, """{"HasError":false,"Message":"Successful"}""");
 
         Account.SignUp(new("sara", "secret", "FRIEND"), isLeaderboard: false);
         _web.Settle();
@@ -124,9 +124,9 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"HasError":false,"IsReferralCodeValid":true}""", true, "SignupSucceeded|ClaimPrize:100:" + WebStrings.ReferralPrize + "|LeaderboardPopup")]
+    [InlineData("""{"HasError":false,"Message":"Successful","IsReferralCodeValid":true}""", true, "SignupSucceeded|ClaimPrize:100:" + WebStrings.ReferralPrize + "|LeaderboardPopup")]
     [InlineData("""{"HasError":false,"Message":"DuplicateDeviceId"}""", true, "SignupSucceeded|LeaderboardPopup|Sorry:" + WebStrings.DuplicateDevice)]
-    [InlineData("""{"HasError":false}""", false, "SignupSucceeded|LoadOnlineMode")]
+    [InlineData("""{"HasError":false,"Message":"Successful"}""", false, "SignupSucceeded|LoadOnlineMode")]
     public void SignUpSuccess_NamesTheAccountAndMovesOn(string answer, bool isLeaderboard, string screens)
     {
         _web.SignIn(userName: "User@x", token: "t-1");
@@ -189,8 +189,8 @@ public sealed class AccountTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"HasError":false,"IsReferralCodeValid":true}""", true)]
-    [InlineData("""{"HasError":false,"IsReferralCodeValid":false}""", false)]
+    [InlineData("""{"HasError":false,"Message":"Successful","IsReferralCodeValid":true}""", true)]
+    [InlineData("""{"HasError":false,"Message":"Successful","IsReferralCodeValid":false}""", false)]
     [InlineData("""{"HasError":true,"IsReferralCodeValid":true,"Message":"InvalidReferralCode"}""", false)]
     [InlineData(null, false)] // offline: nothing at all
     public void ReferralCheck_ShowsOnlyAnAcceptedCode(string? answer, bool prize)

@@ -67,7 +67,8 @@ public sealed class DataServiceTests : IDisposable
     [Theory]
     [InlineData(null, true, "Sorry:" + WebStrings.ConnectionProblem)]
     [InlineData(null, false, "")]
-    [InlineData("""{"HasError":false}""", true, "ReferralEntry|LoadOnlineMode")]
+    [InlineData("""{"HasError":false,"OnlineConfig":{}}""", true, "ReferralEntry|LoadOnlineMode")]
+    [InlineData("""{"HasError":false}""", true, "Sorry:" + WebStrings.ConnectionProblem)] // an empty success opens nothing
     [InlineData("""{"HasError":true,"Message":"InvalidToken"}""", true, "Sorry:" + WebStrings.ServerUpdating)]
     [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", true, "Sorry:" + WebStrings.ServerUpdating)]
     public void InitialData_ReactionsInTheMenu(string? answer, bool gotoOnline, string screens)
@@ -84,21 +85,45 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""")]
-    [InlineData("""{"HasError":false,"Message":"UserNotFound","Cookies":9}""")]
-    public void InitialData_UserNotFound_ForgetsTheAccount(string answer)
+    [InlineData(null)]
+    [InlineData("""{"HasError":false,"OnlineConfig":{}}""")]
+    public void InitialData_ForAPlayerWhoStoppedWaiting_NeitherOpensTheOnlineModeNorSaysItFailed(string? answer)
+    {
+        _web.World.EnterScene(SceneNames.MainMenu);
+        _web.Screens.WaitsForOnline = false;
+        if (answer is not null) _web.Server.Answer(InitialData, answer);
+
+        _web.Gateway.GetInitialData(gotoOnline: true);
+        _web.Settle();
+
+        Assert.DoesNotContain(Screens, c => c.StartsWith("Sorry:", StringComparison.Ordinal) || c == "LoadOnlineMode");
+    }
+
+    [Theory]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":true,"Message":"UserNotFound"}""", "|||4")]
+    [InlineData("""{"HasError":false,"Message":"UserNotFound","Cookies":9}""", """{"HasError":true,"Message":"UserNotFound"}""", "|||4")]
+    // the confirming sign-in does not say the account is gone: everything stays, a stale token is replaced
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", null, "tok-1|sara|pw|4")]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":true,"Message":"InvalidData"}""", "tok-1|sara|pw|4")]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":false}""", "tok-1|sara|pw|4")]
+    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", """{"HasError":false,"UserToken":"tok-2"}""", "tok-2|sara|pw|4")]
+    public void InitialData_UserNotFound_ForgetsTheAccountOnlyWhenASignInConfirmsIt(string answer, string? login, string kept)
     {
         _web.World.EnterScene(SceneNames.MainMenu);
         Player.VelmoraCount = 4;
         _web.Server.Answer(InitialData, answer);
+        if (login is not null) _web.Server.Answer("/api/Account/Login", login);
 
         ServerCallOutcome? outcome = null;
         _web.Gateway.GetInitialData(gotoOnline: false, o => outcome = o);
         _web.Settle();
 
         Assert.False(outcome!.Succeeded); // nothing to open the online mode with
-        Assert.Equal(("", "", "", 4), (Game.playerExtra.UserToken, Player.UserName, Player.Password, Player.VelmoraCount));
-        Assert.Contains("\"UserToken\":\"\"", _web.World.Preferences.GetString(PreferenceKeys.PlayerExtra).Replace(" ", ""));
+        Assert.Equal(kept, $"{Game.playerExtra.UserToken}|{Player.UserName}|{Player.Password}|{Player.VelmoraCount}");
+        var confirm = JsonDocument.Parse(_web.Server.To("/api/Account/Login").Single().Body).RootElement;
+        Assert.Equal(("sara", "pw"), (confirm.GetProperty("UserName").GetString(), confirm.GetProperty("Password").GetString()));
+        if (kept != "tok-1|sara|pw|4")
+            Assert.Contains($"\"UserToken\":\"{kept.Split('|')[0]}\"", _web.World.Preferences.GetString(PreferenceKeys.PlayerExtra).Replace(" ", ""));
     }
 
     [Theory]
@@ -168,6 +193,48 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(applied ? 7 : 0, LeaderboardWebServices.result.Leaderboard?.UserRank ?? 0);
     }
 
+    // ----- velmora: the game's own count, which answers may raise but never lower
+
+    [Theory]
+    [InlineData(SendData, 20, 20, 20)]   // the server took the report
+    [InlineData(SendData, 20, 0, 20)]    // a server that never saw the levels' velmora
+    [InlineData(InitialData, 20, 0, 20)]
+    [InlineData(InitialData, 20, 23, 23)] // the server paid 3 meanwhile
+    public void Velmora_IsReported_AndAnAnswerNeverLowersIt(string endpoint, int local, int answered, int after)
+    {
+        Player.VelmoraCount = local;
+        _web.Server.Answer(endpoint, $$$"""{"HasError":false,"Cookies":{{{answered}}},"OnlineConfig":{},"Leaderboard":{}}""");
+
+        if (endpoint == SendData) _web.Gateway.Leaderboard.GetLeaderboard();
+        else _web.Gateway.GetInitialData(gotoOnline: false);
+        _web.Settle();
+
+        Assert.Equal(local, Sent(endpoint).GetProperty("LastCookies").GetInt32());
+        Assert.Equal(after, Player.VelmoraCount);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 22)]   // an old server that never learnt the 20 from levels pays 2
+    [InlineData(20, 22, 22)]
+    [InlineData(20, 20, 20)] // a lost match pays nothing
+    public void Velmora_AMatchAddsOnlyWhatItPaid(int serverAtStart, int serverAfter, int after)
+    {
+        HoldFees(10, 30, 90);
+        _web.World.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, 2);
+        Player.CoinCount = 100;
+        Player.VelmoraCount = 20;
+        _web.Server.Answer(Opponent, $$"""{"HasError":false,"Key":"match-key","Cookies":{{serverAtStart}}}""");
+        _web.Gateway.Opponent.GetOpponent(MatchType.Normal);
+        _web.Settle();
+        _web.Server.Answer(OnlineResult, $$"""{"HasError":false,"Cookies":{{serverAfter}},"CookiePrize":2}""");
+
+        _web.Gateway.OnlineData.SendData(Record(5), playerScore: 8);
+        _web.Settle();
+
+        Assert.Equal(20, Sent(Opponent).GetProperty("LastCookies").GetInt32());
+        Assert.Equal(after, Player.VelmoraCount);
+    }
+
     // ----- gift codes
 
     [Theory]
@@ -227,10 +294,10 @@ public sealed class DataServiceTests : IDisposable
 
     // ----- match result
 
-    private void StartMatch(MatchType type)
+    private void StartMatch(MatchType type, int playCount = 2)
     {
         HoldFees(10, 30, 90);
-        _web.World.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, 2);
+        _web.World.Preferences.SetInt(PreferenceKeys.OnlinePlayCount, playCount);
         Player.CoinCount = 100;
         _web.Server.Answer(Opponent, """{"HasError":false,"Key":"match-key"}""");
         _web.Gateway.Opponent.GetOpponent(type);
@@ -258,6 +325,18 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(WebJson.Serialize(Record(5)), plain);
         Assert.Equal((3, 44), (_web.World.Preferences.GetInt(PreferenceKeys.OnlinePlayCount), Player.VelmoraCount));
         Assert.Equal(["HideFinishing", "AfterMatch:6"], Screens);
+    }
+
+    [Fact]
+    public void MatchResult_LostAfterThreeAttempts_GivesNothingBackForTheFreeFirstMatch()
+    {
+        StartMatch(MatchType.Normal, playCount: 0);
+        _web.Server.Answer(OnlineResult, ScriptedServer.Reply.Dropped);
+
+        _web.Gateway.OnlineData.SendData(Record(0), playerScore: 0);
+        _web.Settle();
+
+        Assert.Equal((100, "NoConnection"), (Player.CoinCount, Screens[^1]));
     }
 
     [Theory]

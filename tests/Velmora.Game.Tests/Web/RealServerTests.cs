@@ -97,6 +97,42 @@ public sealed class RealServerTests : IAsyncLifetime
         Assert.NotEqual(clientCode, second.Game.CheckClientCode());
     }
 
+    [Fact]
+    public async Task VelmoraEarnedInLevels_SurvivesRestarts_TheLeaderboard_AndSigningInElsewhere()
+    {
+        var form = new RegisterWebServices.AccountForm("Nima", "secret-pw");
+        using (var first = new Installation(server.BaseUrl))
+        {
+            first.StartUp();
+            // a finished letter-swipe level pays its velmora on the device alone
+            first.Game.player.VelmoraCount += 2;
+            first.Game.SavePlayer();
+
+            first.Gateway.GetInitialData(gotoOnline: false); // the next start
+            first.Settle();
+            Assert.Equal(2, first.Game.player.VelmoraCount);
+            first.Gateway.Leaderboard.GetLeaderboard();
+            first.Settle();
+            Assert.Equal(2, first.Game.player.VelmoraCount);
+
+            first.Game.player.VelmoraCount = 20;
+            first.Gateway.Account.SignUp(form, isLeaderboard: false);
+            first.Settle();
+            first.Gateway.GetInitialData(gotoOnline: false);
+            first.Settle();
+            Assert.Equal(20, first.Game.player.VelmoraCount);
+        }
+
+        using var second = new Installation(server.BaseUrl);
+        second.StartUp();
+        second.Gateway.Account.Login(form);
+        second.Settle();
+        second.Gateway.GetInitialData(gotoOnline: false);
+        second.Settle();
+        Assert.Equal(("Nima", 20), (second.Game.player.UserName, second.Game.player.VelmoraCount));
+        await Task.CompletedTask;
+    }
+
     /// <summary>One installation of the game: its own preference store and profile, the real client, a real HTTP connection.</summary>
     private sealed class Installation : IDisposable
     {

@@ -8,6 +8,7 @@ namespace Velmora.Game.Tests.Web;
 public sealed class RecordingScreens : IWebScreens
 {
     public List<string> Calls { get; } = [];
+    public bool WaitsForOnline { get; set; } = true;
 
     public void SignupFailed(string text, bool clearReferral) => Calls.Add($"SignupFailed:{text}:{clearReferral}");
     public void SignupSucceeded() => Calls.Add("SignupSucceeded");

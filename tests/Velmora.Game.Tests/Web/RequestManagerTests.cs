@@ -43,6 +43,23 @@ public sealed class RequestManagerTests : IDisposable
         Assert.Equal(2.0999999046325684, body.GetProperty("Version").GetDouble());
     }
 
+    [Theory]
+    [InlineData(200, """{"HasError":false}""", true)]
+    [InlineData(200, """{"HasError":true,"Message":"InvalidToken"}""", true)]
+    [InlineData(500, "oops", true)]
+    [InlineData(0, null, false)] // no answer, no time
+    public void EveryAnswer_AnchorsTheTrustedClock_OnItsDate(int status, string? body, bool anchored)
+    {
+        var date = new DateTimeOffset(2026, 5, 10, 8, 0, 0, TimeSpan.Zero);
+        _web.Server.Date = date;
+        if (body is not null) _web.Server.Answer("/api/Data/RedeemCode", new ScriptedServer.Reply((HttpStatusCode)status, body));
+
+        _web.Gateway.RedeemCode.RedeemCode("X");
+        _web.Settle();
+
+        Assert.Equal(anchored ? [date.UtcDateTime] : [], _web.TrustedClock.ServerTimes);
+    }
+
     [Fact]
     public void LoginInput_LeavesAsFilled_WithoutTokenMember()
     {

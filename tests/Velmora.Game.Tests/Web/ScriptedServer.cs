@@ -24,6 +24,9 @@ public sealed class ScriptedServer : HttpMessageHandler
 
     public IReadOnlyList<Received> Requests => _received.ToArray();
 
+    /// <summary>The HTTP Date every reply carries, when set.</summary>
+    public DateTimeOffset? Date { get; set; }
+
     public int Count => _received.Count;
 
     public void Answer(string endpoint, string body) => Script[endpoint] = _ => Reply.Ok(body);
@@ -43,6 +46,8 @@ public sealed class ScriptedServer : HttpMessageHandler
         var reply = Script.TryGetValue(endpoint, out var answer) ? answer(received) : Reply.Dropped;
         if (reply.Drop) throw new HttpRequestException("connection refused");
         if (reply.Silent) await Task.Delay(Timeout.Infinite, cancellationToken);
-        return new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Body, Encoding.UTF8, "application/json") };
+        var response = new HttpResponseMessage(reply.Status) { Content = new StringContent(reply.Body, Encoding.UTF8, "application/json") };
+        response.Headers.Date = Date;
+        return response;
     }
 }

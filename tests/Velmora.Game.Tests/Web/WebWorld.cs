@@ -11,13 +11,15 @@ public sealed class WebWorld : IDisposable
     public const string BaseUrl = "https://game.test/velmora";
     public const string AppVersion = "2.1";
 
-    public WebWorld(TimeSpan? timeout = null)
+    /// <param name="baseUrl">A real server's address, reached over real HTTP instead of the <see cref="Server"/> script.</param>
+    public WebWorld(TimeSpan? timeout = null, string? baseUrl = null)
     {
         ResetResults();
-        var requests = new RequestManager(new HttpClient(Server), WebServerAddress.Create(BaseUrl),
+        var http = baseUrl is null ? new HttpClient(Server) : new HttpClient();
+        var requests = new RequestManager(http, WebServerAddress.Create(baseUrl ?? BaseUrl),
             () => GameManager.instance?.playerExtra.UserToken, AppVersionNumber.Parse(AppVersion),
             World.Host.MainThread.Enqueue, timeout);
-        Gateway = new WebServerGateway(new WebContext(requests, new WebClientSettings { BaseUrl = BaseUrl, DeviceId = "device-1" }))
+        Gateway = new WebServerGateway(new WebContext(requests, new WebClientSettings { BaseUrl = baseUrl ?? BaseUrl, DeviceId = "device-1" }))
         {
             Screens = Screens,
         };
@@ -26,13 +28,14 @@ public sealed class WebWorld : IDisposable
         {
             Preferences = s.Preferences, Credentials = s.Credentials, Content = s.Content, Scenes = s.Scenes,
             Audio = s.Audio, Analytics = s.Analytics, Toasts = s.Toasts, Random = s.Random, Clock = s.Clock,
-            Server = Gateway, Settings = new GameSettings { AppVersion = AppVersion },
+            Server = Gateway, Settings = new GameSettings { AppVersion = AppVersion }, TamperProofClock = TrustedClock,
         });
     }
 
     public GameWorld World { get; } = new();
     public ScriptedServer Server { get; } = new();
     public RecordingScreens Screens { get; } = new();
+    public RecordingTamperProofClock TrustedClock { get; } = new();
     public WebServerGateway Gateway { get; }
     public GameManager Game { get; }
 

@@ -14,7 +14,7 @@ public class WireFormTests
         string json = WebJson.Serialize(new GetOpponentInput { MatchType = VelmoraEnums.MatchType.Pro, LastCoins = 5 });
 
         Assert.Equal(
-            """{"LastCoins":5,"LastStages":null,"StoryEpisodeNumber":0,"MatchType":1,"Hl":false,"UserToken":null,"Version":0}""",
+            """{"LastCoins":5,"LastCookies":null,"LastStages":null,"StoryEpisodeNumber":0,"MatchType":1,"Hl":false,"UserToken":null,"Version":0}""",
             json);
     }
 

@@ -43,6 +43,8 @@ public sealed class GameWebScreens(SceneContext context) : IWebScreens
 
     public void LoadOnlineMode() => MainMenuScript.instance?.LoadOnlineMode();
 
+    public bool WaitsForOnline => MainMenuScript.instance?.WaitsForOnline ?? true;
+
     /// <summary>The server hands these over once: they are written down before anything else may happen to them.</summary>
     public void ReferralCoinsArrived(IReadOnlyList<RedisReferralCoins> referralCoins)
     {

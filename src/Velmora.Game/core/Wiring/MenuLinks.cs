@@ -88,7 +88,8 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
         else _missing.OpenStorePage();
     }
 
-    public bool HasInitialData() => !string.IsNullOrEmpty(InitialDataWebServices.result.Message);
+    // what the online mode reads, and what every accepted initial-data answer carries
+    public bool HasInitialData() => InitialDataWebServices.result.OnlineConfig is not null;
 
     public LeaderboardStanding? LastStanding() => _leaderboard?.LastStanding();
 }

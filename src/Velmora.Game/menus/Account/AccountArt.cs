@@ -51,6 +51,14 @@ internal static class AccountArt
         return warning;
     }
 
+    /// <summary>Which server the accounts live on, in small type at the popup's foot; nothing when there is none.</summary>
+    public static void ServerNote(Node panel, string? text, float y)
+    {
+        if (text is null) return;
+        UiKit.Label(panel, "ServerNote", text, new Vector2(0f, y), 32f, Palette.Cream.WithAlpha(0.85f), FontWeight.Medium,
+            boxWidth: FieldWidth + 60f);
+    }
+
     /// <summary>A quiet text button for switching between the sign-up and login popups.</summary>
     public static Button Link(UiKit ui, Node panel, string name, string text, float y, Action onClick)
     {

@@ -61,13 +61,15 @@ public sealed class AccountPopups : Component
         if (IsGone) return false;
         if (signupPopup.IsShown)
         {
-            // a call is out: its answer still needs the popup, and the loading panel already blocks the screen
-            if (!signupPopup.loadingPanel.IsShown) signupPopup.RejectSignup();
+            // a call is out: the first press ends the wait (its answer still lands on the popup), the next closes it
+            if (signupPopup.loadingPanel.IsShown) signupPopup.loadingPanel.Hide();
+            else signupPopup.RejectSignup();
             return true;
         }
         if (loginPopup.IsShown)
         {
-            if (!loginPopup.loadingPanel.IsShown) loginPopup.Reject();
+            if (loginPopup.loadingPanel.IsShown) loginPopup.loadingPanel.Hide();
+            else loginPopup.Reject();
             return true;
         }
         if (!referralEntryPopup.IsShown) return false;
@@ -105,6 +107,7 @@ internal sealed class AccountWebScreens(AccountPopups popups, IWebScreens others
     public void ShowSorry(string text) => others.ShowSorry(text);
     public void ShowLeaderboardPopup() => others.ShowLeaderboardPopup();
     public void LoadOnlineMode() => others.LoadOnlineMode();
+    public bool WaitsForOnline => others.WaitsForOnline;
     public void HideMenuLoading() => others.HideMenuLoading();
     public void ReferralCoinsArrived(IReadOnlyList<Velmora.Web.Models.Redis.RedisReferralCoins> referralCoins) =>
         others.ReferralCoinsArrived(referralCoins);

@@ -15,6 +15,9 @@ public interface IAccountCalls
     void Login(RegisterWebServices.AccountForm form);
 
     void VerifyReferralCode(string referralCode);
+
+    /// <summary>The address of the server the accounts live on; null when there is none.</summary>
+    string? ServerAddress => null;
 }
 
 /// <summary>The account calls of the real server client.</summary>
@@ -37,4 +40,6 @@ public sealed class ServerAccountCalls(RegisterWebServices account) : IAccountCa
     public void Login(RegisterWebServices.AccountForm form) => account.Login(form);
 
     public void VerifyReferralCode(string referralCode) => account.VerifyReferralCode(referralCode);
+
+    public string? ServerAddress => account.ServerAddress;
 }

@@ -16,7 +16,7 @@ namespace Velmora.Game.Menus.Account;
 /// </summary>
 public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : InstanceComponent<LoginPopup>
 {
-    public static readonly Vector2 Size = new(920f, 1100f);
+    public static readonly Vector2 Size = new(920f, 1320f);
 
     public InputField usernameText = null!;
     public InputField passwordText = null!;
@@ -46,6 +46,7 @@ public sealed class LoginPopup(IAccountCalls calls, Action? returnHome) : Instan
         popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 295f), new Vector2(560f, 140f), Palette.Sky, Palette.SkyDeep,
             AccountStrings.LoginButton, 62f, popup.Login_Clicked);
         popup.signupButton = AccountArt.Link(ui, panel, "ToSignup", AccountStrings.ToSignup, 435f, popup.SwitchToSignup);
+        AccountArt.ServerNote(panel, AccountServerNote.For(calls.ServerAddress, forLogin: true), 572f);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.Reject);
         popup._fields = root.AddComponent(new FieldChain(popup.Login_Clicked, popup.usernameText, popup.passwordText));
         popup.loadingPanel = LoadingPanel.Create(ui, root);

@@ -16,7 +16,7 @@ namespace Velmora.Game.Menus.Account;
 /// </summary>
 public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : InstanceComponent<SignupPopup>
 {
-    public static readonly Vector2 Size = new(920f, 1500f);
+    public static readonly Vector2 Size = new(920f, 1760f);
 
     public InputField usernameText = null!;
     public InputField passwordText = null!;
@@ -55,6 +55,7 @@ public sealed class SignupPopup(IAccountCalls calls, Action? returnHome) : Insta
         popup.acceptButton = ui.Button(panel, "Accept", new Vector2(0f, 545f), new Vector2(560f, 140f), Palette.Mint, Palette.MintDeep,
             AccountStrings.SignupButton, 62f, popup.SignUp_Clicked);
         popup.loginButton = AccountArt.Link(ui, panel, "ToLogin", AccountStrings.ToLogin, 680f, popup.SwitchToLogin);
+        AccountArt.ServerNote(panel, AccountServerNote.For(calls.ServerAddress, forLogin: false), 805f);
         popup.rejectButton = PopupArt.CloseButton(ui, panel, Size, popup.RejectSignup);
         popup._fields = root.AddComponent(new FieldChain(popup.SignUp_Clicked, popup.usernameText, popup.passwordText, popup.repeatPasswordText,
             popup.referralText));

@@ -165,8 +165,11 @@ public sealed partial class MainMenuScene
             border: Palette.Rose.WithAlpha(0.7f));
         var text = UiKit.Label(card, "Message", "", new Vector2(0f, -70f), 46f, Palette.Cream, FontWeight.Medium, boxWidth: 800f);
         var messages = panel.AddComponent(new MenuMessagePanel { messageText = text, card = card });
-        ui.Button(card, "Ok", new Vector2(0f, 170f), new Vector2(400f, 130f), Palette.Mint, Palette.MintDeep, MainMenuStrings.Ok, 56f,
-            messages.Hide);
+        messages.okButton = ui.Button(card, "Ok", new Vector2(0f, 170f), new Vector2(400f, 130f), Palette.Mint, Palette.MintDeep,
+            MainMenuStrings.Ok, 56f, messages.Hide).Node;
+        messages.retryButton = ui.Button(card, "Retry", new Vector2(0f, 170f), new Vector2(400f, 130f), Palette.Honey, Palette.HoneyDeep,
+            MainMenuStrings.Retry, 56f, messages.Retry).Node;
+        messages.retryButton.Active = false;
         _script.messagePanel = messages;
     }
 

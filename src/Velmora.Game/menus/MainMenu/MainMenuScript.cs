@@ -138,6 +138,7 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
     public void OnBackPressed()
     {
         if (seams.CloseOverlayOnBack?.Invoke() == true) return;
+        if (EndOnlineWait()) return;
         if (messagePanel.IsShown) messagePanel.Hide();
         else if (IsUnlockPanelShown) CloseNotEnoughStarsPanel();
         else if (levelSelect is { IsShown: true } list) list.Hide();

@@ -13,6 +13,7 @@ public static class MainMenuStrings
     public const string VelmoraToNextLeague = " ولمورا تا لیگ بعد ";
     public const string NotAvailableOffline = "این بخش بدون اتصال به سرور در دسترس نیست";
     public const string ServerUnreachable = "ارتباط با سرور برقرار نشد؛ کمی بعد دوباره امتحان کنید";
+    public const string Retry = "تلاش دوباره";
 
     public const string LeaderboardTab = "رده‌بندی";
     public const string HomeTab = "خانه";

@@ -24,6 +24,7 @@ public static class PopupTexts
     // labels of the popups' own layout
     public const string Claim = "دریافت";
     public const string Ok = "باشه";
+    public const string Retry = "تلاش دوباره";
     public const string CoinsWon = "سکه جایزه";
     public const string MessageTitle = "پیام";
     public const string AllLevelsFinishedTitle = "تبریک";

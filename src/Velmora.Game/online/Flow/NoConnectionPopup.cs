@@ -14,12 +14,16 @@ public sealed class NoConnectionPopup : InstanceComponent<NoConnectionPopup>
     /// <summary>Whatever <paramref name="message"/> says, the popup shows its own text.</summary>
     public void ShowPopup(string message)
     {
-        sorryText.Text = OnlineFlowStrings.NoConnection;
+        sorryText.Text = Text(GameManager.instance?.Services.Server);
         Node.Active = true;
         panel.KillTweens();
         panel.Scale = new System.Numerics.Vector2(0.01f);
         panel.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
     }
+
+    /// <summary>The game's own server on this computer stopping is no fault of the player's internet: say which it was.</summary>
+    public static string Text(Web.IServerGateway? server) =>
+        server is Web.WebServerGateway { Context.ServerOnThisComputer: true } ? OnlineFlowStrings.OwnServerStopped : OnlineFlowStrings.NoConnection;
 
     public void ClosePopup()
     {

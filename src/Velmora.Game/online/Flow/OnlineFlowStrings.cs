@@ -43,6 +43,8 @@ public static class OnlineFlowStrings
     public const string Congratulations = "تبریک!";
     public const string Info = "توضیحات";
     public const string NoConnectionTitle = "اتصال قطع است";
+    public const string OwnServerStopped =
+        "سرور بازی روی همین رایانه از کار افتاده است؛\r\nمشکل از اینترنت شما نیست.\r\nبازی را ببندید و دوباره باز کنید\r\nتا سرور دوباره راه بیفتد.";
     public const string LetterChanceTitle = "شانس حرف بعدی";
     public const string Hair = "مو";
     public const string LoadingDots = "لطفا صبر کنید...";

@@ -139,9 +139,24 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : InstanceCompon
             RespinFailed();
             return;
         }
+        TakeBackMatchLanding();
         selectedPrize = package.FirstOrDefault(s => s.Id == prize.Id) ?? prize;
         RotateWheel();
     }
+
+    /// <summary>
+    /// The first landing's velmora came with the match's answer; a re-spin gives it up, and the server takes it back,
+    /// so the count does too. Later landings are only credited on accepting, so there is nothing to take back.
+    /// </summary>
+    private void TakeBackMatchLanding()
+    {
+        if (rotateCount != 1 || selectedPrize is not { Type: PrizeTypes.Velmora } first || GameManager.instance is not { } manager) return;
+        manager.player.VelmoraCount = Math.Max(0, manager.player.VelmoraCount - AmountOf(first));
+        manager.SavePlayer();
+    }
+
+    private static int AmountOf(WheelOfFortuneItem prize) =>
+        int.TryParse(prize.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 0;
 
     public void RespinFailed()
     {
@@ -185,7 +200,7 @@ public sealed class OnlineWheelOfChance(OnlineFlowContext flow) : InstanceCompon
 
     private IEnumerator Redeem(WheelOfFortuneItem prize)
     {
-        int amount = int.TryParse(prize.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 0;
+        int amount = AmountOf(prize);
         var manager = GameManager.instance;
         switch (prize.Type)
         {

@@ -54,7 +54,7 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
     [Fact]
     public void SignUp_SendsTheTypedForm_ThenClosesAndLeadsOnToTheOnlineMode()
     {
-        _world.Server.Answer(UpdateUser, """{"HasError":false,"IsReferralCodeValid":true}""");
+        _world.Server.Answer(UpdateUser, """{"HasError":false,"Message":"Successful","IsReferralCodeValid":true}""");
         FillSignup(referral: " AB12 ");
 
         _world.Tap(Signup.acceptButton);
@@ -122,7 +122,7 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
         Assert.True(Signup.warningText.Shows(WebStrings.ServerUnreachable));
 
         _world.Server.Answer(Register, """{"HasError":false,"UserToken":"t-2"}""");
-        _world.Server.Answer(UpdateUser, """{"HasError":false}""");
+        _world.Server.Answer(UpdateUser, """{"HasError":false,"Message":"Successful"}""");
         _world.Tap(Signup.acceptButton);
         _world.Answer();
 
@@ -218,13 +218,14 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
 
         Assert.True(_world.Popups.HandleBack());
 
+        Assert.False(Signup.loadingPanel.IsShown); // the wait ends on the first press
         Assert.Equal((stillShown, homeReturns), (_world.Popups.IsAnyShown, _world.HomeReturns));
         Assert.Equal(stillShown, _world.Popups.HandleBack());
     }
 
     [Theory]
-    [InlineData(" AB12 ", """{"HasError":false,"IsReferralCodeValid":true}""", true)]
-    [InlineData("AB12", """{"HasError":false,"IsReferralCodeValid":false}""", false)]
+    [InlineData(" AB12 ", """{"HasError":false,"Message":"Successful","IsReferralCodeValid":true}""", true)]
+    [InlineData("AB12", """{"HasError":false,"Message":"Successful","IsReferralCodeValid":false}""", false)]
     [InlineData("AB12", null, false)] // offline: not a word
     [InlineData("  ", null, false)]
     public void ReferralCode_ClosesAtOnce_AndOnlyAnAcceptedCodeBringsAPrize(string typed, string? answer, bool prize)

@@ -29,3 +29,15 @@ public sealed class SignupFormTests
     public void IsNameTooLong_CountsEveryCharacter(string userName, bool tooLong) =>
         Assert.Equal(tooLong, SignupForm.IsNameTooLong(userName));
 }
+
+public class AccountServerNoteTests
+{
+    [Theory]
+    [InlineData("http://127.0.0.1:5123/velmora", false, AccountServerNote.OwnServerSignup)]
+    [InlineData("http://localhost:5123/velmora", true, AccountServerNote.OwnServerLogin)]
+    [InlineData("https://play.velmora.ir/velmora", false, AccountServerNote.SharedServerPrefix + "play.velmora.ir")]
+    [InlineData("https://10.0.0.7:8443/velmora", true, AccountServerNote.SharedServerPrefix + "10.0.0.7:8443")]
+    [InlineData(null, false, null)]
+    public void ThePopupsSayWhereTheAccountLives(string? address, bool forLogin, string? note) =>
+        Assert.Equal(note, AccountServerNote.For(address, forLogin));
+}

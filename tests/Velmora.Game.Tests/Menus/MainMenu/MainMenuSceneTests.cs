@@ -5,6 +5,7 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Tests.Fixtures;
+using Velmora.Game.Web;
 using static Velmora.Game.Core.EnumHelpers;
 using Tab = Velmora.Game.Menus.MainMenu.MainMenuScript.Tab;
 
@@ -158,6 +159,33 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
         if (refused) Assert.Equal(MainMenuStrings.OnlineNeedsCookieLevels, menu.Menu.messagePanel.messageText.Text);
         else Assert.Contains(expected, menu.Links.Calls.Concat(menu.World.Server.Calls));
         Assert.Equal(expected.StartsWith("GetInitialData", StringComparison.Ordinal), menu.Menu.loadingPanel.Active);
+    }
+
+    [Fact]
+    public void OnlineButtonsWait_EndsOnFailureWithARetry_AndOnEscape_AfterWhichALateAnswerOpensNothing()
+    {
+        using var menu = new MenuFixture(shared.Art, m =>
+        {
+            m.player.CookieModeFaCompletedLevels = [.. Enumerable.Range(0, 10).Select(i => GameWorld.Id("f04", i))];
+            m.player.UserName = "ali";
+        });
+        var messages = menu.Menu.messagePanel;
+        menu.Tap(menu.Find(menu.Scene.World, "HomeTab/Online"));
+        menu.World.Server.InitialDataCompleted!(new ServerCallOutcome(false, "The server did not answer."));
+
+        Assert.False(menu.Menu.loadingPanel.Active);
+        Assert.True(messages.IsShown && messages.retryButton.Active);
+        Assert.Equal(MainMenuStrings.ServerUnreachable, messages.messageText.Text);
+
+        menu.Tap(messages.retryButton);
+        Assert.Equal(2, menu.World.Server.Calls.Count(c => c == "GetInitialData:True"));
+        Assert.True(menu.Menu.loadingPanel.Active && !messages.IsShown);
+
+        menu.Menu.OnBackPressed();
+        Assert.False(menu.Menu.loadingPanel.Active || menu.Menu.WaitsForOnline);
+        menu.World.Server.InitialDataCompleted!(new ServerCallOutcome(false));
+        Assert.False(menu.Menu.loadingPanel.Active || messages.IsShown);
+        Assert.Equal(2, menu.World.Server.Calls.Count(c => c == "GetInitialData:True"));
     }
 
     [Fact]

@@ -53,6 +53,27 @@ public sealed class OnlineWheelAndStickerTests(FlowArtCache shared) : IClassFixt
             wheel.acceptPrizeImage.Node.Active);
     }
 
+    [Theory]
+    [InlineData(7, 0)]    // 10 velmora given up for another 10: the server takes the first back and pays the second
+    [InlineData(2, -5)]   // 10 given up for 5
+    [InlineData(1, -10)]  // 10 given up for 100 coins
+    public void RespinningAwayTheMatchsVelmoraLanding_TakesItBackAsTheServerDoes(int respunTo, int velmoraChange)
+    {
+        using var scene = new FlowScene(shared);
+        SendOnlineDataWebServices.result.WheelOfFortune = FlowScene.Wheel(prizeId: 7);
+        var wheel = OpenWheel(scene, MatchType.VIP);
+        Spin(scene, wheel);
+        int velmora = scene.Manager.player.VelmoraCount = 30; // the match's answer brought the first landing's 10
+
+        wheel.RequestRotate();
+        scene.Screens.WheelRespun(SendOnlineDataWebServices.result.WheelOfFortune!.Package!.First(s => s.Id == respunTo), null);
+        scene.Run(OnlineWheelOfChance.SpinSeconds + 0.1f);
+        wheel.RedeemPrize();
+        scene.Run(0.1f);
+
+        Assert.Equal(velmora + velmoraChange, scene.Manager.player.VelmoraCount);
+    }
+
     [Fact]
     public void AcceptingCoins_PaysAndClosesTheWheel()
     {
