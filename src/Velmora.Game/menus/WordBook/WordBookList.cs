@@ -3,7 +3,6 @@ using Velmora.Engine.Gestures;
 using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Timing;
-using Velmora.Game.Menus.Leaderboard;
 
 namespace Velmora.Game.Menus.WordBook;
 
@@ -13,10 +12,12 @@ namespace Velmora.Game.Menus.WordBook;
 /// recently shown. So scrolling back and forth over words already seen lays nothing out anew, and a list of
 /// 20,000 words costs no more than one of fifty. Rows fade out at the window's edges (the engine draws no clipping).
 /// </summary>
-public sealed class WordBookList(GestureService gestures, InputRouter input, GameClock clock) : Component
+public sealed class WordBookList(GestureService gestures, InputRouter input, GameClock clock)
+    : DragScrollView(gestures, input, clock)
 {
     public const float RowHeight = 196f;
-    public const float WheelStep = RowHeight;
+
+    protected override float WheelStep => RowHeight;
 
     /// <summary>Rows kept bound to their words: several windows' worth, so a scroll back finds its rows still laid out.</summary>
     public const int KeptRows = 48;
@@ -24,13 +25,7 @@ public sealed class WordBookList(GestureService gestures, InputRouter input, Gam
     private readonly List<WordBookRow> _rows = [];
     private readonly Dictionary<int, WordBookRow> _rowOfWord = [];
     private IReadOnlyList<int> _shown = [];
-    private double _lastDragTime;
     private long _refreshes;
-
-    /// <summary>The window's size in design pixels; its node sits at the window's centre.</summary>
-    public Vector2 ViewportSize { get; init; }
-
-    public ScrollTrack Track { get; } = new();
 
     /// <summary>Makes a row's nodes under the given parent; called once per row when the list is first filled.</summary>
     public Func<Node, WordBookRow> MakeRow { get; set; } = null!;
@@ -39,20 +34,6 @@ public sealed class WordBookList(GestureService gestures, InputRouter input, Gam
     public Func<int, WordRowTexts> TextsOf { get; set; } = null!;
 
     public int RowCount => _rows.Count;
-
-    protected override void Awake()
-    {
-        gestures.Subscribe(Node, GestureKind.DragStart, OnDragStart);
-        gestures.Subscribe(Node, GestureKind.Drag, OnDrag);
-        gestures.Subscribe(Node, GestureKind.DragEnd, OnDragEnd);
-        input.WheelScrolled += OnWheel;
-    }
-
-    protected override void OnDestroy()
-    {
-        gestures.UnsubscribeAll(Node);
-        input.WheelScrolled -= OnWheel;
-    }
 
     /// <summary>Shows these book indices from the top; rows already bound to one of them keep their layout.</summary>
     public void Show(IReadOnlyList<int> indices)
@@ -63,64 +44,8 @@ public sealed class WordBookList(GestureService gestures, InputRouter input, Gam
         Refresh();
     }
 
-    protected override void Update(float deltaSeconds)
-    {
-        if (Track.IsSettled) return;
-        Track.Step(deltaSeconds);
-        Refresh();
-    }
-
-    private void OnDragStart(GestureEvent e)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        Track.BeginDrag();
-        _lastDragTime = clock.UnscaledTime;
-        Track.DragBy(e.Delta.Y, 0f);
-        Refresh();
-    }
-
-    private void OnDrag(GestureEvent e)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        double now = clock.UnscaledTime;
-        Track.DragBy(e.Delta.Y, (float)(now - _lastDragTime));
-        _lastDragTime = now;
-        Refresh();
-    }
-
-    private void OnDragEnd(GestureEvent e)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        Track.DragBy(e.Delta.Y, 0f);
-        // a finger that rested before lifting has no flick left
-        if (clock.UnscaledTime - _lastDragTime > 0.1) Track.BeginDrag();
-        Track.EndDrag();
-        Refresh();
-    }
-
-    private void OnWheel(float notches)
-    {
-        if (IsDestroyed || !Node.ActiveInHierarchy || !IsUnder(input.PointerPosition)) return;
-        Track.ScrollBy(-notches * WheelStep);
-        Refresh();
-    }
-
-    /// <summary>Scrolls by a number of pixels, as the wheel or a key would.</summary>
-    public void ScrollBy(float pixels)
-    {
-        Track.ScrollBy(pixels);
-        Refresh();
-    }
-
-    private bool IsUnder(Vector2 screen)
-    {
-        var centre = Node.WorldPosition;
-        var half = ViewportSize / 2f;
-        return MathF.Abs(screen.X - centre.X) <= half.X && MathF.Abs(screen.Y - centre.Y) <= half.Y;
-    }
-
     /// <summary>Puts the words in view at their places, each on its own row, and hides every other row.</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         _refreshes++;
         float offset = Track.Offset;
