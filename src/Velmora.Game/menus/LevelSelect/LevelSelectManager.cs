@@ -63,8 +63,8 @@ public sealed class LevelSelectManager(SceneContext context) : Component
     public Button prevSeasonButton = null!;
     public Button nextSeasonButton = null!;
     public Button next5SeasonButton = null!;
-    /// <summary>Makes an empty tile under the container (the template).</summary>
-    public Func<Node, LevelTile> createTile = null!;
+    /// <summary>Makes an empty tile under the container (the template) at a place of the page, 0 being the first.</summary>
+    public Func<Node, int, LevelTile> createTile = null!;
 
     private SequenceHandle _build;
     private int _seasonOnShow = -1;
@@ -206,7 +206,8 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         var plans = SeasonPage.Plan(PageInput(), s);
         foreach (var plan in plans)
         {
-            var tile = createTile(tileContainer);
+            // the page's own count, not the container's: the old page's tiles stay in it until the frame ends
+            var tile = createTile(tileContainer, _tiles.Count);
             tile.pressed = OnTilePressed;
             _tiles.Add(tile);
             Apply(tile, plan);
