@@ -67,20 +67,21 @@ public sealed partial class GameManager
     /// </summary>
     public void LoadAllLevels()
     {
-        var (donut1, bonza, cookie) = (player.DonutMode1Lang, player.BonzaModeLang, player.CookieModeLang);
+        var (donut1, donut2, bonza, cookie) = (player.DonutMode1Lang, player.DonutMode2Lang, player.BonzaModeLang, player.CookieModeLang);
         try
         {
-            (player.DonutMode1Lang, player.BonzaModeLang, player.CookieModeLang) = (Lang.Fa, Lang.Fa, Lang.Fa);
+            (player.DonutMode1Lang, player.DonutMode2Lang, player.BonzaModeLang, player.CookieModeLang) = (Lang.Fa, Lang.Fa, Lang.Fa, Lang.Fa);
             SetFilePaths();
             allFaPatterns = LoadPatterns(GameplayModes.DonutMode_1);
             allDonut1FaLevels = LoadDonutLevels(GameplayModes.DonutMode_1);
+            allDonut2FaLevels = LoadDonutLevels(GameplayModes.DonutMode_2);
             allBonzaFaLevels = LoadBonzaLevels();
             allCookieFaLevels = LoadCookieLevels();
         }
         finally
         {
             // A broken file must not leave the player's language choices switched to Persian.
-            (player.DonutMode1Lang, player.BonzaModeLang, player.CookieModeLang) = (donut1, bonza, cookie);
+            (player.DonutMode1Lang, player.DonutMode2Lang, player.BonzaModeLang, player.CookieModeLang) = (donut1, donut2, bonza, cookie);
             SetFilePaths();
         }
     }

@@ -252,7 +252,7 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         manager.selectedLang = GetSelectedLang();
 
         if (_sceneName == SceneNames.MainMenu || gameplay is null) StartFromMenu(n);
-        else if (selectedMode is GameplayModes.CookieMode or GameplayModes.DonutMode_1 or GameplayModes.BonzaMode)
+        else if (selectedMode is not GameplayModes.JellyMode)
             gameplay.LoadLevelInPlace(selectedMode, n - 1);
 
         // the story plays over the open list

@@ -10,7 +10,7 @@ public static class NameHelper
 {
     public static readonly IReadOnlyList<string> modeNames =
     [
-        "بخش شیرینی", "بخش مربا", "بخش آبنبات", "بخش تنقلات", "Donut", "Jam", "Candy", "Cookie", "داستان", "Story",
+        "بخش شیرینی", "بخش مربا", "بخش آبنبات", "بخش تنقلات", "Donut", "Jam", "Candy", "Snacks", "داستان", "Story",
     ];
 
     public static readonly IReadOnlyList<string> donut1FaSeasons = Donut1FaSeasons();
