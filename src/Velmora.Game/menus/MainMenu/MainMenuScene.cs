@@ -69,6 +69,8 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         _script.levelSelect = _seams.CreateLevelSelect?.Invoke(Canvas);
         BuildUnlockPanel(ui);
         BuildMessagePanel(ui);
+        _script.coinShortfall = CoinShortfallPanel.Create(Canvas, ui);
+        _script.coinShortfall.openFreeCoins = () => _script.Links.ShowShop();
         BuildLoadingPanel(ui);
         _seams.AddOverlays?.Invoke(Canvas);
 

@@ -52,6 +52,8 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
     public TextNode buyButtonText = null!;
     public Node loadingPanel = null!;
     public MenuMessagePanel messagePanel = null!;
+    /// <summary>Says that coins ran short and offers the free-coins list.</summary>
+    public Core.Ui.CoinShortfallPanel? coinShortfall;
     public TextNode coinText = null!;
     public TextNode starText = null!;
     public TextNode tabloValuesText = null!;
@@ -139,6 +141,7 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
     {
         if (seams.CloseOverlayOnBack?.Invoke() == true) return;
         if (messagePanel.IsShown) messagePanel.Hide();
+        else if (coinShortfall is { IsShown: true } shortfall) shortfall.Hide();
         else if (IsUnlockPanelShown) CloseNotEnoughStarsPanel();
         else if (levelSelect is { IsShown: true } list) list.Hide();
         else if (!IsMainPanelShown) CloseModeSelect();
