@@ -80,6 +80,13 @@ public static class TutorialPlan
     public static string AfterShopPrompt(string state) =>
         state == MenuTutorialStates.FinishedMenu ? state : MenuTutorialStates.PromptShop;
 
+    /// <summary>
+    /// News waits while the guide is showing something, and for a new player until the first level is played:
+    /// right after the welcome the guide leads straight into level 1.
+    /// </summary>
+    public static bool HoldsPresents(string state, int levelsPassed, bool guideShowing) =>
+        guideShowing || state == MenuTutorialStates.Fresh || (state == MenuTutorialStates.WelcomeFinished && levelsPassed == 0);
+
     public static bool ShowsMergeNotice(string alerted, int completedPersianDonut2Levels) =>
         string.IsNullOrEmpty(alerted) && completedPersianDonut2Levels > 0;
 }

@@ -80,5 +80,8 @@ public static class TutorialTexts
         "با آرزوی موفقیت",
     ];
 
+    public const string ShopGiftOnBack = "{0} سکه‌ی هدیه‌ی فروشگاه به سکه‌هات اضافه شد";
     public const string TapToGoOn = "برای ادامه بزن";
+    public const string PressNamedToGoOn = "برای ادامه «{0}» رو بزن";
+    public const string PressPointedToGoOn = "برای ادامه جایی رو که دست نشون میده بزن";
 }

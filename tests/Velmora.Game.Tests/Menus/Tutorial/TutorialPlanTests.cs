@@ -82,4 +82,14 @@ public sealed class TutorialPlanTests
     [InlineData(45, true)]
     [InlineData(46, false)]
     public void HintsCostAgain_AfterTheFreeHintLevels(int number, bool ends) => Assert.Equal(ends, TutorialPlan.EndsFreeHints(number));
+
+    [Theory]
+    [InlineData("", 0, false, true)]
+    [InlineData("welcomeFinished", 0, false, true)]  // the guide leads on into level 1
+    [InlineData("welcomeFinished", 1, false, false)]
+    [InlineData("promptShop", 3, false, false)]
+    [InlineData("FinishedMenu", 9, true, true)]      // a level talk or pointer on screen
+    [InlineData("FinishedMenu", 9, false, false)]
+    public void News_WaitsUntilTheGuideIsDone(string state, int levelsPassed, bool guideShowing, bool holds) =>
+        Assert.Equal(holds, TutorialPlan.HoldsPresents(state, levelsPassed, guideShowing));
 }
