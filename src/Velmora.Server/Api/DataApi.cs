@@ -56,6 +56,11 @@ public static class DataApi
             // the address the game reached us by, so an embedded server on any port answers its own check
             OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now, $"{request.Scheme}://{request.Host}/velmora/health"),
             Characters = characters,
+            // the menu's report card shows these before the leaderboard is ever opened
+            UserRank = account.IsGuest ? null
+                : await ScoreBoard.RankOfScoreAsync(s.Connection, WireEnums.LeaderboardType.Total, LevelProgress.CompletedLevels(account.LastStages)),
+            OnlineMatchCount = account.MatchCount,
+            OnlineWinCount = account.WinCount,
         };
     });
 
