@@ -201,7 +201,7 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         string name = NameHelper.SeasonName(currentModeSeasonNames, s);
         seasonNumberText.Text = string.Format(CultureInfo.InvariantCulture, LevelSelectStrings.Season, s + 1);
         seasonNameText.Text = name;
-        Manager.currentSeasonName = name;
+        Manager.currentSeasonName = NameHelper.SeasonNameInText(currentModeSeasonNames, s);
 
         var plans = SeasonPage.Plan(PageInput(), s);
         foreach (var plan in plans)
@@ -229,6 +229,7 @@ public sealed class LevelSelectManager(SceneContext context) : Component
     private void Apply(LevelTile tile, TilePlan plan)
     {
         tile.LevelNumber = plan.Number;
+        if (selectedMode == GameplayModes.JellyMode) tile.ShowNumber(plan.Number + 1);
         tile.LevelState = plan.State;
         if (plan.IsCurrent)
         {

@@ -114,6 +114,13 @@ public static class NameHelper
         _ => jellyEnSeasons,
     };
 
+    /// <summary>
+    /// How a season is named in a sentence ("شروع فصل …", "فصل … تمام شد"): its name, or where the list has none
+    /// (the English sets, Snacks) its number counted from one.
+    /// </summary>
+    public static string SeasonNameInText(IReadOnlyList<string> names, int season) =>
+        SeasonName(names, season) is { Length: > 0 } name ? name : (season + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Name <paramref name="season"/> of a list, or empty past its end.</summary>
     public static string SeasonName(IReadOnlyList<string> names, int season) =>
         season >= 0 && season < names.Count ? names[season] : "";

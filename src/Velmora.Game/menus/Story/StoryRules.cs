@@ -24,9 +24,9 @@ public static class StoryRules
         return null;
     }
 
-    /// <summary>The title card: "قسمت {0} \n{1}".</summary>
+    /// <summary>The title card: "قسمت {0} \n{1}", the episode counted from one as players count (the file counts from zero).</summary>
     public static string Title(StoryNode node) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, StoryStrings.TitleFormat, node.EpisodeNumber, node.Title ?? "");
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, StoryStrings.TitleFormat, node.EpisodeNumber + 1, node.Title ?? "");
 
     /// <summary>A place or time line; "none" means no line.</summary>
     public static string OptionalLine(string? text) => text is null or "none" ? "" : text;

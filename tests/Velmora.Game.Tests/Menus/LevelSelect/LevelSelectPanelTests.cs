@@ -120,6 +120,7 @@ public sealed class LevelSelectPanelTests : IDisposable
         var tiles = _world.List.Tiles;
 
         Assert.Equal([0, 1, 2], tiles.Select(t => t.LevelNumber));
+        Assert.Equal(["1", "2"], tiles.Take(2).Select(t => t.numberText.Text));   // shown counted from one
         Assert.True(tiles[2] is { IsCurrentLevel: true, IsLocked: true });
         Assert.False(_world.List.seasonNameText.Node.Active);
 

@@ -51,7 +51,7 @@ public sealed class StoryTellerTests : IDisposable
     {
         var teller = Start();
         teller.ShowCurrentEpisode();
-        Assert.Equal("قسمت 0 \nآغاز", teller.titleText.Text);
+        Assert.Equal("قسمت 1 \nآغاز", teller.titleText.Text);   // players count episodes from one
         Assert.Equal("کوچه", teller.placeText.Text);
         Assert.Equal("", teller.timeText.Text);
 
