@@ -155,6 +155,8 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     internal void Home_Clicked()
     {
         Manager.PlayTapClip();
+        // home is the menu's home tab; only leaving a level by its own back button returns to the level list
+        Manager.backToLevelSelect = false;
         Seams.Scene.BackToMainMenu();
     }
 
