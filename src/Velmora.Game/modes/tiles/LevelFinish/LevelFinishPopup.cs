@@ -110,6 +110,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
         addedCoin.Text = Added(rewardCoin);
         manager.player.CoinCount += bonus;
         manager.SavePlayer();
+        manager.SetUiElements();   // the scene's own coin counter shows the chest's coins too
     }
 
     public void ShowCharacter() => levelFinishCharacter.ShowCharacter();
