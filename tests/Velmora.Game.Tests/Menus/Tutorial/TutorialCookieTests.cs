@@ -91,6 +91,32 @@ public sealed class TutorialCookieTests : IDisposable
         Assert.Single(Gameplay.playerCorrectAnswers);
     }
 
+    [Fact]
+    public void TheEnglishFirstLevel_SwipesOneOfItsWords_AndAnyWordFoundPutsTheHandAway()
+    {
+        _world.Content.Files["Levels/cookie-levels-en"] = """
+            [{"LevelId":"e0","LevelNumber":0,"Letters":["C","I","T","E"],"Answers":["CITE","TIE"],"KeyAnswers":[],"DummyAnswers":[],
+              "AnswersCellNumbers":["1,2,3,4","3,12,21"],"KeyAnswersCellNumbers":[],"IsConnected":false}]
+            """;
+        var manager = GameManager.instance!;
+        manager.player.CookieModeLang = manager.selectedLang = Velmora.Game.Core.EnumHelpers.Lang.En;
+        manager.SetFilePaths();
+        TutorialScript.instance = null;
+        _world.EnterScene(SceneNames.CookieMode);
+        Step(1f);
+
+        Assert.Equal(T.Cookie1A.Replace("\r\n", "\n"), Guide.Talking);
+        TapAt(new Vector2(540f, 900f));
+        Assert.Equal(T.Cookie1BEn, Guide.Talking);
+        TapAt(new Vector2(540f, 900f));
+        Step(1f);
+        Assert.True(Guide.IsPointing);                         // the hand swipes T → I → E
+
+        Swipe("CITE");                                         // not the word the hand showed: the hand still goes
+        Assert.Equal(["CITE"], Gameplay.playerCorrectAnswers);
+        Assert.False(Guide.IsPointing);
+    }
+
     public void Dispose()
     {
         TutorialScript.instance = null;
