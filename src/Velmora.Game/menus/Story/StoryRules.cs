@@ -32,5 +32,10 @@ public static class StoryRules
     public static string OptionalLine(string? text) => text is null or "none" ? "" : text;
 
     /// <summary>Dialog text as shown: every "&amp;" breaks the line.</summary>
-    public static string DialogText(string? text) => (text ?? "").Replace("&", "\n", StringComparison.Ordinal);
+    /// <summary>
+    /// A line as the bubble shows it: the file's "&" breaks are written for a phone's bubble, so they become
+    /// spaces and the bubble wraps the line evenly at its own width.
+    /// </summary>
+    public static string DialogText(string? text) =>
+        Tutorial.TalkText.Flowing((text ?? "").Replace("&", " ", StringComparison.Ordinal));
 }

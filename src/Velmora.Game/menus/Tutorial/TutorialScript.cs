@@ -73,7 +73,7 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
         _invisibleNextAction = null;
         bool wasShown = bubble.Active;
         bubble.Active = true;
-        bubbleText.Text = text.Replace("\r\n", "\n");
+        bubbleText.Text = TalkText.Flowing(text);
         FitBubble(bubbleText.Text);
         PlaceTalk();
         bubble.KillTweens();

@@ -61,7 +61,7 @@ public sealed class StoryTellerTests : IDisposable
 
         _world.Run(0.2f);
         Assert.True(teller.bubble.Active && teller.skipButton.Node.Active);
-        Assert.Equal("سلام\nدوست", teller.bubbleText.Text);
+        Assert.Equal("سلام دوست", teller.bubbleText.Text);   // the bubble wraps the line itself
         Assert.Equal([false, false, true], teller.charactersLMR.Select(c => c.Active));
         Assert.Equal("مازیار", teller.charactersLMRNameText[2].Text);
         Assert.Contains("shot:doorbell", _world.World.Audio.Played);

@@ -92,4 +92,10 @@ public sealed class TutorialPlanTests
     [InlineData("FinishedMenu", 9, false, false)]
     public void News_WaitsUntilTheGuideIsDone(string state, int levelsPassed, bool guideShowing, bool holds) =>
         Assert.Equal(holds, TutorialPlan.HoldsPresents(state, levelsPassed, guideShowing));
+
+    [Theory]
+    [InlineData("یک \nدو", "یک دو")]
+    [InlineData("یک\r\n دو  \nسه ", "یک دو سه")]        // hard breaks, Windows breaks and doubled spaces alike
+    [InlineData("سلام خیلی خوش آمدید!", "سلام خیلی خوش آمدید!")]
+    public void Talk_FlowsAcrossItsWrittenBreaks(string written, string shown) => Assert.Equal(shown, TalkText.Flowing(written));
 }
