@@ -72,16 +72,7 @@ public sealed class CookieModeSceneTests
     {
         using var play = new CookiePlay();
         var ads = new ScriptedAdProvider();
-        // scenes of earlier tests are never unloaded, so their instances would answer for this one
-        (TapsellManager.instance, SharedCookieScripts.instance, LevelFinishPopup.instance) = (null, null, null);
-        var services = play.World.Services();
-        var tapsell = new Node("Ads");
-        play.World.Host.Scenes.PersistentRoot.AddChild(tapsell);
-        tapsell.AddComponent(new TapsellManager(new RewardedVideoServices
-        {
-            Provider = ads, Analytics = play.World.Analytics, SceneManager = play.World.Host.Scenes, Log = new RecordingLog(),
-            Scenes = new GameRewardedVideoScenes(play.World.Host.Scenes, play.World.Toasts),
-        }));
+        var tapsell = StartAds(play, ads);
         play.Open();
         foreach (var word in new[] { "بار", "سار", "ابر" }) play.Swipe(word);
         play.Step(1.6f);
@@ -103,11 +94,10 @@ public sealed class CookieModeSceneTests
         play.World.Host.Step(0.02f);
     }
 
-    [Fact]
-    public void TooFewCoinsForTheHint_SaysSoAndAFullViewOfTheOfferedVideoPaysCoins()
+    /// <summary>The rewarded-video manager of a running game, on the scripted provider.</summary>
+    private static Node StartAds(CookiePlay play, ScriptedAdProvider ads)
     {
-        using var play = new CookiePlay(coins: 10);
-        var ads = new ScriptedAdProvider();
+        // scenes of earlier tests are never unloaded, so their instances would answer for this one
         (TapsellManager.instance, SharedCookieScripts.instance, LevelFinishPopup.instance) = (null, null, null);
         var tapsell = new Node("Ads");
         play.World.Host.Scenes.PersistentRoot.AddChild(tapsell);
@@ -116,6 +106,15 @@ public sealed class CookieModeSceneTests
             Provider = ads, Analytics = play.World.Analytics, SceneManager = play.World.Host.Scenes, Log = new RecordingLog(),
             Scenes = new GameRewardedVideoScenes(play.World.Host.Scenes, play.World.Toasts),
         }));
+        return tapsell;
+    }
+
+    [Fact]
+    public void TooFewCoinsForTheHint_SaysSoAndAFullViewOfTheOfferedVideoPaysCoins()
+    {
+        using var play = new CookiePlay(coins: 10);
+        var ads = new ScriptedAdProvider();
+        var tapsell = StartAds(play, ads);
         play.Open();
 
         play.Gameplay.help.GetHelp();

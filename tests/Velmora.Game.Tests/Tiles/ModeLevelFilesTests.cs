@@ -2,9 +2,6 @@ using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Modes.Tiles;
-using Velmora.Game.Modes.Tiles.Bravo;
-using Velmora.Game.Modes.Tiles.Hints;
-using Velmora.Game.Modes.Tiles.LevelFinish;
 using Velmora.Game.Tests.Fixtures;
 using Velmora.Game.Tests.Menus.LevelSelect;
 using static Velmora.Game.Core.EnumHelpers;
@@ -24,12 +21,7 @@ public sealed class ModeLevelFilesTests
     [InlineData(GameplayModes.BonzaMode, Lang.En, "e02")]
     public void TheBoard_PlaysTheModesOwnLevels(GameplayModes mode, Lang lang, string idPrefix)
     {
-        GeneralGameplayScripts.instance = null;
-        DonutGameplayScripts.instance = null;
-        BonzaGameplayScripts.instance = null;
-        HintScript.instance = null;
-        BravoScript.instance = null;
-        LevelFinishPopup.instance = null;
+        TileWorld.ForgetEarlierScenes();
         using var world = new GameWorld();
         var manager = world.StartManager();
         SetLang(manager, mode, lang);
