@@ -76,7 +76,7 @@ public sealed partial class TutorialScript
     private static Node BuildHand(UiKit ui, Node layer)
     {
         var hand = UiKit.Child(layer, "HintHand", Vector2.Zero);
-        const float drawScale = 1.7f;
+        const float drawScale = TutorialGeometry.HandDrawScale;
         // placed by its middle, so the fingertip reaches up and left onto what the hand is set beside
         ui.Picture(hand, "Glow", ui.Art.Glow(128, Palette.Honey.WithAlpha(0.7f)), (TutorialArt.Fingertip - TutorialArt.Centre) * drawScale,
             new Vector2(260f));

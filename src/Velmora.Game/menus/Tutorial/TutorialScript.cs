@@ -107,7 +107,11 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
         hintHand.Rotation = CanvasRotation(rotationDegree);
         hintHand.Scale = new Vector2(HandScale);
         hintHand.Alpha = 1f;
-        hintHand.Position = HandPosition(at, width, scaleX, isFar, offsetX, offsetY);
+        // an upright hand set far beside a control rests below its label instead of over it
+        bool upright = rotationDegree == 0f && isFar && offsetX == 0f && offsetY == 0f;
+        hintHand.Position = upright
+            ? BesideLabel(at, SizeOf(target), scaleX)
+            : HandPosition(at, width, scaleX, isFar, offsetX, offsetY);
         hintHand.TweenScale(HandScale * HandPulse, HandPulseSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetId(HintHandTweenId);
         hintHand.Active = true;
     }

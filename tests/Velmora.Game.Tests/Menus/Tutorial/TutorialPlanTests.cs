@@ -98,4 +98,22 @@ public sealed class TutorialPlanTests
     [InlineData("یک\r\n دو  \nسه ", "یک دو سه")]        // hard breaks, Windows breaks and doubled spaces alike
     [InlineData("سلام خیلی خوش آمدید!", "سلام خیلی خوش آمدید!")]
     public void Talk_FlowsAcrossItsWrittenBreaks(string written, string shown) => Assert.Equal(shown, TalkText.Flowing(written));
+
+    [Theory]
+    [InlineData(560f, 130f, 1f)]    // the next-level button
+    [InlineData(600f, 180f, 1f)]    // the play button
+    [InlineData(960f, 200f, 0.9f)]  // a mode card, drawn a little smaller
+    public void TheUprightHand_TouchesTheLowerEdgeRightOfTheLabel_EvenAtTheTopOfItsPulse(float width, float height, float scale)
+    {
+        var target = new System.Numerics.Vector2(540f, 900f);
+        var hand = TutorialGeometry.BesideLabel(target, new System.Numerics.Vector2(width, height), scale);
+        var tip = (TutorialArt.Fingertip - TutorialArt.Centre) * TutorialGeometry.HandDrawScale * TutorialGeometry.HandScale;
+
+        foreach (float pulse in new[] { 1f, TutorialGeometry.HandPulse })
+        {
+            var fingertip = hand + tip * pulse;
+            Assert.InRange(fingertip.Y, target.Y + height * scale / 2f - 20f, target.Y + height * scale / 2f + 60f);
+            Assert.True(fingertip.X > target.X + width * scale * 0.3f, $"the fingertip at {fingertip.X} reaches the label");
+        }
+    }
 }
