@@ -72,6 +72,13 @@ public class DataTests
         Assert.Equal([false, false, true], total.RelativeLeaderboard!.Select(u => u.IsUser));
         // nobody has played online: everyone shares first place there
         Assert.All(board.OnlineLeaderboard!.TopUsersLeaderboard!, u => Assert.Equal(1, u.Rank));
+
+        // the initial data carries the same standing, for the menu's report card; a guest has no rank
+        var low = await server.InitialDataAsync(tokens["Low"], stages: "f040005");
+        var tie = await server.InitialDataAsync(tokens["TieTwo"], stages: "f040020");
+        Assert.Equal((4L, 0, 0), (low.UserRank, low.OnlineMatchCount, low.OnlineWinCount));
+        Assert.Equal(2L, tie.UserRank);
+        Assert.Null((await server.InitialDataAsync(guest.UserToken!, stages: "f040099")).UserRank);
     }
 
     [Theory]

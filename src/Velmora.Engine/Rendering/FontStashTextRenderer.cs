@@ -13,6 +13,7 @@ public sealed class FontStashTextRenderer : ITextRenderer, ITextMeasurer
 {
     // Beyond this, glyph bitmaps are stretched instead: huge glyphs would fill the atlas quickly.
     private const float LargestRasterSize = 320f;
+    private const float SmallestMeasureSize = 32f;
 
     private readonly FontLibrary _fonts;
     private readonly GlyphQuadWriter? _target;
@@ -32,7 +33,9 @@ public sealed class FontStashTextRenderer : ITextRenderer, ITextMeasurer
         float lineHeight = MathF.Max(sizePx, 0f) * metrics.LineHeightPerEm;
         if (string.IsNullOrEmpty(visual) || sizePx <= 0f) return new Vector2(0f, lineHeight);
         float wanted = sizePx * metrics.RasterSizePerEm;
-        float raster = RasterSize(wanted);
+        // text sized in world units is a pixel or less here: a raster that small measures whole pixels of nothing,
+        // so it is measured at a readable size and scaled down
+        float raster = RasterSize(MathF.Max(wanted, SmallestMeasureSize));
         var width = _fonts[weight].GetFont(raster).MeasureString(visual).X;
         return new Vector2(width * wanted / raster, lineHeight);
     }

@@ -20,6 +20,7 @@ public sealed class TextBlock
     private TextDirection? _direction;
     private bool _persianDigits = true;
     private float _lineSpacing = 1f;
+    private bool _balanced;
 
     private readonly List<PlacedRun> _runs = new();
     private ITextRenderer? _laidOutWith;
@@ -42,6 +43,12 @@ public sealed class TextBlock
     public TextDirection? Direction { get => _direction; set => Set(ref _direction, value); }
 
     public bool PersianDigits { get => _persianDigits; set => Set(ref _persianDigits, value); }
+
+    /// <summary>
+    /// Wrapped lines are made as even as the box allows: the text wraps at the narrowest width that needs no more
+    /// lines than the box's own, so no line is left with a single word. The box keeps its width.
+    /// </summary>
+    public bool Balanced { get => _balanced; set => Set(ref _balanced, value); }
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
@@ -87,8 +94,10 @@ public sealed class TextBlock
         float baseSize = _fontSize;
         var weight = _weight;
         TextMeasure measure = (visual, size) => text.Measure(visual, size ?? baseSize, weight).X;
-        var layout = TextShaper.Layout(_text, _boxWidth ?? float.PositiveInfinity, measure,
-            new ShapeOptions(_persianDigits, _direction));
+        var options = new ShapeOptions(_persianDigits, _direction);
+        var layout = TextShaper.Layout(_text, _boxWidth ?? float.PositiveInfinity, measure, options);
+        if (_balanced && _boxWidth is float full && layout.Lines.Count > 1)
+            layout = BalancedLayout(layout, full, measure, options);
 
         float emptyLineHeight = text.Measure(" ", baseSize, weight).Y;
         float y = 0f, widest = 0f;
@@ -129,6 +138,28 @@ public sealed class TextBlock
         }
         _size = new Vector2(boxWidth, y);
     }
+
+    // the narrowest wrap width with the same number of lines, found by halving; a few steps come within a letter
+    private TextLayout BalancedLayout(TextLayout full, float width, TextMeasure measure, ShapeOptions options)
+    {
+        int lines = full.Lines.Count;
+        float narrow = width / lines, wide = width;
+        var best = full;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float middle = (narrow + wide) / 2f;
+            var tried = TextShaper.Layout(_text, middle, measure, options);
+            if (tried.Lines.Count <= lines)
+            {
+                best = tried;
+                wide = middle;
+            }
+            else narrow = middle;
+        }
+        return best;
+    }
+
+    private const int BalanceSteps = 7;
 
     private void Set<T>(ref T field, T value)
     {

@@ -70,20 +70,22 @@ public sealed partial class GameManager
     /// </summary>
     public void LoadAllLevels()
     {
-        var (donut1, bonza, cookie) = (player.DonutMode1Lang, player.BonzaModeLang, player.CookieModeLang);
+        var (donut1, donut2, bonza, cookie) = (player.DonutMode1Lang, player.DonutMode2Lang, player.BonzaModeLang, player.CookieModeLang);
         try
         {
-            (player.DonutMode1Lang, player.BonzaModeLang, player.CookieModeLang) = (Lang.Fa, Lang.Fa, Lang.Fa);
+            (player.DonutMode1Lang, player.DonutMode2Lang, player.BonzaModeLang, player.CookieModeLang) = (Lang.Fa, Lang.Fa, Lang.Fa, Lang.Fa);
             SetFilePaths();
             // each file on its own, so a broken one costs only its own mode
             LoadContentStep(() => allFaPatterns = LoadPatterns(GameplayModes.DonutMode_1));
             LoadContentStep(() => allDonut1FaLevels = LoadDonutLevels(GameplayModes.DonutMode_1));
+            LoadContentStep(() => allDonut2FaLevels = LoadDonutLevels(GameplayModes.DonutMode_2));
             LoadContentStep(() => allBonzaFaLevels = LoadBonzaLevels());
             LoadContentStep(() => allCookieFaLevels = LoadCookieLevels());
         }
         finally
         {
-            (player.DonutMode1Lang, player.BonzaModeLang, player.CookieModeLang) = (donut1, bonza, cookie);
+            // A broken file must not leave the player's language choices switched to Persian.
+            (player.DonutMode1Lang, player.DonutMode2Lang, player.BonzaModeLang, player.CookieModeLang) = (donut1, donut2, bonza, cookie);
             SetFilePaths();
         }
     }

@@ -22,6 +22,9 @@ public sealed partial class GameManager
         return true;
     }
 
+    /// <summary>What the loaded tile levels say each of their words means.</summary>
+    public WordClues WordClues() => Core.Words.WordClues.From([.. allDonut1FaLevels, .. allDonut2FaLevels, .. allBonzaFaLevels]);
+
     private WordBook LoadWordBook()
     {
         var store = new WordBookStore(Services.Preferences);
@@ -46,6 +49,7 @@ public sealed partial class GameManager
             CompletedTileLevels =
             [
                 .. Completed(allDonut1FaLevels, player?.DonutMode1FaCompletedLevels, l => l.LevelId).Select(l => (l, WordPlace.Donut)),
+                .. Completed(allDonut2FaLevels, player?.DonutMode2FaCompletedLevels, l => l.LevelId).Select(l => (l, WordPlace.Snacks)),
                 .. Completed(allBonzaFaLevels, player?.BonzaModeFaCompletedLevels, l => l.LevelId).Select(l => (l, WordPlace.Bonza)),
             ],
             UsedKeyAnswers = cookie.GetUsedKeyAnswers(),

@@ -24,8 +24,7 @@ public sealed class FlowMenus(SceneContext context, IConnectionCheck? connection
         _menus = OnlineFlow.Create(canvas, context, new OnlineFlowSeams
         {
             FinalScores = () => match.FinalScores,
-            MatchReview = () => match.Review(Core.Words.WordClues.From(
-                [.. Core.GameManager.instance?.allDonut1FaLevels ?? [], .. Core.GameManager.instance?.allBonzaFaLevels ?? []])),
+            MatchReview = () => match.Review(Core.GameManager.instance?.WordClues() ?? new Core.Words.WordClues()),
             OpponentHasLeft = () => match.OpponentHasLeft,
             IsMatchPaused = () => match.IsMatchPaused,
             SaveRecord = match.SaveOnlineRecords,

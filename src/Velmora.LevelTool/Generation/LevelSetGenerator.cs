@@ -20,6 +20,13 @@ public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, 
         new(44, "راکت", [("کاتر", "21,22,23,24"), ("راکت", "3,12,21,30"), ("تار", "6,15,24"), ("کار", "1,2,3"), ("ترک", "6,7,8")], []),
     ];
 
+    /// <summary>The English set's first ring, which the English guide describes (a four- and a three-letter word, the
+    /// hand swiping TIE).</summary>
+    public static readonly IReadOnlyList<CookieTutorialBoard> EnglishCookieTutorial =
+    [
+        new(0, "CITE", [("CITE", "15,14,13,12"), ("TIE", "13,22,31")], []),
+    ];
+
     public void WriteAll(string folder, int seed)
     {
         Directory.CreateDirectory(folder);
@@ -32,7 +39,7 @@ public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, 
         Save("cookie-levels-fa", Run("cookie-levels-fa", targets.CookieFa,
             p => new CookieGenerator(persian, Rng()).Generate(targets.CookieFa, PersianCookieTutorial, p)));
         Save("cookie-levels-en", Run("cookie-levels-en", targets.English,
-            p => new CookieGenerator(english, Rng()).Generate(targets.English, [], p)));
+            p => new CookieGenerator(english, Rng()).Generate(targets.English, EnglishCookieTutorial, p)));
         Save("donut1-levels-fa", Run("donut1-levels-fa", targets.DonutFa,
             p => new DonutGenerator(persian, Rng()).Generate(targets.DonutFa, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
         Save("donut1-levels-en", Run("donut1-levels-en", targets.English,

@@ -56,6 +56,11 @@ public static class DataApi
             Activator = settings.Activator,
             OnlineConfig = OnlineConfigs.For(settings.Online, clock.Now, own.HealthUrl),
             Characters = characters,
+            // the menu's report card shows these before the leaderboard is ever opened
+            UserRank = account.IsGuest ? null
+                : await ScoreBoard.RankOfScoreAsync(s.Connection, WireEnums.LeaderboardType.Total, LevelProgress.CompletedLevels(account.LastStages)),
+            OnlineMatchCount = account.MatchCount,
+            OnlineWinCount = account.WinCount,
         };
     });
 

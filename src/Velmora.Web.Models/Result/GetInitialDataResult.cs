@@ -8,6 +8,10 @@ public class GetInitialDataResult : BaseResult
     /// <summary>Friends who used the player's referral code, with the coins each brought.</summary>
     public List<RedisReferralCoins>? ReferralCoins { get; set; }
     public int League { get; set; }
+    /// <summary>The player's place on the total board; absent for guests and from servers that do not send it.</summary>
+    public long? UserRank { get; set; }
+    public int? OnlineMatchCount { get; set; }
+    public int? OnlineWinCount { get; set; }
     public GameWord? GameWord { get; set; }
     public string? ReferralCode { get; set; }
     public int Cookies { get; set; }

@@ -29,6 +29,19 @@ public class FontStashTextRendererTests(FontStashTextRendererTests.Fonts fonts) 
         Assert.Equal(persian.Y, latin.Y);
     }
 
+    [Theory]
+    [InlineData("E")]
+    [InlineData("\uFEE3")]   // م
+    public void Text_sized_in_world_units_measures_in_proportion_to_screen_sized_text(string letter)
+    {
+        // a letter of a piece on the board is about half a world unit tall; it must measure as wide, relatively,
+        // as the same letter in pixels, or it is centred by a wrong width
+        var world = _text.Measure(letter, 0.6f, FontWeight.Bold);
+        var pixels = _text.Measure(letter, 60f, FontWeight.Bold);
+
+        Assert.Equal(pixels.X / 100f, world.X, 0.02f);
+    }
+
     [Fact]
     public void Sizes_are_em_sizes_so_width_and_line_height_scale_with_them()
     {

@@ -46,6 +46,22 @@ public class TextNodeTests
         Assert.Equal(Rgba.Black, call.Color);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "aaaa bbbb cccc", "dddd" })]        // greedy: the last word alone on its line
+    [InlineData(true, new[] { "aaaa bbbb", "cccc dddd" })]         // balanced: as many lines, evened out
+    public void Balanced_EvensTheLinesOutWithoutAddingOne(bool balanced, string[] lines)
+    {
+        var node = new Node();
+        // 10 px a letter: a line of 150 px holds three words of four letters and two spaces
+        var text = node.AddComponent(new TextNode("aaaa bbbb cccc dddd", 20f) { BoxWidth = 150f, Balanced = balanced });
+        var renderer = new RecordingRenderer();
+
+        Draw(node, renderer);
+
+        Assert.Equal(lines, text.Block.Runs.GroupBy(r => r.Offset.Y).Select(g => string.Concat(g.Select(r => r.Visual)).Trim()));
+        Assert.Equal(150f, text.Block.Size.X);
+    }
+
     private static void Draw(Node node, RecordingRenderer renderer)
     {
         renderer.Clear();

@@ -1,3 +1,5 @@
+using Velmora.Game.Modes.Cookie.Rules;
+using Velmora.Game.Core.Ui;
 using Velmora.Engine.Gestures;
 using Velmora.Engine.Nodes;
 using Velmora.Game.Core;
@@ -84,16 +86,7 @@ public sealed class CookieModeSceneTests
     {
         using var play = new CookiePlay();
         var ads = new ScriptedAdProvider();
-        // scenes of earlier tests are never unloaded, so their instances would answer for this one
-        (TapsellManager.instance, SharedCookieScripts.instance, LevelFinishPopup.instance) = (null, null, null);
-        var services = play.World.Services();
-        var tapsell = new Node("Ads");
-        play.World.Host.Scenes.PersistentRoot.AddChild(tapsell);
-        tapsell.AddComponent(new TapsellManager(new RewardedVideoServices
-        {
-            Provider = ads, Analytics = play.World.Analytics, SceneManager = play.World.Host.Scenes, Log = new RecordingLog(),
-            Scenes = new GameRewardedVideoScenes(play.World.Host.Scenes, play.World.Toasts),
-        }));
+        var tapsell = StartAds(play, ads);
         play.Open();
         foreach (var word in new[] { "بار", "سار", "ابر" }) play.Swipe(word);
         play.Step(1.6f);
@@ -111,6 +104,46 @@ public sealed class CookieModeSceneTests
         ads.Finish(watchedToTheEnd, watchedToTheEnd);
         Assert.Equal(coins, play.Manager.player.CoinCount);
         Assert.False(play.Gameplay.shared.videoButton.Active);
+        tapsell.Destroy();
+        play.World.Host.Step(0.02f);
+    }
+
+    /// <summary>The rewarded-video manager of a running game, on the scripted provider.</summary>
+    private static Node StartAds(CookiePlay play, ScriptedAdProvider ads)
+    {
+        // scenes of earlier tests are never unloaded, so their instances would answer for this one
+        (TapsellManager.instance, SharedCookieScripts.instance, LevelFinishPopup.instance) = (null, null, null);
+        var tapsell = new Node("Ads");
+        play.World.Host.Scenes.PersistentRoot.AddChild(tapsell);
+        tapsell.AddComponent(new TapsellManager(new RewardedVideoServices
+        {
+            Provider = ads, Analytics = play.World.Analytics, SceneManager = play.World.Host.Scenes, Log = new RecordingLog(),
+            Scenes = new GameRewardedVideoScenes(play.World.Host.Scenes, play.World.Toasts),
+        }));
+        return tapsell;
+    }
+
+    [Fact]
+    public void TooFewCoinsForTheHint_SaysSoAndAFullViewOfTheOfferedVideoPaysCoins()
+    {
+        using var play = new CookiePlay(coins: 10);
+        var ads = new ScriptedAdProvider();
+        var tapsell = StartAds(play, ads);
+        play.Open();
+
+        play.Gameplay.help.GetHelp();
+        var shortfall = play.Gameplay.help.coinShortfall!;
+        Assert.Equal(new CoinShortfall(LetterHint.helpCost, 10, true, false), shortfall.Offer);
+        Assert.Empty(play.Revealed());
+
+        var video = shortfall.videoButton.Node.WorldPosition;
+        play.World.Host.Gestures.Feed(PointerEvent.Down(video.X, video.Y));
+        play.World.Host.Gestures.Feed(PointerEvent.Up(video.X, video.Y));
+        play.World.Host.Step(0.02f);
+        ads.Finish(true, true);
+
+        Assert.False(shortfall.IsShown);
+        Assert.Equal(10 + AdStrings.MenuRewardCoins, play.Manager.player.CoinCount);
         tapsell.Destroy();
         play.World.Host.Step(0.02f);
     }

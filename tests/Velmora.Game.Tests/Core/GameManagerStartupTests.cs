@@ -44,7 +44,8 @@ public sealed class GameManagerStartupTests : IDisposable
         Assert.Equal(GameWorld.LevelsPerFile, manager.allDonut1FaLevels.Count);
         Assert.Equal(GameWorld.LevelsPerFile, manager.allBonzaFaLevels.Count);
         Assert.Equal(GameWorld.LevelsPerFile, manager.allCookieFaLevels.Count);
-        Assert.Empty(manager.allDonut2FaLevels);
+        Assert.Equal(GameWorld.LevelsPerFile, manager.allDonut2FaLevels.Count);
+        Assert.Equal(GameWorld.LevelsPerFile, manager.levelCounts.donut2FaLevelcount);
         Assert.Single(manager.allFaPatterns);
         Assert.Single(manager.allStory);
         Assert.Equal(GameWorld.LevelsPerFile, manager.levelCounts.cookieFaLevelcount);

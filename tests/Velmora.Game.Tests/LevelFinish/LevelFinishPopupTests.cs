@@ -81,6 +81,19 @@ public sealed class LevelFinishPopupTests(SharedArt shared) : IClassFixture<Shar
     }
 
     [Fact]
+    public void Home_LeadsToTheMenusHome_NotBackToTheLevelList()
+    {
+        _scene.Manager.selectedMode = GameplayModes.DonutMode_1;
+        _scene.Manager.backToLevelSelect = true;   // the level was picked from the list
+        Popup.Show(FinishScene.Tile("f01", 0, answers: 4));
+
+        Popup.Home_Clicked();
+
+        Assert.False(_scene.Manager.backToLevelSelect);
+        Assert.Contains("BackToMainMenu", _scene.Partners.Calls);
+    }
+
+    [Fact]
     public void DoublePrize_TriplesTheShownCoinsAndWithdrawsTheVideo()
     {
         _scene.Manager.selectedMode = GameplayModes.DonutMode_1;

@@ -192,12 +192,13 @@ public sealed class LevelFinishRulesTests
     {
         var player = Player.CreateNew(DateTime.UnixEpoch);
         player.DonutMode1FaCompletedLevels!.AddRange(Ids("f01", 370));
-        player.DonutMode2FaCompletedLevels!.AddRange(Ids("f03", 3));
+        // older versions played Donut 1 levels in Donut 2; today's Donut 2 levels are its own
+        player.DonutMode2FaCompletedLevels!.AddRange(Ids("f01x", 3).Concat(Ids("f03", 2)));
 
         Assert.Equal(merged, LevelCompletion.CheckForDonutLevelsCombine(player, mode, lang, levelNumber));
 
         Assert.Equal(merged ? 373 : 370, player.DonutMode1FaCompletedLevels.Count);
-        Assert.Equal(merged ? 0 : 3, player.DonutMode2FaCompletedLevels.Count);
+        Assert.Equal(merged ? Ids("f03", 2) : Ids("f01x", 3).Concat(Ids("f03", 2)), player.DonutMode2FaCompletedLevels);
     }
 
     private static IEnumerable<string> Ids(string prefix, int count) => Enumerable.Range(0, count).Select(i => prefix + i);

@@ -1,3 +1,4 @@
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Tests.Fixtures;
 
 namespace Velmora.Game.Tests.Tiles;
@@ -46,6 +47,36 @@ public sealed class TileHintTests
         Assert.Equal(coins, world.Manager.player.CoinCount);
         Assert.Equal(before, world.Letters);
         Assert.All(world.Board.donutList, t => Assert.False(t.Isfixed));
+    }
+
+    [Theory]
+    [InlineData(Hint.Letter, 30, true)]
+    [InlineData(Hint.Word, 60, false)]
+    [InlineData(Hint.Shuffle, 50, true)]
+    public void TooFewCoins_SaysSoAndOffersTheVideo(Hint hint, int price, bool videoHeld)
+    {
+        var video = new HeldVideo { Held = videoHeld };
+        using var world = new TileWorld(coins: 10, video: video);
+        Use(world, hint);
+
+        var shortfall = world.Hints.coinShortfall!;
+        Assert.True(shortfall.IsShown);
+        Assert.Equal(new CoinShortfall(price, 10, videoHeld, false), shortfall.Offer);
+        Assert.Equal(videoHeld, shortfall.videoButton.Node.Active);
+        Assert.Equal(CoinShortfallStrings.FreeCoinsInMenu, shortfall.adviceText.Text);
+        if (!videoHeld) return;
+        world.World.Host.Gestures.Feed(Engine.Gestures.PointerEvent.Down(540f, 920f));
+        world.World.Host.Gestures.Feed(Engine.Gestures.PointerEvent.Up(540f, 920f));
+        Assert.Equal(1, video.Shown);
+        Assert.False(shortfall.IsShown);
+    }
+
+    private sealed class HeldVideo : Modes.Tiles.LevelFinish.IRewardedVideo
+    {
+        public bool Held { get; init; }
+        public int Shown { get; private set; }
+        public bool IsAdAvailable() => Held;
+        public void ShowAd() => Shown++;
     }
 
     [Fact]

@@ -63,6 +63,9 @@ public sealed class TilePlayTests
         Assert.All(board.donutList, t => Assert.True(t.Isfixed));
         Assert.Equal(["کتاب"], board.foundWords);
         Assert.Equal([0], world.Praised);
+        // the solved face does not repeat the first word's praise, which shows at the same moment
+        var face = board.happyCharacterFace!.FindChild("Text")!.GetComponent<Velmora.Engine.Ui.TextNode>()!.Text;
+        Assert.NotEqual(Velmora.Game.Modes.Tiles.Bravo.BravoStrings.Good, face);
         Assert.False(world.Hints.AreEnabled);
         world.Run(1.5f);
         // the pops are over: a zoomed board's tiles are back at the size they were laid out with

@@ -31,14 +31,7 @@ public sealed class TileWorld : IDisposable
     /// <param name="video">With a video, the scene's own finish popup opens (and may offer it) instead of being counted.</param>
     public TileWorld(string level = Level, int coins = 500, IRewardedVideo? video = null)
     {
-        // scene singletons of an earlier test's scene, which was never torn down
-        GeneralGameplayScripts.instance = null;
-        DonutGameplayScripts.instance = null;
-        BonzaGameplayScripts.instance = null;
-        HintScript.instance = null;
-        BravoScript.instance = null;
-        LevelFinishPopup.instance = null;
-        ParticleScripts.instance = null;
+        ForgetEarlierScenes();
         World.Content.Files["Levels/donut1-levels-fa"] = level;
         Manager = World.StartManager();
         Manager.player.CoinCount = coins;
@@ -51,6 +44,18 @@ public sealed class TileWorld : IDisposable
         World.Host.Scenes.Register(SceneNames.Gameplay, () => new GameplayScene(context, Hooks));
         World.EnterScene(SceneNames.Gameplay);
         Run(0.1f);
+    }
+
+    /// <summary>Clears the scene singletons of an earlier test's scene, which was never torn down.</summary>
+    public static void ForgetEarlierScenes()
+    {
+        GeneralGameplayScripts.instance = null;
+        DonutGameplayScripts.instance = null;
+        BonzaGameplayScripts.instance = null;
+        HintScript.instance = null;
+        BravoScript.instance = null;
+        LevelFinishPopup.instance = null;
+        ParticleScripts.instance = null;
     }
 
     public GeneralGameplayScripts Board => GeneralGameplayScripts.instance!;

@@ -7,7 +7,7 @@ namespace Velmora.Game.Core.Wiring;
 /// <summary>The popups' view of the main menu and its tutorial.</summary>
 public sealed class MenuPopupHooks : IMenuHooks
 {
-    public bool IsMenuTutorialRunning => TutorialScript.instance?.isMenuTut == true;
+    public bool IsMenuTutorialRunning => TutorialScript.instance is { IsDestroyed: false, HoldsPresents: true };
 
     /// <summary>Also sends a waiting spider away once the gift has been taken from the free-coins list.</summary>
     public void SetShopButtonState()

@@ -40,7 +40,12 @@ public sealed class GameRewardedVideoScenes(SceneManager scenes, IToastService t
         else GeneralGameplayScripts.instance?.EnableVideoButton(false);
     }
 
-    public void DoublePrize() => LevelFinishPopup.instance?.DoublePrize();
+    public void DoublePrize()
+    {
+        // a video watched mid-level, offered when coins ran short for a hint, pays the menu's reward
+        if (LevelFinishPopup.instance is { IsDestroyed: false, IsShown: true } popup) popup.DoublePrize();
+        else OpenVideoRewardClaim(AdStrings.MenuRewardCoins, AdStrings.MenuRewardText);
+    }
 
     public void OpenVideoRewardClaim(int coins, string text)
     {

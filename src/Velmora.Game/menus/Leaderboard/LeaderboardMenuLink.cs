@@ -38,8 +38,21 @@ public sealed class LeaderboardMenuLink
         else _popup.Show();
     }
 
-    /// <summary>For <see cref="IMenuLinks.LastStanding"/>: the player's standing from the last leaderboard answer.</summary>
-    public LeaderboardStanding? LastStanding() => Standing(Web.LeaderboardWebServices.result);
+    /// <summary>
+    /// For <see cref="IMenuLinks.LastStanding"/>: the player's standing from the last leaderboard answer, or before
+    /// the leaderboard was ever opened, from the initial data.
+    /// </summary>
+    public LeaderboardStanding? LastStanding() =>
+        Standing(Web.LeaderboardWebServices.result) ?? Standing(Web.InitialDataWebServices.result);
+
+    /// <summary>Null when the initial data carried no standing (a guest, or a server that does not send one).</summary>
+    public static LeaderboardStanding? Standing(GetInitialDataResult? result)
+    {
+        if (result?.OnlineMatchCount is not int matches) return null;
+        string? rank = result.UserRank?.ToString(CultureInfo.InvariantCulture);
+        string? league = result.League > 0 ? result.League.ToString(CultureInfo.InvariantCulture) : null;
+        return new LeaderboardStanding(rank, matches, result.OnlineWinCount ?? 0, league);
+    }
 
     /// <summary>Null until an answer with boards has arrived; the rank is the player's place on the total board.</summary>
     public static LeaderboardStanding? Standing(SendDataResult? result)

@@ -79,8 +79,13 @@ public static class LeaderboardRowRules
         user.VipWinCount,
         Podium(user.Rank));
 
-    /// <summary>A gap is drawn where the ranks jump, between the top of the list and the rows around the player.</summary>
-    public static bool GapBetween(VelmoraLeaderboardUser previous, VelmoraLeaderboardUser next) => next.Rank > previous.Rank + 1;
+    /// <summary>
+    /// A gap is drawn where players are missing between two rows, between the top of the list and the rows around
+    /// the player. Tied players share a rank and the next rank skips past them (1, 2, 2, 4), so the jump after
+    /// a tie is no gap: <paramref name="tiedWithPrevious"/> counts the rows shown with the previous row's rank.
+    /// </summary>
+    public static bool GapBetween(VelmoraLeaderboardUser previous, VelmoraLeaderboardUser next, int tiedWithPrevious = 1) =>
+        next.Rank > previous.Rank + Math.Max(1, tiedWithPrevious);
 
     /// <summary>
     /// The picture of a registered name, the same on every device and every run (the string hash of .NET is

@@ -55,9 +55,17 @@ public sealed class LeaderboardScript : InstanceComponent<LeaderboardScript>
         emptyText.Node.Active = false;
         SetTabImages(LeaderboardType.Online);
         shownBoard = LeaderboardType.Online;
-        titleText.Text = Title(InitialDataWebServices.result);
+        titleText.Text = Title(LeaderboardType.Online, InitialDataWebServices.result);
         SendRequest();
     }
+
+    /// <summary>The title of a board: the total and VIP boards have their own; the weekly online board the server's, or the usual one.</summary>
+    public static string Title(LeaderboardType board, GetInitialDataResult? initialData) => board switch
+    {
+        LeaderboardType.Total => LeaderboardStrings.TotalTitle,
+        LeaderboardType.Vip => LeaderboardStrings.VipTitle,
+        _ => Title(initialData),
+    };
 
     /// <summary>The title the server gave the weekly board, or the usual one.</summary>
     public static string Title(GetInitialDataResult? initialData) =>
@@ -106,10 +114,10 @@ public sealed class LeaderboardScript : InstanceComponent<LeaderboardScript>
         Clear(leaderboardType);
         float y = RowStep / 2f + 8f;
         VelmoraLeaderboardUser? previous = null;
-        int index = 0;
+        int index = 0, tied = 0;
         foreach (var user in LeaderboardRowRules.Rows(leaderboard, leaderboardType))
         {
-            if (previous is not null && LeaderboardRowRules.GapBetween(previous, user))
+            if (previous is not null && LeaderboardRowRules.GapBetween(previous, user, tied))
             {
                 var gap = gapMarker(container);
                 gap.Position = new Vector2(0f, y - RowStep / 2f + GapStep / 2f);
@@ -119,6 +127,7 @@ public sealed class LeaderboardScript : InstanceComponent<LeaderboardScript>
             row.Fill(user);
             Arrive(row.Node, new Vector2(0f, y), index++);
             y += RowStep;
+            tied = previous is not null && previous.Rank == user.Rank ? tied + 1 : 1;
             previous = user;
         }
         var view = ScrollView(leaderboardType);
@@ -154,6 +163,7 @@ public sealed class LeaderboardScript : InstanceComponent<LeaderboardScript>
     private void ShowBoard(LeaderboardType type)
     {
         shownBoard = type;
+        titleText.Text = Title(type, InitialDataWebServices.result);
         foreach (var board in Boards) ScrollView(board).Node.Active = board == type;
         SetTabImages(type);
         TabImage(type).Node.TweenPunchScale(new Vector2(0.08f), 0.3f);

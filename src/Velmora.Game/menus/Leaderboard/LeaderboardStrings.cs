@@ -8,6 +8,8 @@ public static class LeaderboardStrings
 
     /// <summary>The title while the server has sent no title of its own.</summary>
     public const string DefaultTitle = "آنلاین (هفتگی)";
+    public const string TotalTitle = "رده‌بندی کل";
+    public const string VipTitle = "مسابقه‌های ویژه";
 
     public const string Loading = "در حال دریافت رده‌بندی...";
     public const string Failed = "دریافت رده‌بندی ممکن نشد؛\nاتصال اینترنت را بررسی کنید\nو دوباره تلاش کنید";

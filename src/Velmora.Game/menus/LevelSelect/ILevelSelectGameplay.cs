@@ -11,7 +11,7 @@ public interface ILevelSelectGameplay
     /// <summary>
     /// Starts level <paramref name="levelIndex"/> (0-based) of <paramref name="mode"/> in this scene: the scene
     /// unmutes its level music and resets what a fresh level resets (the meaning hint of the tile modes).
-    /// Called for Cookie, Donut 1 and Bonza only.
+    /// Called for every level mode (not the story).
     /// </summary>
     void LoadLevelInPlace(GameplayModes mode, int levelIndex);
 

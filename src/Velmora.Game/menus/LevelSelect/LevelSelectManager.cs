@@ -63,8 +63,8 @@ public sealed class LevelSelectManager(SceneContext context) : Component
     public Button prevSeasonButton = null!;
     public Button nextSeasonButton = null!;
     public Button next5SeasonButton = null!;
-    /// <summary>Makes an empty tile under the container (the template).</summary>
-    public Func<Node, LevelTile> createTile = null!;
+    /// <summary>Makes an empty tile under the container (the template) at a place of the page, 0 being the first.</summary>
+    public Func<Node, int, LevelTile> createTile = null!;
 
     private SequenceHandle _build;
     private int _seasonOnShow = -1;
@@ -201,12 +201,13 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         string name = NameHelper.SeasonName(currentModeSeasonNames, s);
         seasonNumberText.Text = string.Format(CultureInfo.InvariantCulture, LevelSelectStrings.Season, s + 1);
         seasonNameText.Text = name;
-        Manager.currentSeasonName = name;
+        Manager.currentSeasonName = NameHelper.SeasonNameInText(currentModeSeasonNames, s);
 
         var plans = SeasonPage.Plan(PageInput(), s);
         foreach (var plan in plans)
         {
-            var tile = createTile(tileContainer);
+            // the page's own count, not the container's: the old page's tiles stay in it until the frame ends
+            var tile = createTile(tileContainer, _tiles.Count);
             tile.pressed = OnTilePressed;
             _tiles.Add(tile);
             Apply(tile, plan);
@@ -228,6 +229,7 @@ public sealed class LevelSelectManager(SceneContext context) : Component
     private void Apply(LevelTile tile, TilePlan plan)
     {
         tile.LevelNumber = plan.Number;
+        if (selectedMode == GameplayModes.JellyMode) tile.ShowNumber(plan.Number + 1);
         tile.LevelState = plan.State;
         if (plan.IsCurrent)
         {
@@ -251,7 +253,7 @@ public sealed class LevelSelectManager(SceneContext context) : Component
         manager.selectedLang = GetSelectedLang();
 
         if (_sceneName == SceneNames.MainMenu || gameplay is null) StartFromMenu(n);
-        else if (selectedMode is GameplayModes.CookieMode or GameplayModes.DonutMode_1 or GameplayModes.BonzaMode)
+        else if (selectedMode is not GameplayModes.JellyMode)
             gameplay.LoadLevelInPlace(selectedMode, n - 1);
 
         // the story plays over the open list

@@ -43,7 +43,7 @@ public static class LevelSelectPanel
         manager.seasonNameText = UiKit.Label(ribbon, "SeasonName", "", new Vector2(0f, 30f), 66f, Palette.Cream);
         manager.seasonCountText = UiKit.Label(panel, "SeasonCount", "", new Vector2(540f, 610f), 42f, Palette.CreamDim, FontWeight.Medium);
         manager.tileContainer = UiKit.Child(panel, "Tiles", Vector2.Zero);
-        manager.createTile = parent => CreateTile(ui, art, parent, parent.Children.Count);
+        manager.createTile = (parent, index) => CreateTile(ui, art, parent, index);
 
         // previous seasons sit on the right: the list reads right to left
         manager.prev5SeasonButton = Arrow(ui, art, panel, "Prev5", 880f, 2, right: true, () => manager.ChangeSeason(-5));

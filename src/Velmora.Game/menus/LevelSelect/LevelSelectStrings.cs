@@ -10,4 +10,5 @@ public static class LevelSelectStrings
     public const string Sweets = "بخش شیرینی";
     public const string Jam = "بخش مربا";
     public const string Candy = "بخش آبنبات";
+    public const string Snacks = "بخش تنقلات";
 }

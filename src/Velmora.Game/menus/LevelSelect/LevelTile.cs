@@ -49,6 +49,9 @@ public sealed class LevelTile : Component
         }
     }
 
+    /// <summary>Shows another number than the tile's own: story episodes are counted from one for players.</summary>
+    public void ShowNumber(int shown) => numberText.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public LevelState LevelState
     {
         get => _levelState;

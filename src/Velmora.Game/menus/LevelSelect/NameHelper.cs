@@ -10,7 +10,7 @@ public static class NameHelper
 {
     public static readonly IReadOnlyList<string> modeNames =
     [
-        "بخش شیرینی", "بخش مربا", "بخش آبنبات", "بخش تنقلات", "Donut", "Jam", "Candy", "Cookie", "داستان", "Story",
+        "بخش شیرینی", "بخش مربا", "بخش آبنبات", "بخش تنقلات", "Donut", "Jam", "Candy", "Snacks", "داستان", "Story",
     ];
 
     public static readonly IReadOnlyList<string> donut1FaSeasons = Donut1FaSeasons();
@@ -113,6 +113,13 @@ public static class NameHelper
         (_, Lang.Fa) => jellyFaSeasons,
         _ => jellyEnSeasons,
     };
+
+    /// <summary>
+    /// How a season is named in a sentence ("شروع فصل …", "فصل … تمام شد"): its name, or where the list has none
+    /// (the English sets, Snacks) its number counted from one.
+    /// </summary>
+    public static string SeasonNameInText(IReadOnlyList<string> names, int season) =>
+        SeasonName(names, season) is { Length: > 0 } name ? name : (season + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Name <paramref name="season"/> of a list, or empty past its end.</summary>
     public static string SeasonName(IReadOnlyList<string> names, int season) =>

@@ -44,22 +44,29 @@ public sealed class SeasonCanvas : InstanceComponent<SeasonCanvas>
     {
         var manager = GameManager.instance;
         if (manager is null) return;
-        int s = levelNumber / SeasonPaging.SeasonSize;
-        string? mode = manager.selectedMode switch
+        if (BannerTexts(manager.selectedMode, manager.selectedLang, levelNumber) is var (mode, season))
+        {
+            modeText.Text = mode;
+            seasonText.Text = season;
+        }
+        _showing.Stop();
+        _showing = StartSequence(Show());
+    }
+
+    /// <summary>The section and the season a level opens; the season is named, or numbered where its list has no names.</summary>
+    public static (string Mode, string Season)? BannerTexts(GameplayModes mode, Lang lang, int levelNumber)
+    {
+        string? section = mode switch
         {
             GameplayModes.DonutMode_1 => LevelSelectStrings.Sweets,
+            GameplayModes.DonutMode_2 => LevelSelectStrings.Snacks,
             GameplayModes.CookieMode => LevelSelectStrings.Jam,
             GameplayModes.BonzaMode => LevelSelectStrings.Candy,
             _ => null,
         };
-        if (mode is not null)
-        {
-            modeText.Text = mode;
-            seasonText.Text = LevelSelectStrings.SeasonStart
-                + NameHelper.SeasonName(NameHelper.SeasonNames(manager.selectedMode, manager.selectedLang), s);
-        }
-        _showing.Stop();
-        _showing = StartSequence(Show());
+        if (section is null) return null;
+        int s = levelNumber / SeasonPaging.SeasonSize;
+        return (section, LevelSelectStrings.SeasonStart + NameHelper.SeasonNameInText(NameHelper.SeasonNames(mode, lang), s));
     }
 
     private IEnumerator Show()

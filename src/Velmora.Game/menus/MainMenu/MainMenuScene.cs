@@ -69,6 +69,8 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         _script.levelSelect = _seams.CreateLevelSelect?.Invoke(Canvas);
         BuildUnlockPanel(ui);
         BuildMessagePanel(ui);
+        _script.coinShortfall = CoinShortfallPanel.Create(Canvas, ui);
+        _script.coinShortfall.openFreeCoins = () => _script.Links.ShowShop();
         BuildLoadingPanel(ui);
         _seams.AddOverlays?.Invoke(Canvas);
 
@@ -170,7 +172,8 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         UiKit.Label(tab, "Title", MainMenuStrings.LeaderboardTitle, TabSpace.At(540f, 330f), 84f, Palette.Cream);
         var podium = MenuArt.Podium(ui, tab, TabSpace.At(540f, 720f), 520f, yUp: true);
         podium.TweenScale(1.03f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UiKit.Label(tab, "Hint", MainMenuStrings.LeaderboardHint, TabSpace.At(540f, 1110f), 46f, Palette.CreamDim, FontWeight.Medium);
+        _script.leaderboardHintText = UiKit.Label(tab, "Hint", MainMenuStrings.LeaderboardHint, TabSpace.At(540f, 1110f), 46f,
+            Palette.CreamDim, FontWeight.Medium);
         ui.Button(tab, "Show", TabSpace.At(540f, 1340f), new Vector2(560f, 150f), Palette.Berry, Palette.BerryDeep,
             MainMenuStrings.ShowLeaderboard, 60f, () => _script.LeaderBoardButtonClicked());
     }

@@ -9,6 +9,7 @@ namespace Velmora.Game.Menus.MainMenu;
 public sealed partial class MainMenuScript
 {
     private readonly StringBuilder _tablo = new();
+    private object? _scoreboardSource;
 
     public void SetUiElements()
     {
@@ -24,6 +25,9 @@ public sealed partial class MainMenuScript
     public void SetTabloValues()
     {
         var manager = GameManager.instance;
+        _scoreboardSource = Web.InitialDataWebServices.result;
+        if (leaderboardHintText is not null)
+            leaderboardHintText.Text = IsRegistered() ? MainMenuStrings.LeaderboardHintSignedIn : MainMenuStrings.LeaderboardHint;
         int velmora = manager?.player?.VelmoraCount ?? 0;
         var values = Scoreboard.Values(_links.LastStanding(), manager?.GetAllLevelsPassedCount() ?? 0, velmora);
         _tablo.Clear();

@@ -101,10 +101,11 @@ public sealed partial class MainMenuScript
         if (GameManager.instance is not { } manager) return;
         if (!manager.UnlockModeWithCoin(gameModeToUnlock, languageToUnlock, coinNeededToUnlock))
         {
-            // too few coins: the panel closes and nothing is charged; the coin box says why with a shake
+            // too few coins: the panel closes, nothing is charged, and the player is told so and offered free coins
             CloseNotEnoughStarsPanel();
-            manager.PlayNotEnoughCoinClip();
             coinBox.Node.TweenShakePosition(0.4f, new Vector2(14f, 0f));
+            if (coinShortfall is { } shortfall) shortfall.Show(coinNeededToUnlock);
+            else manager.PlayNotEnoughCoinClip();
             return;
         }
         notEnoughStarsPanel.Active = false;

@@ -52,6 +52,10 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
     public TextNode buyButtonText = null!;
     public Node loadingPanel = null!;
     public MenuMessagePanel messagePanel = null!;
+    /// <summary>Under the leaderboard tab's podium: asks a guest to sign in, tells a signed-in player what is there.</summary>
+    public TextNode? leaderboardHintText;
+    /// <summary>Says that coins ran short and offers the free-coins list.</summary>
+    public Core.Ui.CoinShortfallPanel? coinShortfall;
     public TextNode coinText = null!;
     public TextNode starText = null!;
     public TextNode tabloValuesText = null!;
@@ -118,6 +122,8 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
 
     protected override void Update(float deltaSeconds)
     {
+        // initial data that arrives after the menu opened fills the scoreboard
+        if (!ReferenceEquals(_scoreboardSource, Web.InitialDataWebServices.result)) SetTabloValues();
         if (!ShowReferralEntryPopup) return;
         ShowReferralEntryPopup = false;
         _links.ShowReferralEntry();
@@ -140,6 +146,7 @@ public sealed partial class MainMenuScript(SceneContext context, Camera camera, 
         if (seams.CloseOverlayOnBack?.Invoke() == true) return;
         if (EndOnlineWait()) return;
         if (messagePanel.IsShown) messagePanel.Hide();
+        else if (coinShortfall is { IsShown: true } shortfall) shortfall.Hide();
         else if (IsUnlockPanelShown) CloseNotEnoughStarsPanel();
         else if (levelSelect is { IsShown: true } list) list.Hide();
         else if (!IsMainPanelShown) CloseModeSelect();

@@ -36,6 +36,7 @@ public static class MainMenuStrings
 
     public const string LeaderboardTitle = "جدول رده‌بندی";
     public const string LeaderboardHint = "با حساب کاربری خود وارد شوید\nو جایگاهتان را میان بهترین‌ها ببینید";
+    public const string LeaderboardHintSignedIn = "جایگاهتان را میان بهترین‌ها ببینید";
     public const string ShowLeaderboard = "دیدن رده‌بندی";
     public const string DailyGiftTitle = "هدیه‌ی روزانه";
     public const string DailyGiftHint = "هر روز یک هدیه‌ی شیرین منتظر شماست";

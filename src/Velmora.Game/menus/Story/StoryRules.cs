@@ -24,13 +24,18 @@ public static class StoryRules
         return null;
     }
 
-    /// <summary>The title card: "قسمت {0} \n{1}".</summary>
+    /// <summary>The title card: "قسمت {0} \n{1}", the episode counted from one as players count (the file counts from zero).</summary>
     public static string Title(StoryNode node) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, StoryStrings.TitleFormat, node.EpisodeNumber, node.Title ?? "");
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, StoryStrings.TitleFormat, node.EpisodeNumber + 1, node.Title ?? "");
 
     /// <summary>A place or time line; "none" means no line.</summary>
     public static string OptionalLine(string? text) => text is null or "none" ? "" : text;
 
     /// <summary>Dialog text as shown: every "&amp;" breaks the line.</summary>
-    public static string DialogText(string? text) => (text ?? "").Replace("&", "\n", StringComparison.Ordinal);
+    /// <summary>
+    /// A line as the bubble shows it: the file's "&" breaks are written for a phone's bubble, so they become
+    /// spaces and the bubble wraps the line evenly at its own width.
+    /// </summary>
+    public static string DialogText(string? text) =>
+        Tutorial.TalkText.Flowing((text ?? "").Replace("&", " ", StringComparison.Ordinal));
 }

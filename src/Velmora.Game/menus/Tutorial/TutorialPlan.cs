@@ -37,6 +37,10 @@ public static class TutorialPlan
 {
     public const int ShopGiftCoins = 100;
     public const string SwipeDemoLetters = "خاک";
+    public const string SwipeDemoLettersEn = "TIE";
+
+    /// <summary>The word the hand swipes on the first letter-swipe level: one of that level's answers.</summary>
+    public static string SwipeDemoWord(Lang lang) => lang == Lang.En ? SwipeDemoLettersEn : SwipeDemoLetters;
 
     /// <summary>A fresh install has no stage stored yet, which reads as "" and so welcomes the player.</summary>
     public static MenuSequence ForMenu(string state) => state switch
@@ -46,7 +50,14 @@ public static class TutorialPlan
         _ => MenuSequence.None,
     };
 
-    public static LevelTalk? ForTileLevel(GameplayModes mode, int number) => (mode, number) switch
+    /// <summary>The English sets share the Persian talk except where it speaks of the level's own words.</summary>
+    public static LevelTalk? ForTileLevel(GameplayModes mode, int number, Lang lang = Lang.Fa) => (mode, number, lang) switch
+    {
+        (GameplayModes.BonzaMode, 1, Lang.En) => new([T.Bonza1A, T.Bonza1B, T.Bonza1CEn], TalkFollowUp.None),
+        _ => ForTileLevel(mode, number),
+    };
+
+    private static LevelTalk? ForTileLevel(GameplayModes mode, int number) => (mode, number) switch
     {
         (GameplayModes.DonutMode_1, 1) => new([T.Donut1Level1], TalkFollowUp.SwapDemo),
         (GameplayModes.DonutMode_1, 2) => new([T.Donut1Level2], TalkFollowUp.None),
@@ -61,7 +72,15 @@ public static class TutorialPlan
         _ => null,
     };
 
-    public static LevelTalk? ForCookieLevel(int number) => number switch
+    public static LevelTalk? ForCookieLevel(int number, Lang lang = Lang.Fa) => (number, lang) switch
+    {
+        (1, Lang.En) => new([T.Cookie1A, T.Cookie1BEn], TalkFollowUp.SwipeDemo),
+        // the English level 10 has no starred word to name
+        (10, Lang.En) => new([T.Cookie10A], TalkFollowUp.None),
+        _ => ForCookieLevel(number),
+    };
+
+    private static LevelTalk? ForCookieLevel(int number) => number switch
     {
         1 => new([T.Cookie1A, T.Cookie1B], TalkFollowUp.SwipeDemo),
         7 => new([T.Cookie7], TalkFollowUp.HelpPointer, FreeHints: true),
@@ -79,6 +98,13 @@ public static class TutorialPlan
     /// </summary>
     public static string AfterShopPrompt(string state) =>
         state == MenuTutorialStates.FinishedMenu ? state : MenuTutorialStates.PromptShop;
+
+    /// <summary>
+    /// News waits while the guide is showing something, and for a new player until the first level is played:
+    /// right after the welcome the guide leads straight into level 1.
+    /// </summary>
+    public static bool HoldsPresents(string state, int levelsPassed, bool guideShowing) =>
+        guideShowing || state == MenuTutorialStates.Fresh || (state == MenuTutorialStates.WelcomeFinished && levelsPassed == 0);
 
     public static bool ShowsMergeNotice(string alerted, int completedPersianDonut2Levels) =>
         string.IsNullOrEmpty(alerted) && completedPersianDonut2Levels > 0;

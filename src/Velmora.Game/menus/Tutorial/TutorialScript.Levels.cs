@@ -18,7 +18,7 @@ public sealed partial class TutorialScript
         // the tile scene has no call of its own to clear what the last level left (a looping swap demo)
         HideTutorialPanel();
         var mode = GameManager.instance?.selectedMode ?? level.LevelType;
-        var talk = TutorialPlan.ForTileLevel(mode, level.LevelNumber + 1);
+        var talk = TutorialPlan.ForTileLevel(mode, level.LevelNumber + 1, PlayedLang);
         if (talk is null) return;
         if (talk.FreeHints) targets.SetHintsFree?.Invoke(true);
         switch (talk.FollowUp)
@@ -51,7 +51,7 @@ public sealed partial class TutorialScript
     public void CheckForCookieTutorialLoadLevel(CookieLevel level)
     {
         int number = level.LevelNumber + 1;
-        var talk = TutorialPlan.ForCookieLevel(number);
+        var talk = TutorialPlan.ForCookieLevel(number, PlayedLang);
         if (talk is null) return;
         if (talk.FreeHints) targets.SetHelpFree?.Invoke(true);
         switch (talk.FollowUp)
@@ -67,10 +67,10 @@ public sealed partial class TutorialScript
                 Say(talk.Messages, () => PointAfterTalk(targets.HelpButton?.Invoke(), closeTalk: true));
                 break;
             default:
-                // the second message of level 10 is the moment the shop becomes the next menu stage
+                // the last message of level 10 is the moment the shop becomes the next menu stage
                 Say(talk.Messages, onShown: i =>
                 {
-                    if (number == 10 && i == 1) TutorialState = TutorialPlan.AfterShopPrompt(TutorialState);
+                    if (number == 10 && i == talk.Messages.Count - 1) TutorialState = TutorialPlan.AfterShopPrompt(TutorialState);
                 });
                 break;
         }
@@ -130,6 +130,8 @@ public sealed partial class TutorialScript
         RemoveCharacterTalk();
     }
 
+    private static Lang PlayedLang => GameManager.instance?.selectedLang ?? Lang.Fa;
+
     private void RewardExplanation()
     {
         ActivateCharacterTalk(T.Reward);
@@ -171,7 +173,7 @@ public sealed partial class TutorialScript
         var ring = targets.RingLetter;
         if (ring is null) return;
         var points = new List<Vector2>();
-        foreach (char letter in TutorialPlan.SwipeDemoLetters)
+        foreach (char letter in TutorialPlan.SwipeDemoWord(PlayedLang))
             if (ring(letter) is { } at) points.Add(at);
         if (points.Count == 3) HintHandMove(points[0], points[1], points[2]);
     }

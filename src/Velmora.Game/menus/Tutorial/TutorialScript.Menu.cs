@@ -76,14 +76,8 @@ public sealed partial class TutorialScript
 
     private void ShopGift()
     {
-        TutorialState = FinishedMenu;
+        PayShopGift();
         ActivateCharacterTalk(T.ShopGuest);
-        if (GameManager.instance is { } manager)
-        {
-            manager.player.CoinCount += TutorialPlan.ShopGiftCoins;
-            manager.SavePlayer();
-            manager.SetUiElements();
-        }
         HideHintHand();
         HideCopies();
         OnNextTap(Shop3);
@@ -137,12 +131,27 @@ public sealed partial class TutorialScript
         isMenuTut = false;
     }
 
-    // a player who backs out of a menu stage is not asked again; the shop's gift is only paid by pressing through
+    // a player who backs out of a menu stage is not asked again, and backing out of the shop still pays its gift
     private void SkipMenuSequence()
     {
         if (_menuSequence == MenuSequence.Welcome) TutorialState = WelcomeFinished;
-        else if (_menuSequence == MenuSequence.Shop) TutorialState = FinishedMenu;
+        else if (_menuSequence == MenuSequence.Shop && TutorialState != FinishedMenu)
+        {
+            PayShopGift();
+            context.Services.Toasts.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, T.ShopGiftOnBack,
+                TutorialPlan.ShopGiftCoins));
+        }
         EndMenuSequence();
+    }
+
+    /// <summary>The shop stage's gift, paid once: the stage is marked finished in the same step.</summary>
+    private void PayShopGift()
+    {
+        TutorialState = FinishedMenu;
+        if (GameManager.instance is not { } manager) return;
+        manager.player.CoinCount += TutorialPlan.ShopGiftCoins;
+        manager.SavePlayer();
+        manager.SetUiElements();
     }
 
     private static IEnumerator AfterSeconds(float seconds, Action action)

@@ -40,7 +40,7 @@ public sealed partial class TutorialScript
         tapArea.Active = false;
 
         tutorial.character = BuildGuide(ui, root);
-        (tutorial.bubble, tutorial.bubbleText) = BuildBubble(ui, root);
+        (tutorial.bubble, tutorial.bubbleText, tutorial.bubbleHint) = BuildBubble(ui, root);
         tutorial.copyLayer = UiKit.Child(root, "Copies", Vector2.Zero);
         tutorial.handLayer = UiKit.Child(root, "HandLayer", Vector2.Zero);
         tutorial.hintHand = BuildHand(ui, tutorial.handLayer);
@@ -60,22 +60,23 @@ public sealed partial class TutorialScript
         return guide;
     }
 
-    private static (Node Bubble, TextNode Text) BuildBubble(UiKit ui, Node root)
+    private static (Node Bubble, TextNode Text, TextNode Hint) BuildBubble(UiKit ui, Node root)
     {
         var bubble = ui.Panel(root, "Bubble", new Vector2(560f, 1180f), new Vector2(BubbleWidth, BubbleHeight), Palette.Cream, Palette.CreamDim,
             60f, border: Rgba.White);
         ui.Picture(bubble, "Tail", TutorialArt.Tail(), new Vector2(-300f, BubbleHeight / 2f + 28f), new Vector2(90f, 70f));
         var text = UiKit.Label(bubble, "Text", "", new Vector2(0f, -22f), 46f, Palette.CocoaDeep, FontWeight.Medium, boxWidth: BubbleWidth - 90f);
-        UiKit.Label(bubble, "Hint", TutorialTexts.TapToGoOn, new Vector2(0f, BubbleHeight / 2f - 42f), 30f, Palette.Cocoa.WithAlpha(0.65f),
+        text.Balanced = true;
+        var hint = UiKit.Label(bubble, "Hint", TutorialTexts.TapToGoOn, new Vector2(0f, BubbleHeight / 2f - 42f), 30f, Palette.Cocoa.WithAlpha(0.65f),
             FontWeight.Regular);
         bubble.Active = false;
-        return (bubble, text);
+        return (bubble, text, hint);
     }
 
     private static Node BuildHand(UiKit ui, Node layer)
     {
         var hand = UiKit.Child(layer, "HintHand", Vector2.Zero);
-        const float drawScale = 1.7f;
+        const float drawScale = TutorialGeometry.HandDrawScale;
         // placed by its middle, so the fingertip reaches up and left onto what the hand is set beside
         ui.Picture(hand, "Glow", ui.Art.Glow(128, Palette.Honey.WithAlpha(0.7f)), (TutorialArt.Fingertip - TutorialArt.Centre) * drawScale,
             new Vector2(260f));
@@ -83,6 +84,31 @@ public sealed partial class TutorialScript
         hand.Scale = new Vector2(TutorialGeometry.HandScale);
         hand.Active = false;
         return hand;
+    }
+
+    // the line under the words says what goes on: a tap, or the control the step waits for
+    protected override void Update(float deltaSeconds)
+    {
+        if (!bubble.Active) return;
+        bool tapGoesOn = invisibleButton.Node.Active && _invisibleNextAction is not null;
+        string hint = TalkHint.For(tapGoesOn, tapGoesOn ? null : PointedControlName());
+        if (bubbleHint.Text != hint) bubbleHint.Text = hint;
+    }
+
+    /// <summary>The Persian label of the control the hand points at, if it has one.</summary>
+    private string? PointedControlName()
+    {
+        if (_copies.Count == 0) return null;
+        return FirstLabel(_copies[^1].Control);
+    }
+
+    private static string? FirstLabel(Node node)
+    {
+        if (!node.Active) return null;
+        if (node.GetComponent<TextNode>() is { RightToLeft: true } text && text.Text.Any(char.IsLetter)) return text.Text;
+        foreach (var child in node.Children)
+            if (FirstLabel(child) is { } found) return found;
+        return null;
     }
 
     /// <summary>Sizes the bubble to its text: one line, a few, or a long message.</summary>

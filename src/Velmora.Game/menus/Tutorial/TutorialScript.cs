@@ -30,6 +30,8 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
     public Node character = null!;
     public Node bubble = null!;
     public TextNode bubbleText = null!;
+    /// <summary>The line under the words: tap to go on, or which control to press.</summary>
+    public TextNode bubbleHint = null!;
     public Button invisibleButton = null!;
     public Node hintHand = null!;
     /// <summary>Where copies of real controls go, above the panel and the talk, below the hand.</summary>
@@ -44,6 +46,10 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
     private Action? _onSkip;
 
     public TutorialTargets Targets => targets;
+
+    /// <summary>The guide has something on screen, or the new player's first-run tour is not through its first level.</summary>
+    public bool HoldsPresents => isMenuTut || TutorialPlan.HoldsPresents(TutorialState,
+        GameManager.instance?.GetAllLevelsPassedCount() ?? 0, bubble.Active || hintHand.Active || panel.Active || _copies.Count > 0);
 
     /// <summary>The text in the bubble, or null when the guide is not talking.</summary>
     public string? Talking => bubble.Active ? bubbleText.Text : null;
@@ -67,7 +73,7 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
         _invisibleNextAction = null;
         bool wasShown = bubble.Active;
         bubble.Active = true;
-        bubbleText.Text = text.Replace("\r\n", "\n");
+        bubbleText.Text = TalkText.Flowing(text);
         FitBubble(bubbleText.Text);
         PlaceTalk();
         bubble.KillTweens();
@@ -101,7 +107,11 @@ public sealed partial class TutorialScript(SceneContext context, TutorialTargets
         hintHand.Rotation = CanvasRotation(rotationDegree);
         hintHand.Scale = new Vector2(HandScale);
         hintHand.Alpha = 1f;
-        hintHand.Position = HandPosition(at, width, scaleX, isFar, offsetX, offsetY);
+        // an upright hand set far beside a control rests below its label instead of over it
+        bool upright = rotationDegree == 0f && isFar && offsetX == 0f && offsetY == 0f;
+        hintHand.Position = upright
+            ? BesideLabel(at, SizeOf(target), scaleX)
+            : HandPosition(at, width, scaleX, isFar, offsetX, offsetY);
         hintHand.TweenScale(HandScale * HandPulse, HandPulseSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetId(HintHandTweenId);
         hintHand.Active = true;
     }

@@ -12,8 +12,8 @@ public static class TutorialTexts
     public const string DonutLevelsMerged = "در این آپدیت مراحل بخش های شیرینی و تنقلات \nبا یکدیگر ادغام شده اند، اما نگران پیشرفت \nخود در بخش تنقلات نباشید";
 
     public const string Donut1Level1 = "توی این بخش، جواب یا جواب ها کلمات\nچهار حرفی هستند و باید با جا به جا کردن حروف\nکلمه مورد نظر رو بدست بیاری";
-    public const string Donut1Level2 = "توی یه سری از مراحل بعضی از حروف\nسبز هستن. این یعنی اینکه جای اون حروف\nدرسته و نیازی نیست بهشون دست بزنی.";
-    public const string Donut1Level3 = "راستی حواست باشه اگه یه حرف رو سر\nجای درستش بزاری، سبز نمیشه، بلکه\nباید کل کلمه رو درست بسازی";
+    public const string Donut1Level2 = "توی یه سری از مراحل بعضی از حروف\nصورتی هستن. این یعنی اینکه جای اون حروف\nدرسته و نیازی نیست بهشون دست بزنی.";
+    public const string Donut1Level3 = "راستی حواست باشه اگه یه حرف رو سر\nجای درستش بزاری، صورتی نمیشه، بلکه\nباید کل کلمه رو درست بسازی";
     public const string Donut1Level21A = "توی این مرحله باید 2 کلمه بسازی. \nیادت باشه گفته بودم که همه جوابای \nبازی 4 حرفی هستن.";
     public const string Donut1Level21B = "الان حرف 'گ' بین دو کلمه مشترکه. \nکلمه اول با 'گ' تموم میشه و کلمه دوم \nبا 'گ' شروع میشه. برای راهنمایی کلمه دوم \n'گوشت' هستش";
     public const string Donut1Level37 = "هرچی بری جلوتر، بازی سخت تر میشه. \nراهنمایی ها اینجور جاها خیلی به درد می خورن. \nمثلا شاید بخوای جای درست یک حرف رو بدونی...";
@@ -22,11 +22,15 @@ public static class TutorialTexts
     public const string Bonza1A = "توی این بخش دیگه جواب ها الزاما 4 حرفی \nنیستن و تعداد حروف رو می تونی از سطر و \nستون تشخیص بدی";
     public const string Bonza1B = "اما تمامی جواب ها وجه مشترکی دارند \nکه خودم اون بالا بهت سرنخ میدم";
     public const string Bonza1C = "جواب ها همگی از راست به چپ و \nاز بالا به پایین هستند";
+    /// <summary>English words read the other way.</summary>
+    public const string Bonza1CEn = "جواب ها همگی از چپ به راست و \nاز بالا به پایین هستند";
     public const string Donut2Level1A = "توی این بخش مثل بخش اول تمامی جواب ها \n4 حرفی هستن. اما حالت منظم قبل رو ندارن";
     public const string Donut2Level1B = "از طرفی مثل بخش اول دیگه معنی کلمه هم ندارن. \nفقط جهت یادآوری حواست به جهت فلش ها باشه";
 
     public const string Cookie1A = "توی این بخش، با حروفی که در اختیار\nداری باید کلمات معنادار بسازی";
-    public const string Cookie1B = "مثلا توی این مرحله همونطور که در \nقسمت بالا میبنی باید دو تا کلمه \nسه حرفی بسازی";
+    public const string Cookie1B = "مثلا توی این مرحله همونطور که در \nقسمت بالا میبینی باید دو تا کلمه \nسه حرفی بسازی";
+    /// <summary>The English first level has a four-letter and a three-letter word.</summary>
+    public const string Cookie1BEn = "مثلا توی این مرحله همونطور که در \nقسمت بالا میبینی باید یه کلمه‌ی چهار حرفی \nو یه کلمه‌ی سه حرفی بسازی";
     public const string Cookie7 = "بعضی وقتا یه کمک کوچیک چیز بدی نیست\n استفاده از راهنمایی تو این مرحله رایگانه\nپس با خیال راحت ازش استفاده کن";
     public const string Cookie10A = "بعضی مراحل کلمات خیلی سختی دارن که با ستاره \nمشخص شدن، برای رد کردن مرحله لازم نیست حتما \nاین جواب ها رو پیدا کنی. اما اگه بتونی اون \nکلمات رو حدس بزنی جایزه خیلی خوبی میگیری";
     public const string Cookie10B = "مثلا جواب سخت این مرحله کلمه 'دهر' هست";
@@ -80,5 +84,8 @@ public static class TutorialTexts
         "با آرزوی موفقیت",
     ];
 
+    public const string ShopGiftOnBack = "{0} سکه‌ی هدیه‌ی فروشگاه به سکه‌هات اضافه شد";
     public const string TapToGoOn = "برای ادامه بزن";
+    public const string PressNamedToGoOn = "برای ادامه «{0}» رو بزن";
+    public const string PressPointedToGoOn = "برای ادامه جایی رو که دست نشون میده بزن";
 }

@@ -47,7 +47,7 @@ public sealed class WordBookScene(SceneContext context) : Scene
         var ui = context.Ui;
         var manager = GameManager.instance;
         _book = manager?.Words ?? new Core.Words.WordBook();
-        _clues = WordClues.From([.. manager?.allDonut1FaLevels ?? [], .. manager?.allBonzaFaLevels ?? []]);
+        _clues = manager?.WordClues() ?? new WordClues();
 
         ui.Backdrop(Canvas, Palette.NightTop, Palette.NightBottom);
         UiKit.Label(Canvas, "Title", WordBookStrings.Title, new Vector2(540f, 110f), 70f, Palette.Cream);

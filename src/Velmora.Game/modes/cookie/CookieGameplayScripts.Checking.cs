@@ -17,7 +17,6 @@ public sealed partial class CookieGameplayScripts
     public const float RevealPauseSeconds = 1f;
     public const float FinishDelaySeconds = 1.5f;
     public const float ZabihVolume = 12f;
-    private static readonly string[] TutorialWords = ["کاخ", "خاک"];
 
     public bool CheckForCorrectAnswer()
     {
@@ -31,7 +30,8 @@ public sealed partial class CookieGameplayScripts
         switch (check.Verdict)
         {
             case WordVerdict.NewWord:
-                if (level.LevelNumber == 0 && Array.IndexOf(TutorialWords, word) >= 0)
+                // any word found on the first level shows the swipe is learnt: the demonstrating hand goes
+                if (level.LevelNumber == 0)
                 {
                     context.Host.Tweens.Kill("hintHand");
                     collaborators.HideHintHand();

@@ -14,6 +14,8 @@ public sealed class CookieHelpScript(CookieGameplayScripts gameplay, IAnalyticsS
 
     public int helpCost = LetterHint.helpCost;
     public bool isTutorial;
+    /// <summary>Says why the hint was refused and offers more coins.</summary>
+    public Core.Ui.CoinShortfallPanel? coinShortfall;
     public Button hintButton = null!;
     public Button ShuffleButton = null!;
     public int letterIndex;
@@ -22,7 +24,12 @@ public sealed class CookieHelpScript(CookieGameplayScripts gameplay, IAnalyticsS
     public void GetHelp()
     {
         if (GameManager.instance is not { } manager || gameplay.levelScript.currentLevel is not { } level) return;
-        if (!isTutorial && manager.player.CoinCount < helpCost) return;
+        if (!isTutorial && manager.player.CoinCount < helpCost)
+        {
+            if (coinShortfall is { } panel) panel.Show(helpCost);
+            else manager.PlayNotEnoughCoinClip();
+            return;
+        }
         // the hint order leaves bonus cells out on some replays that still need them; any hidden cell then serves
         var tiles = gameplay.tileManager;
         var crossword = tiles.Crossword!;

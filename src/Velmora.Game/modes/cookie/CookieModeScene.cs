@@ -74,6 +74,7 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         BuildRatePanel(ui, gameplay);
         BuildFinishPopup(gameplay);
         BuildVideoButton(ui, gameplay);
+        BuildCoinShortfall(ui, gameplay);
         _collaborators.AddOverlays(Canvas, gameplay);
     }
 
@@ -224,6 +225,15 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
         gameplay.levelfinishPanel = LevelFinishPopup.Create(Canvas, context,
             new LevelFinishSeams { Scene = new CookieFinishScene(gameplay), Story = new Core.Wiring.StoryProgress(), Video = new Core.Wiring.RewardedVideo(),
                 Tutorial = new Menus.Tutorial.TutorialFinishHooks() });
+    }
+
+    private void BuildCoinShortfall(UiKit ui, CookieGameplayScripts gameplay)
+    {
+        var video = new Core.Wiring.RewardedVideo();
+        var panel = CoinShortfallPanel.Create(Canvas, ui);
+        panel.isVideoAvailable = video.IsAdAvailable;
+        panel.showVideo = video.ShowAd;
+        gameplay.help.coinShortfall = panel;
     }
 
     // a panel over a full-screen dim that also swallows touches meant for what lies beneath

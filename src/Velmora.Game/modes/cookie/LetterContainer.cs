@@ -83,7 +83,7 @@ public sealed class LetterContainer(CookieArt art, Random rng) : InstanceCompone
         var body = Picture(node, "Body", art.Piece(CookieArt.PieceLook.Normal), Vector2.Zero, diameter);
         var rim = Picture(node, "Rim", art.PieceRim(CookieArt.PieceLook.Normal), Vector2.Zero, diameter);
         Picture(node, "Shine", art.Glow(Rgba.White.WithAlpha(0.55f)), new Vector2(-diameter * 0.18f, diameter * 0.2f), diameter * 0.5f);
-        var textNode = new Node("Letter") { Position = new Vector2(0f, diameter * 0.04f) };
+        var textNode = new Node("Letter") { Position = new Vector2(0f, diameter * Rules.LetterCentring.Raise(letter.ToString())) };
         node.AddChild(textNode);
         var text = textNode.AddComponent(new TextNode("", diameter * 0.58f) { Weight = FontWeight.Bold, RightToLeft = true });
         var collider = node.AddComponent(new CircleCollider(diameter / 2f));

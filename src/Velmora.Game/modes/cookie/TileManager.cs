@@ -77,7 +77,7 @@ public sealed class TileManager(CookieArt art, float boardWidth) : InstanceCompo
         node.AddChild(markerNode);
         var marker = markerNode.AddComponent(new SpriteRenderer(art.KeyMarker, new Vector2(body * 0.62f)));
 
-        var textNode = new Node("Letter") { Position = new Vector2(0f, body * 0.04f) };
+        var textNode = new Node("Letter") { Position = new Vector2(0f, body * Rules.LetterCentring.Raise(cell.Letter)) };
         node.AddChild(textNode);
         var text = textNode.AddComponent(new TextNode("", body * 0.56f)
         {

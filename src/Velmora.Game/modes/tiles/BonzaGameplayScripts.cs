@@ -16,8 +16,8 @@ public sealed class BonzaGameplayScripts : InstanceComponent<BonzaGameplayScript
         var manager = GameManager.instance!;
         var board = GeneralGameplayScripts.instance!;
         board.hints?.HideMeaningHint();
-        allBonzaLevels = manager.selectedLang == Lang.Fa ? manager.allBonzaFaLevels : manager.LoadBonzaLevels();
         var lang = manager.player.BonzaModeLang;
+        allBonzaLevels = lang == Lang.Fa ? manager.allBonzaFaLevels : manager.LoadBonzaLevels();
         board.Factory.UseTemplate(bonza: true, english: lang == Lang.En);
         board.donutOriginalScale = board.Factory.TemplateScale(bonza: true);
         manager.selectedLang = lang;

@@ -5,7 +5,7 @@ using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Modes.Tiles;
 
-/// <summary>The two Donut modes: one level list, told apart by their completed lists and the meaning hint.</summary>
+/// <summary>The two Donut modes: the same board, each with its own level files, completed lists and meaning hint.</summary>
 public sealed class DonutGameplayScripts : InstanceComponent<DonutGameplayScripts>
 {
     public List<GeneralLevel> allDonutLevels = [];
@@ -17,17 +17,19 @@ public sealed class DonutGameplayScripts : InstanceComponent<DonutGameplayScript
         instance ??= this;
         var manager = GameManager.instance!;
         var board = GeneralGameplayScripts.instance!;
-        if (manager.selectedLang == Lang.Fa)
+        var mode = manager.selectedMode == GameplayModes.DonutMode_2 ? GameplayModes.DonutMode_2 : GameplayModes.DonutMode_1;
+        var lang = mode == GameplayModes.DonutMode_2 ? manager.player.DonutMode2Lang : manager.player.DonutMode1Lang;
+        // each mode plays its own file in its own language; the Persian ones are read at start-up
+        if (lang == Lang.Fa)
         {
             allPatterns = manager.allFaPatterns;
-            allDonutLevels = manager.allDonut1FaLevels;
+            allDonutLevels = mode == GameplayModes.DonutMode_2 ? manager.allDonut2FaLevels : manager.allDonut1FaLevels;
         }
         else
         {
-            allPatterns = manager.LoadPatterns(GameplayModes.DonutMode_1);
-            allDonutLevels = manager.LoadDonutLevels(GameplayModes.DonutMode_1);
+            allPatterns = manager.LoadPatterns(mode);
+            allDonutLevels = manager.LoadDonutLevels(mode);
         }
-        var lang = manager.selectedMode == GameplayModes.DonutMode_2 ? manager.player.DonutMode2Lang : manager.player.DonutMode1Lang;
         board.Factory.UseTemplate(bonza: false, english: lang == Lang.En);
         board.donutOriginalScale = board.Factory.TemplateScale(bonza: false);
         manager.selectedLang = lang;

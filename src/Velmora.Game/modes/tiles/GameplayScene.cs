@@ -82,6 +82,11 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
             Tutorial = hooks.Tutorial ?? new LevelFinish.NoTutorialHooks(),
         });
         script.videoButton = VideoButton(ui);
+        var video = hooks.Video ?? new LevelFinish.NoRewardedVideo();
+        var shortfall = CoinShortfallPanel.Create(Canvas, ui);
+        shortfall.isVideoAvailable = video.IsAdAvailable;
+        shortfall.showVideo = video.ShowAd;
+        if (script.hints is { } hints) hints.coinShortfall = shortfall;
         hooks.AddOverlays?.Invoke(Canvas);
     }
 

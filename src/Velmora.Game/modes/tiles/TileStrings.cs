@@ -15,5 +15,5 @@ public static class TileStrings
     public const string RateBody = "با امتیاز دادن در بازار به ما دلگرمی بدهید";
     public const string RateYes = "امتیاز می‌دهم";
     public const string RateNo = "بعداً";
-    public const string Solved = "آفرین!";
+    public const string Solved = "حلش کردی!";
 }

@@ -117,10 +117,11 @@ public sealed class BeforeAfterMatchMenu(OnlineFlowContext flow) : InstanceCompo
     {
         if (InitialOnlineLoadingMenu.instance is not { } matchTypes) return;
         matchTypes.isFirstTime = false;
-        if (flow.Coins < MatchTypeRules.FeeOf(OnlineFlowContext.Config, SelectedMatchType))
+        int fee = MatchTypeRules.FeeOf(OnlineFlowContext.Config, SelectedMatchType);
+        if (flow.Coins < fee)
         {
             matchTypes.isFirstTime = true;
-            GameManager.instance?.PlaySound(GameManager.instance.notEnoughCoins);
+            flow.ShowCoinShortfall(fee);
             return;
         }
         OnlineMenuManager.instance?.GoToInitialOnlineLoadingMenu();

@@ -92,9 +92,12 @@ public sealed class InitialOnlineLoadingMenu(OnlineFlowContext flow) : InstanceC
 
     private void Choose(MatchType type, string eventName)
     {
-        if (!MatchTypeRules.CanChoose(type, flow.Coins, flow.OnlinePlayCount, OnlineFlowContext.Config))
+        var config = OnlineFlowContext.Config;
+        if (!MatchTypeRules.CanChoose(type, flow.Coins, flow.OnlinePlayCount, config))
         {
-            Core.GameManager.instance?.PlaySound(Core.GameManager.instance.notEnoughCoins);
+            if (MatchTypeRules.IsShortOfCoinsOnly(type, flow.Coins, flow.OnlinePlayCount, config))
+                flow.ShowCoinShortfall(MatchTypeRules.FeeOf(config, type));
+            else Core.GameManager.instance?.PlaySound(Core.GameManager.instance.notEnoughCoins);
             return;
         }
         selectedMatchType = type;

@@ -26,6 +26,10 @@ public static class MatchTypeRules
         return coins >= FeeOf(config, type);
     }
 
+    /// <summary>True when coins are the only reason the match type cannot be chosen.</summary>
+    public static bool IsShortOfCoinsOnly(MatchType type, int coins, int onlinePlayCount, OnlineConfig? config) =>
+        !CanChoose(type, coins, onlinePlayCount, config) && CanChoose(type, int.MaxValue, onlinePlayCount, config);
+
     public static bool IsVipClosed(OnlineConfig? config) => config is null || config.VipRemaining == TimeSpan.Zero;
 
     /// <summary>The VIP time left as the screen writes it, unshaped: days and hours, else hours and minutes, "-" when closed.</summary>

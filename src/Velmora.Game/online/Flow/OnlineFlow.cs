@@ -52,6 +52,10 @@ public static partial class OnlineFlow
         menus.coinBox = coinBox.Node;
         BuildPopups(ui, root, flow);
         root.AddChild(prompt.Node);
+        var video = new Core.Wiring.RewardedVideo();
+        flow.coinShortfall = prompt.coinShortfall = CoinShortfallPanel.Create(root, ui);
+        flow.coinShortfall.isVideoAvailable = video.IsAdAvailable;
+        flow.coinShortfall.showVideo = video.ShowAd;
         menus.loading = BuildLoading(ui, root);
         menus.loading.Active = false;
         menus.buyPopup = prompt;

@@ -30,6 +30,16 @@ public sealed class OnlineFlowContext(SceneContext scene, OnlineFlowSeams seams,
 
     public int Coins => GameManager.instance?.player.CoinCount ?? 0;
 
+    /// <summary>Says that coins ran short for a match or an item and offers the rewarded video.</summary>
+    public Core.Ui.CoinShortfallPanel? coinShortfall;
+
+    /// <summary>Tells the player <paramref name="price"/> coins are needed; without the panel only the sound says so.</summary>
+    public void ShowCoinShortfall(int price)
+    {
+        if (coinShortfall is { } panel) panel.Show(price);
+        else GameManager.instance?.PlayNotEnoughCoinClip();
+    }
+
     public static OnlineConfig? Config => Web.InitialDataWebServices.result.OnlineConfig;
 
     public static void PlaySound(SoundManager.sounds sound) => SoundManager.instance?.PlaySound(sound);

@@ -18,6 +18,8 @@ public sealed class PromptBuyItemPopup : Component
     public SpriteRenderer characterImage = null!;
     public FlowCoinBox coinBox = null!;
     public Node panel = null!;
+    /// <summary>Says that coins ran short and offers the rewarded video.</summary>
+    public Core.Ui.CoinShortfallPanel? coinShortfall;
 
     public bool IsShown => Node.Active;
 
@@ -44,7 +46,9 @@ public sealed class PromptBuyItemPopup : Component
         int price = itemType == EnumHelpers.ItemType.character ? selectedChar?.price ?? 0 : selectedStickerPack?.price ?? 0;
         if (!ItemOwnership.CanBuy(GameManager.instance?.player.CoinCount ?? 0, price))
         {
-            GameManager.instance?.PlaySound(GameManager.instance.notEnoughCoins);
+            Cancel();
+            if (coinShortfall is { } panel) panel.Show(price);
+            else GameManager.instance?.PlaySound(GameManager.instance.notEnoughCoins);
             return;
         }
         coinBox.Spend(price);

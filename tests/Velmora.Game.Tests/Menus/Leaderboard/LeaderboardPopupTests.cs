@@ -104,11 +104,28 @@ public sealed class LeaderboardPopupTests(SharedArt shared) : IClassFixture<Shar
         _world.Web.Server.Answer(LeaderboardWorld.SendData, Answer);
         _world.Open();
 
+        Assert.Equal(LeaderboardStrings.DefaultTitle, Script.titleText.Text);
         _world.Tap(Script.vipTabImage.Node);
 
+        Assert.Equal(LeaderboardStrings.VipTitle, Script.titleText.Text);   // each board is titled as itself
         Assert.Equal((false, false, true), (Script.totalScrollView.Node.Active, Script.onlineScrollView.Node.Active, Script.vipScrollView.Node.Active));
         Assert.Equal([Script.inactiveTabSprite, Script.inactiveTabSprite, Script.activeTabSprite],
             new[] { Script.totalTabImage.Texture, Script.onlineTabImage.Texture, Script.vipTabImage.Texture });
+    }
+
+    [Fact]
+    public void TiedRanksInTheTop_DrawNoGap_OnlyTheJumpToTheNeighbourhoodDoes()
+    {
+        var top = string.Join(",", new[] { 1, 2, 2, 4, 4, 4, 7 }.Select((r, i) => $$"""{"Rank":{{r}},"DisplayName":"p{{i}}","Score":{{100 - r}}}"""));
+        _world.Web.Server.Answer(LeaderboardWorld.SendData, $$$"""
+            {"HasError":false,"OnlineLeaderboard":{"TopUsersLeaderboard":[{{{top}}}],
+              "RelativeLeaderboard":[{"Rank":30,"DisplayName":"me","Score":5,"IsUser":true}]}}
+            """);
+        _world.Open();
+
+        int rows = Script.RowsOf(LeaderboardType.Online).Count;
+        Assert.Equal(8, rows);
+        Assert.Equal(1, Script.onlineContainer.Children.Count(n => !n.IsDestroyed) - rows);
     }
 
     [Fact]

@@ -76,6 +76,35 @@ public sealed class LeaderboardRulesTests
     public void Standing_ComesFromTheLastAnswerWithBoards(SendDataResult? result, LeaderboardStanding? standing) =>
         Assert.Equal(standing, LeaderboardMenuLink.Standing(result));
 
+    public static TheoryData<GetInitialDataResult?, LeaderboardStanding?> InitialStandings => new()
+    {
+        { null, null },
+        { new GetInitialDataResult(), null },   // a server that sends no standing: the dashes stay
+        { new GetInitialDataResult { UserRank = 8, OnlineMatchCount = 6, OnlineWinCount = 3, League = 2 }, new("8", 6, 3, "2") },
+        { new GetInitialDataResult { OnlineMatchCount = 0, League = 1 }, new(null, 0, 0, "1") },   // a guest is on no board
+    };
+
+    [Theory]
+    [MemberData(nameof(InitialStandings))]
+    public void Standing_BeforeTheLeaderboardWasOpened_ComesFromTheInitialData(GetInitialDataResult? result, LeaderboardStanding? standing) =>
+        Assert.Equal(standing, LeaderboardMenuLink.Standing(result));
+
+    [Theory]
+    [InlineData(new long[] { 1, 2, 3 }, new bool[] { false, false })]
+    [InlineData(new long[] { 1, 2, 2, 4 }, new bool[] { false, false, false })]    // a tie is no gap
+    [InlineData(new long[] { 1, 1, 1, 4, 5 }, new bool[] { false, false, false, false })]
+    [InlineData(new long[] { 1, 2, 2, 5 }, new bool[] { false, false, true })]     // rank 4 is missing
+    [InlineData(new long[] { 1, 2, 40, 41 }, new bool[] { false, true, false })]   // the top, then the player's neighbourhood
+    public void Gaps_MarkMissingPlayersOnly(long[] ranks, bool[] gaps)
+    {
+        int tied = 0;
+        for (int i = 1; i < ranks.Length; i++)
+        {
+            tied = i > 1 && ranks[i - 1] == ranks[i - 2] ? tied + 1 : 1;
+            Assert.Equal(gaps[i - 1], LeaderboardRowRules.GapBetween(new() { Rank = ranks[i - 1] }, new() { Rank = ranks[i] }, tied));
+        }
+    }
+
     [Theory]
     //          content viewport drags (finger dy)   wheel  settled offset
     [InlineData(2000f, 1000f, new[] { -300f }, 0f, 300f)]

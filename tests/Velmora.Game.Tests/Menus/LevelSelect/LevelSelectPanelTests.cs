@@ -120,6 +120,7 @@ public sealed class LevelSelectPanelTests : IDisposable
         var tiles = _world.List.Tiles;
 
         Assert.Equal([0, 1, 2], tiles.Select(t => t.LevelNumber));
+        Assert.Equal(["1", "2"], tiles.Take(2).Select(t => t.numberText.Text));   // shown counted from one
         Assert.True(tiles[2] is { IsCurrentLevel: true, IsLocked: true });
         Assert.False(_world.List.seasonNameText.Node.Active);
 
@@ -152,6 +153,45 @@ public sealed class LevelSelectPanelTests : IDisposable
         _world.Run(1f);
         Assert.Equal(0f, tile.unlockImage.Alpha, 2);
         Assert.Equal(0f, tile.unlockBackground.Alpha, 2);
+    }
+
+    [Theory]
+    [InlineData("page")]
+    [InlineData("reopen")]
+    [InlineData("other list")]
+    [InlineData("next level")]
+    public void EveryRebuild_PutsThePagesFirstLevelTopRightAndATapThereLoadsIt(string path)
+    {
+        _world.Enter();
+        _world.Completed(GameplayModes.CookieMode, 25);
+        _world.Open(GameplayModes.CookieMode);
+        switch (path)
+        {
+            case "page":
+                _world.List.ChangeSeason(-1);
+                _world.Run(0.6f);
+                break;
+            case "reopen":
+                _world.List.CloseLevelSelectPanel();
+                _world.Open(GameplayModes.CookieMode);
+                break;
+            case "other list":
+                _world.List.CloseLevelSelectPanel();
+                _world.Open(GameplayModes.DonutMode_1);
+                break;
+            case "next level":
+                _world.List.unlockLastLevel = true;
+                _world.Open(GameplayModes.CookieMode);
+                break;
+        }
+
+        var tiles = _world.List.Tiles;
+        Assert.Equal(20, tiles.Count);
+        for (int i = 0; i < tiles.Count; i++) Assert.Equal(LevelSelectPanel.TilePosition(i), tiles[i].Node.Position);
+        var first = LevelSelectPanel.TilePosition(0);
+        _world.Tap(first.X, first.Y);
+        Assert.Single(_world.Loaded);
+        Assert.Equal(tiles[0].LevelNumber, _world.List.selectedLevelNumber);
     }
 
     private static Lang CompletedLevelsLang(GameplayModes mode) => mode == GameplayModes.BonzaMode ? Lang.En : Lang.Fa;

@@ -9,7 +9,7 @@ public sealed class NameHelperTests
     [InlineData(GameplayModes.DonutMode_1, Lang.Fa, "بخش شیرینی", 156)]
     [InlineData(GameplayModes.DonutMode_1, Lang.En, "Donut", 1)]
     [InlineData(GameplayModes.DonutMode_2, Lang.Fa, "بخش تنقلات", 1)]
-    [InlineData(GameplayModes.DonutMode_2, Lang.En, "Cookie", 1)]
+    [InlineData(GameplayModes.DonutMode_2, Lang.En, "Snacks", 1)]
     [InlineData(GameplayModes.BonzaMode, Lang.Fa, "بخش آبنبات", 10)]
     [InlineData(GameplayModes.BonzaMode, Lang.En, "Candy", 1)]
     [InlineData(GameplayModes.CookieMode, Lang.Fa, "بخش مربا", 36)]

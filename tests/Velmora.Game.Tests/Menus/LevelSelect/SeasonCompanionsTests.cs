@@ -20,9 +20,10 @@ public sealed class SeasonCompanionsTests : IDisposable
     [Theory]
     [InlineData(GameplayModes.CookieMode, Lang.Fa, 20, "بخش مربا", "شروع فصل مربای به")]
     [InlineData(GameplayModes.DonutMode_1, Lang.Fa, 0, "بخش شیرینی", "شروع فصل کیک یزدی")]
-    [InlineData(GameplayModes.BonzaMode, Lang.Fa, 200, "بخش آبنبات", "شروع فصل ")] // past the name list
-    [InlineData(GameplayModes.BonzaMode, Lang.En, 40, "بخش آبنبات", "شروع فصل ")]
-    [InlineData(GameplayModes.DonutMode_2, Lang.Fa, 20, "", "")]                  // other modes keep their texts
+    [InlineData(GameplayModes.BonzaMode, Lang.Fa, 200, "بخش آبنبات", "شروع فصل 11")] // past the name list: numbered
+    [InlineData(GameplayModes.BonzaMode, Lang.En, 40, "بخش آبنبات", "شروع فصل 3")]   // the English sets have no names
+    [InlineData(GameplayModes.DonutMode_2, Lang.Fa, 20, "بخش تنقلات", "شروع فصل 2")]
+    [InlineData(GameplayModes.JellyMode, Lang.Fa, 20, "", "")]                        // the story keeps the texts
     public void SeasonStart_NamesTheSectionAndSeasonThenGoesAway(GameplayModes mode, Lang lang, int level, string modeText, string seasonText)
     {
         _world.Enter();

@@ -1,3 +1,4 @@
+using Velmora.Game.Core.Ui;
 using System.Numerics;
 using Velmora.Engine.Input;
 using Velmora.Engine.Ui;
@@ -36,6 +37,16 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Equal(!opens, menu.Menu.lockScript.Donut1_Lock!.Active);
         Assert.Equal(opens, menu.World.Preferences.GetString(PreferenceKeys.Player).Contains("\"isDonut1_Fa_Unlocked\":true"));
         Assert.Equal(coinsLeft.ToString(), menu.Menu.coinText.Text);
+        // too few coins: the player is told so and offered the free-coins list
+        var shortfall = menu.Menu.coinShortfall!;
+        Assert.Equal(!opens, shortfall.IsShown);
+        if (!opens)
+        {
+            Assert.Equal(new CoinShortfall(200, 199, false, true), shortfall.Offer);
+            menu.Tap(shortfall.freeCoinsButton.Node);
+            Assert.Contains("Shop", menu.Links.Calls);
+            Assert.False(shortfall.IsShown);
+        }
 
         menu.Tap(menu.ModeCard(GameplayModes.DonutMode_1));
         Assert.Equal(opens ? 1 : 0, menu.LevelSelect.Shows);

@@ -32,10 +32,10 @@ public sealed class StoryRulesTests
     }
 
     [Theory]
-    [InlineData("سلام&دوست", "سلام\nدوست")]
-    [InlineData("یک&دو&سه", "یک\nدو\nسه")]
+    [InlineData("سلام&دوست", "سلام دوست")]
+    [InlineData("یک &دو& سه", "یک دو سه")]   // the bubble wraps evenly itself
     [InlineData(null, "")]
-    public void DialogText_BreaksLinesAtAmpersands(string? text, string shown) =>
+    public void DialogText_FlowsAcrossTheFilesBreaks(string? text, string shown) =>
         Assert.Equal(shown, StoryRules.DialogText(text));
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class StoryTellerTests : IDisposable
     {
         var teller = Start();
         teller.ShowCurrentEpisode();
-        Assert.Equal("قسمت 0 \nآغاز", teller.titleText.Text);
+        Assert.Equal("قسمت 1 \nآغاز", teller.titleText.Text);   // players count episodes from one
         Assert.Equal("کوچه", teller.placeText.Text);
         Assert.Equal("", teller.timeText.Text);
 
@@ -61,7 +61,7 @@ public sealed class StoryTellerTests : IDisposable
 
         _world.Run(0.2f);
         Assert.True(teller.bubble.Active && teller.skipButton.Node.Active);
-        Assert.Equal("سلام\nدوست", teller.bubbleText.Text);
+        Assert.Equal("سلام دوست", teller.bubbleText.Text);   // the bubble wraps the line itself
         Assert.Equal([false, false, true], teller.charactersLMR.Select(c => c.Active));
         Assert.Equal("مازیار", teller.charactersLMRNameText[2].Text);
         Assert.Contains("shot:doorbell", _world.World.Audio.Played);

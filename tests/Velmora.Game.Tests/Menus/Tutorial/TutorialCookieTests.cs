@@ -46,10 +46,10 @@ public sealed class TutorialCookieTests : IDisposable
     [Fact]
     public void TheFirstLevel_IsExplainedShownSwipedAndRewarded()
     {
-        Assert.Equal(T.Cookie1A.Replace("\r\n", "\n"), Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Cookie1A), Guide.Talking);
         Swipe("خاک");                                          // the talk covers the ring: the swipe is only a tap
         Assert.Empty(Gameplay.playerCorrectAnswers);
-        Assert.Equal(T.Cookie1B, Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Cookie1B), Guide.Talking);
         TapAt(new Vector2(540f, 900f));
         Assert.Null(Guide.Talking);
         Assert.False(Guide.panel.Active);
@@ -67,7 +67,7 @@ public sealed class TutorialCookieTests : IDisposable
 
         // the scene's finish popup hands the finished level to the tutorial itself
         Step(TutorialScript.FinishSettleSeconds + 0.2f);
-        Assert.Equal(T.Reward.Replace("\r\n", "\n"), Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Reward), Guide.Talking);
         Assert.Equal(3, Guide.Copies.Count);                   // coins, Velmora and stars above the panel
 
         TapAt(new Vector2(540f, 200f));
@@ -89,6 +89,32 @@ public sealed class TutorialCookieTests : IDisposable
         Assert.Null(Guide.Talking);
         Swipe("خاک");
         Assert.Single(Gameplay.playerCorrectAnswers);
+    }
+
+    [Fact]
+    public void TheEnglishFirstLevel_SwipesOneOfItsWords_AndAnyWordFoundPutsTheHandAway()
+    {
+        _world.Content.Files["Levels/cookie-levels-en"] = """
+            [{"LevelId":"e0","LevelNumber":0,"Letters":["C","I","T","E"],"Answers":["CITE","TIE"],"KeyAnswers":[],"DummyAnswers":[],
+              "AnswersCellNumbers":["1,2,3,4","3,12,21"],"KeyAnswersCellNumbers":[],"IsConnected":false}]
+            """;
+        var manager = GameManager.instance!;
+        manager.player.CookieModeLang = manager.selectedLang = Velmora.Game.Core.EnumHelpers.Lang.En;
+        manager.SetFilePaths();
+        TutorialScript.instance = null;
+        _world.EnterScene(SceneNames.CookieMode);
+        Step(1f);
+
+        Assert.Equal(TalkText.Flowing(T.Cookie1A), Guide.Talking);
+        TapAt(new Vector2(540f, 900f));
+        Assert.Equal(TalkText.Flowing(T.Cookie1BEn), Guide.Talking);
+        TapAt(new Vector2(540f, 900f));
+        Step(1f);
+        Assert.True(Guide.IsPointing);                         // the hand swipes T → I → E
+
+        Swipe("CITE");                                         // not the word the hand showed: the hand still goes
+        Assert.Equal(["CITE"], Gameplay.playerCorrectAnswers);
+        Assert.False(Guide.IsPointing);
     }
 
     public void Dispose()

@@ -48,14 +48,15 @@ public sealed class TutorialMenuTests(SharedArt shared) : IClassFixture<SharedAr
     public void AFreshInstall_IsWelcomed_ThroughThePlayButtonToTheOpenMode()
     {
         OpenMenu(tutorialState: null);
-        Assert.Equal(T.Welcome1, Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Welcome1), Guide.Talking);
         Assert.True(Guide.isMenuTut);
         TapScreenAt(new Vector2(540f, 300f));                  // a tap beside the copy does not skip the press
-        Assert.Equal(T.Welcome1, Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Welcome1), Guide.Talking);
+        Assert.Equal(string.Format(T.PressNamedToGoOn, MainMenuStrings.Play), Guide.bubbleHint.Text); // and the bubble says so
 
         Tap(Guide.Copies.Single().Node);                       // the copy also presses the real play button
         Assert.True(MainMenuScript.instance!.IsModeSelectShown);
-        Assert.Equal(T.Welcome2.Replace("\r\n", "\n"), Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Welcome2), Guide.Talking);
         Step(0.5f);
 
         Tap(Guide.Copies.Single().Node);                       // the Jam mode, the only open one
@@ -85,16 +86,17 @@ public sealed class TutorialMenuTests(SharedArt shared) : IClassFixture<SharedAr
         Assert.True(Guide.isMenuTut);
         Tap(Guide.Copies.Single().Node);                       // the shop tab
         Assert.Equal(MainMenuScript.Tab.Shop, MainMenuScript.instance!.currentTab);
-        Assert.Equal(T.ShopIntro.Replace("\r\n", "\n"), Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.ShopIntro), Guide.Talking);
+        Assert.Equal(T.TapToGoOn, Guide.bubbleHint.Text);
         TapScreenAt(new Vector2(540f, 1000f));
 
         Tap(Guide.Copies.Single().Node);                       // a coin pack: its own action is taken away
-        Assert.Equal(T.ShopGuest, Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.ShopGuest), Guide.Talking);
         Assert.Equal(coins + TutorialPlan.ShopGiftCoins, _manager.player.CoinCount);
         Assert.Equal("FinishedMenu", _world.Preferences.GetString(PreferenceKeys.TutorialState));
 
         TapScreenAt(new Vector2(540f, 1000f));                 // no spider in this menu: the next tap moves on
-        Assert.Equal(T.ShopSpider, Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.ShopSpider), Guide.Talking);
         TapScreenAt(new Vector2(540f, 1000f));
         Tap(Guide.Copies.Single().Node);                       // back home
         Assert.Equal(MainMenuScript.Tab.Home, MainMenuScript.instance!.currentTab);
@@ -103,17 +105,33 @@ public sealed class TutorialMenuTests(SharedArt shared) : IClassFixture<SharedAr
     }
 
     [Theory]
-    [InlineData(null, "welcomeFinished")]
-    [InlineData("promptShop", "FinishedMenu")]
-    public void TheBackKey_ClosesTheStep_AndTheStageCountsAsSeen(string? state, string after)
+    [InlineData(null, "welcomeFinished", 0)]
+    [InlineData("promptShop", "FinishedMenu", TutorialPlan.ShopGiftCoins)]
+    public void TheBackKey_ClosesTheStep_AndTheStageCountsAsSeenWithItsGiftPaid(string? state, string after, int gift)
     {
         OpenMenu(state);
+        int coins = _manager.player.CoinCount;
         _world.Host.Input.KeyDown(Key.Escape);
         Step(0.1f);
         Assert.Null(Guide.Talking);
         Assert.Empty(Guide.Copies);
         Assert.False(Guide.isMenuTut || Guide.panel.Active);
         Assert.Equal(after, _world.Preferences.GetString(PreferenceKeys.TutorialState));
+        Assert.Equal(coins + gift, _manager.player.CoinCount);
+        Assert.Equal(gift > 0 ? 1 : 0, _world.Toasts.Shown.Count(t => t.Contains("هدیه")));
+    }
+
+    [Fact]
+    public void TheBackKey_AfterTheShopGift_PaysNothingMore()
+    {
+        OpenMenu("promptShop");
+        int coins = _manager.player.CoinCount;
+        Tap(Guide.Copies.Single().Node);
+        TapScreenAt(new Vector2(540f, 1000f));
+        Tap(Guide.Copies.Single().Node);
+        _world.Host.Input.KeyDown(Key.Escape);
+        Step(0.1f);
+        Assert.Equal(coins + TutorialPlan.ShopGiftCoins, _manager.player.CoinCount);
     }
 
     public void Dispose()

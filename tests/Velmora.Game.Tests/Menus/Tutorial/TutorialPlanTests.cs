@@ -82,4 +82,38 @@ public sealed class TutorialPlanTests
     [InlineData(45, true)]
     [InlineData(46, false)]
     public void HintsCostAgain_AfterTheFreeHintLevels(int number, bool ends) => Assert.Equal(ends, TutorialPlan.EndsFreeHints(number));
+
+    [Theory]
+    [InlineData("", 0, false, true)]
+    [InlineData("welcomeFinished", 0, false, true)]  // the guide leads on into level 1
+    [InlineData("welcomeFinished", 1, false, false)]
+    [InlineData("promptShop", 3, false, false)]
+    [InlineData("FinishedMenu", 9, true, true)]      // a level talk or pointer on screen
+    [InlineData("FinishedMenu", 9, false, false)]
+    public void News_WaitsUntilTheGuideIsDone(string state, int levelsPassed, bool guideShowing, bool holds) =>
+        Assert.Equal(holds, TutorialPlan.HoldsPresents(state, levelsPassed, guideShowing));
+
+    [Theory]
+    [InlineData("یک \nدو", "یک دو")]
+    [InlineData("یک\r\n دو  \nسه ", "یک دو سه")]        // hard breaks, Windows breaks and doubled spaces alike
+    [InlineData("سلام خیلی خوش آمدید!", "سلام خیلی خوش آمدید!")]
+    public void Talk_FlowsAcrossItsWrittenBreaks(string written, string shown) => Assert.Equal(shown, TalkText.Flowing(written));
+
+    [Theory]
+    [InlineData(560f, 130f, 1f)]    // the next-level button
+    [InlineData(600f, 180f, 1f)]    // the play button
+    [InlineData(960f, 200f, 0.9f)]  // a mode card, drawn a little smaller
+    public void TheUprightHand_TouchesTheLowerEdgeRightOfTheLabel_EvenAtTheTopOfItsPulse(float width, float height, float scale)
+    {
+        var target = new System.Numerics.Vector2(540f, 900f);
+        var hand = TutorialGeometry.BesideLabel(target, new System.Numerics.Vector2(width, height), scale);
+        var tip = (TutorialArt.Fingertip - TutorialArt.Centre) * TutorialGeometry.HandDrawScale * TutorialGeometry.HandScale;
+
+        foreach (float pulse in new[] { 1f, TutorialGeometry.HandPulse })
+        {
+            var fingertip = hand + tip * pulse;
+            Assert.InRange(fingertip.Y, target.Y + height * scale / 2f - 20f, target.Y + height * scale / 2f + 60f);
+            Assert.True(fingertip.X > target.X + width * scale * 0.3f, $"the fingertip at {fingertip.X} reaches the label");
+        }
+    }
 }

@@ -20,7 +20,7 @@ public sealed class TutorialStepTests
         using var stage = new TutorialStage();
         stage.Manager.selectedMode = GameplayModes.DonutMode_1;
         stage.Guide.CheckForTutorialLoadLevel(Tile(GameplayModes.DonutMode_1, 1));
-        Assert.Equal([T.Donut1Level1], stage.TapThroughTalk());
+        Assert.Equal([TalkText.Flowing(T.Donut1Level1)], stage.TapThroughTalk());
         Assert.Equal(["hintButtons:False"], stage.Calls);
         stage.Step(1f);
         Assert.True(stage.Guide.IsPointing);
@@ -70,7 +70,7 @@ public sealed class TutorialStepTests
         stage.Guide.CheckForCookieTutorialLoadLevel(Cookie(10));
         Assert.Equal(state, stage.World.Preferences.GetString(PreferenceKeys.TutorialState));
         stage.Tap(new(540f, 60f));
-        Assert.Equal(T.Cookie10B, stage.Guide.Talking);
+        Assert.Equal(TalkText.Flowing(T.Cookie10B), stage.Guide.Talking);
         Assert.Equal(after, stage.World.Preferences.GetString(PreferenceKeys.TutorialState));
     }
 
@@ -92,7 +92,7 @@ public sealed class TutorialStepTests
     {
         using var stage = new TutorialStage();
         stage.Guide.ShowFirstTimeDummyAnswerTut();
-        Assert.Equal([T.ExtraWordA, T.ExtraWordB.Replace("\r\n", "\n")], stage.TapThroughTalk());
+        Assert.Equal([TalkText.Flowing(T.ExtraWordA), TalkText.Flowing(T.ExtraWordB)], stage.TapThroughTalk());
         Assert.Equal(["cup"], stage.Calls);
     }
 

@@ -50,6 +50,10 @@ public sealed class OnlineFlowScreensTests(FlowArtCache shared) : IClassFixture<
 
         Assert.Equal(proceeds, Shown(scene.Menus, m => m.characterSelectMenu));
         Assert.Equal(120, scene.Coins);
+        // a refusal for coins says so and offers the rewarded video
+        var shortfall = scene.Menus.onlineMenuCanvas.GetComponentInChildren<Velmora.Game.Core.Ui.CoinShortfallPanel>()!;
+        Assert.Equal(!proceeds, shortfall.IsShown);
+        if (!proceeds) Assert.Equal(120, shortfall.Offer!.Coins);
     }
 
     [Fact]

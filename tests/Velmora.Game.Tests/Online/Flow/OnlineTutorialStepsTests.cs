@@ -77,7 +77,7 @@ public sealed class OnlineTutorialStepsTests(FlowArtCache shared) : IClassFixtur
             "OnlineAfterMatch" => TutorialTexts.OnlineAfterMatch,
             _ => TutorialTexts.OnlineWheel,
         };
-        // the bubble shows each line break as one
-        return messages[0].Replace("\r\n", "\n", StringComparison.Ordinal);
+        // the bubble flows the written breaks and wraps the words itself
+        return TalkText.Flowing(messages[0]);
     }
 }

@@ -4,6 +4,7 @@ using Velmora.Engine.Sequences;
 using Velmora.Engine.Ui;
 using static Velmora.Game.Core.EnumHelpers;
 using Velmora.Game.Core;
+using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Modes.Tiles.Hints;
 
@@ -19,6 +20,8 @@ public sealed class HintScript(Random random) : InstanceComponent<HintScript>
     public int meaningHintCost = 90;
     public bool isTutorial;
     public bool isMeaningHintUsed;
+    /// <summary>Says why a hint was refused and offers more coins.</summary>
+    public CoinShortfallPanel? coinShortfall;
 
     private static GeneralGameplayScripts? Board => GeneralGameplayScripts.instance;
 
@@ -63,7 +66,11 @@ public sealed class HintScript(Random random) : InstanceComponent<HintScript>
         if (!isTutorial) GameManager.instance?.DeductCoins(cost);
     }
 
-    private static void Refuse() => GameManager.instance?.PlayNotEnoughCoinClip();
+    private void Refuse(int cost)
+    {
+        if (coinShortfall is { } panel) panel.Show(cost);
+        else GameManager.instance?.PlayNotEnoughCoinClip();
+    }
 
     private static void SendHelpUsed(string helpType)
     {
@@ -91,7 +98,7 @@ public sealed class HintScript(Random random) : InstanceComponent<HintScript>
             GameManager.instance?.PlaySound(GameManager.instance.cookie_revealWord);
             DiscoverOneLetter(-1);
         }
-        else Refuse();
+        else Refuse(letterHintCost);
         yield return Wait.Seconds(StepSeconds);
         EnableHintButtons();
     }
@@ -120,7 +127,7 @@ public sealed class HintScript(Random random) : InstanceComponent<HintScript>
     {
         if (!CanPay(wordHintCost))
         {
-            Refuse();
+            Refuse(wordHintCost);
             return;
         }
         Pay(wordHintCost);
@@ -166,7 +173,7 @@ public sealed class HintScript(Random random) : InstanceComponent<HintScript>
         }
         if (!CanPay(meaningHintCost))
         {
-            Refuse();
+            Refuse(meaningHintCost);
             return;
         }
         Pay(meaningHintCost);
@@ -180,7 +187,7 @@ public sealed class HintScript(Random random) : InstanceComponent<HintScript>
     {
         if (!CanPay(shuffleHintCost))
         {
-            Refuse();
+            Refuse(shuffleHintCost);
             return;
         }
         Pay(shuffleHintCost);

@@ -79,8 +79,7 @@ public sealed class JellyScene(SceneContext context) : Scene
     {
         if (script.LastSolved is not { } last || LevelReviewPanel.instance is not { } panel) return;
         GameManager.instance?.PlayTapClip();
-        var manager = GameManager.instance;
-        var clues = WordClues.From([.. manager?.allDonut1FaLevels ?? [], .. manager?.allBonzaFaLevels ?? []]);
+        var clues = GameManager.instance?.WordClues() ?? new WordClues();
         panel.Open(LevelReview.ForJelly(last.Level, last.Found, solved: true, clues));
     }
 

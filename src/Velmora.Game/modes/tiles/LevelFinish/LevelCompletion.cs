@@ -24,18 +24,22 @@ public static class LevelCompletion
     }
 
     /// <summary>
-    /// On finishing Persian Donut 1 level 370, moves every Persian Donut 2 completion onto the Donut 1 list.
-    /// Returns true when the profile changed.
+    /// On finishing Persian Donut 1 level 370, moves the Donut 1 levels that older versions recorded as Persian
+    /// Donut 2 completions onto the Donut 1 list. Donut 2's own levels ("f03") stay with Donut 2, which plays
+    /// them from its own file. Returns true when the profile changed.
     /// </summary>
     public static bool CheckForDonutLevelsCombine(Player player, GameplayModes mode, Lang lang, int levelNumber)
     {
         if (mode != GameplayModes.DonutMode_1 || lang != Lang.Fa || levelNumber != DonutCombineLevelNumber) return false;
         var donut1 = player.DonutMode1FaCompletedLevels ??= [];
         var donut2 = player.DonutMode2FaCompletedLevels ??= [];
-        if (donut2.Count == 0) return false;
-        foreach (string id in donut2)
+        var carried = donut2.Where(id => !id.StartsWith(Donut2IdPrefix, StringComparison.Ordinal)).ToList();
+        if (carried.Count == 0) return false;
+        foreach (string id in carried)
             if (!donut1.Contains(id)) donut1.Add(id);
-        donut2.Clear();
+        donut2.RemoveAll(carried.Contains);
         return true;
     }
+
+    private const string Donut2IdPrefix = "f03";
 }

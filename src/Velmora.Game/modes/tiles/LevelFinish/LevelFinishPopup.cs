@@ -111,6 +111,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
         addedCoin.Text = Added(rewardCoin);
         manager.player.CoinCount += bonus;
         manager.SavePlayer();
+        manager.SetUiElements();   // the scene's own coin counter shows the chest's coins too
     }
 
     public void ShowCharacter() => levelFinishCharacter.ShowCharacter();
@@ -162,7 +163,7 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
         Manager.PlayTapClip();
         if (level.CookieLevel is { } ring)
             review.Open(Core.Words.LevelReview.ForRing(ring, Manager.selectedLang, level.FoundExtraWords, solved: true,
-                Core.Words.WordClues.From([.. Manager.allDonut1FaLevels, .. Manager.allBonzaFaLevels])));
+                Manager.WordClues()));
         else if (level.TileLevel is { } tiles)
             review.Open(Core.Words.LevelReview.ForTiles(tiles));
     }
@@ -170,6 +171,8 @@ public sealed partial class LevelFinishPopup(LevelFinishSeams seams, Random rand
     internal void Home_Clicked()
     {
         Manager.PlayTapClip();
+        // home is the menu's home tab; only leaving a level by its own back button returns to the level list
+        Manager.backToLevelSelect = false;
         Seams.Scene.BackToMainMenu();
     }
 
