@@ -42,6 +42,7 @@ public static class FrameBench
                 $"menu frame: {renderer.Calls.Count} draw calls, {texts.Count} texts, {MeasuredFrames} frames after {WarmFrames} warm-up"));
             Print(output, "cached layout", cached);
             Print(output, "reshape each frame", naive);
+            EndGame(host);
         }
         finally
         {
@@ -56,6 +57,18 @@ public static class FrameBench
         GameScenes.Register(new SceneContext(host, services.Game, new UiKit(host.Gestures, new ArtCache()), () => { }));
         host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
         return (host, services.Preferences);
+    }
+
+    /// <summary>
+    /// Destroys the game started by <see cref="StartGame"/>: its scene and its long-lived nodes let go of the static
+    /// instances they hold, so the next bench in the same process starts a game of its own instead of reaching
+    /// into this one's.
+    /// </summary>
+    internal static void EndGame(EngineHost host)
+    {
+        host.Scenes.ActiveScene?.World.Destroy();
+        host.Scenes.ActiveScene?.Canvas.Destroy();
+        foreach (var node in host.Scenes.PersistentRoot.Children.ToArray()) node.Destroy();
     }
 
     private static void Frame(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs, List<TextNode>? reshape)
