@@ -2,13 +2,25 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// Speed and memory figures of the game, each printed beside a naive baseline measured in the same run.
-/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server]</c>;
+/// Run with <c>dotnet run -c Release --project bench/Velmora.Bench [content|shaping|frames|swipe|drag|match|server]</c>
+/// or <c>-- idle [--before DIR] [--shots DIR]</c>;
 /// the server bench (a million seeded players) runs only when named.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        // the idle bench takes options of its own; the stock window is the program it measures the game against
+        if (args is ["idle", .. var idleOptions])
+        {
+            IdleBench.Run(Console.Out, idleOptions);
+            return 0;
+        }
+        if (args is ["stock-window"])
+        {
+            StockWindow.Open();
+            return 0;
+        }
         var wanted = args.Length == 0 ? ["content", "shaping", "frames", "swipe", "drag", "match"] : args;
         foreach (string bench in wanted)
         {
@@ -21,9 +33,8 @@ public static class Program
                 case "match": MatchBench.Run(Console.Out); break;
                 case "drag": TileDragBench.Run(Console.Out); break;
                 case "server": ServerBench.Run(Console.Out); break;
-                case "idle": IdleBench.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match or server");
+                    Console.Error.WriteLine($"unknown benchmark '{bench}': use content, shaping, frames, swipe, drag, match, server or idle");
                     return 2;
             }
         }
