@@ -53,6 +53,8 @@ public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextR
 
     public Vector2 Measure(string visual, float sizePx, FontWeight weight = FontWeight.Regular) => measurer.Measure(visual, sizePx, weight);
 
+    public object LayoutKey => measurer.LayoutKey;
+
     public void DrawText(string visual, float sizePx, in Matrix3x2 transform, Rgba color, FontWeight weight = FontWeight.Regular)
     {
         Add(visual);
