@@ -14,12 +14,15 @@ public sealed class HeadlessFrames(EngineHost host, JsonFilePreferencesStore pre
 {
     private FrameFingerprint? _fingerprint;
 
+    /// <summary>The change check of the last frame, with where it changed.</summary>
+    public FrameFingerprint Fingerprint => _fingerprint ??= FingerprintFor(Renderer);
+
     public RecordingRenderer Renderer { get; } = new(new FontStashTextRenderer(new FontLibrary()));
 
     public void Frame()
     {
         host.Step(1f / 60f);
-        Draw(host, _fingerprint ??= FingerprintFor(Renderer), Renderer);
+        Draw(host, Fingerprint, Renderer);
         prefs.Flush();
     }
 

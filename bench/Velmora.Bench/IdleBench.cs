@@ -49,7 +49,7 @@ public static class IdleBench
         string? shots = Option(args, "--shots") is { } s ? Directory.CreateDirectory(s).FullName : null;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"540x960 window under Xvfb, fresh data directory, embedded server; {MeasuredSeconds:0} s after {WarmSeconds:0} s, load average {LoadAverage()}:"));
-        output.WriteLine($"  {"",-28} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8}");
+        output.WriteLine($"  {"",-28} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8} {"frames of pixels/s",19}");
         var stock = Measure(null, [Path.Combine(AppContext.BaseDirectory, "Velmora.Bench.dll"), "stock-window"], null, null);
         Print(output, "stock MonoGame window", stock);
         foreach (var c in Cases)
@@ -126,7 +126,7 @@ public static class IdleBench
 
     private static void Print(TextWriter output, string name, Measurement m) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-28} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1}"));
+            $"  {name,-28} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1} {m.Redrawn,19:F2}"));
 
     private static string Slug(string name) =>
         new(name.ToLowerInvariant().Select(ch => char.IsLetterOrDigit(ch) ? ch : '-').ToArray());
@@ -160,6 +160,7 @@ public static class IdleBench
             var frames = new HeadlessFrames(host, prefs);
             for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != SceneNames.MainMenu; i++) frames.Frame();
             for (int i = 0; i < 120; i++) frames.Frame();
+            ChangedAreas(output, frames);
             var r = frames.Renderer;
             var byKind = new Dictionary<DrawCallKind, (int Calls, double Area)>();
             var big = new List<(double Area, string What)>();
@@ -187,6 +188,39 @@ public static class IdleBench
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // what the window redraws of the menu over four seconds: only the regions where a frame differs from the last
+    private static void ChangedAreas(TextWriter output, HeadlessFrames frames)
+    {
+        const int Frames = 240;
+        var regions = frames.Fingerprint.Regions;
+        regions.TryGetChanges(out _);
+        regions.Drawn();
+        int changed = 0, whole = 0;
+        double share = 0;
+        var largest = new List<DesignRect>();
+        for (int i = 0; i < Frames; i++)
+        {
+            frames.Frame();
+            if (!regions.TryGetChanges(out var list))
+            {
+                whole++;
+                share += 1;
+            }
+            else if (list.Count > 0)
+            {
+                changed++;
+                foreach (var r in list) share += r.Area / DesignPixels;
+                largest.AddRange(list);
+            }
+            regions.Drawn();
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  redrawn over {Frames} frames at 60 a second: {whole} whole, {changed} in parts, {share / Frames:F3} frames of pixels a frame"));
+        foreach (var r in largest.OrderByDescending(r => r.Area).DistinctBy(r => r).Take(4))
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    part {r.Left:0},{r.Top:0} to {r.Right:0},{r.Bottom:0} ({r.Area / DesignPixels:F3} of the frame)"));
     }
 
     // the quad's bounding box cut to the screen: what the rasteriser really fills (the quads here are not rotated much)

@@ -58,7 +58,7 @@ public sealed class IdleWindowRun : IDisposable
         double ticks = ClockTicksPerSecond * elapsed / 100;
         return new Measurement(
             (after.All - before.All) / ticks, (after.Rasteriser - before.Rasteriser) / ticks, ResidentMegabytes(ProgramId),
-            Average(lines, "drawn"), Average(lines, "shown"));
+            Average(lines, "drawn"), Average(lines, "redrawn"));
     }
 
     public string Xdotool(params string[] args) => Tool("xdotool", args);
@@ -153,5 +153,8 @@ public sealed class IdleWindowRun : IDisposable
     }
 }
 
-/// <summary>CPU in percent of one core (all threads, and the GL rasteriser's share), resident MB, frames drawn and shown per second.</summary>
-public readonly record struct Measurement(double Cpu, double RasteriserCpu, double ResidentMb, double Drawn, double Shown);
+/// <summary>
+/// CPU in percent of one core (all threads, and the GL rasteriser's share), resident MB, frames drawn per second and
+/// whole frames' worth of pixels drawn per second.
+/// </summary>
+public readonly record struct Measurement(double Cpu, double RasteriserCpu, double ResidentMb, double Drawn, double Redrawn);

@@ -5,13 +5,15 @@ namespace Velmora.Desktop;
 
 /// <summary>
 /// Once a second of real time, one line of what the window did in it: "frames: 60 stepped, 2 drawn, 3 shown, 60 fps
-/// cap". Benchmarks read it to tell a cheap still screen from a busy one.
+/// cap, 0.4 redrawn" (the last: whole frames' worth of pixels drawn). Benchmarks read it to tell a cheap still
+/// screen from a busy one.
 /// </summary>
 public sealed class FrameStatsReport(FrameCounters counters, Func<double> framesPerSecond, Action<string> write)
 {
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private double _lastReport;
     private long _stepped, _drawn, _presented;
+    private double _redrawn;
 
     public const string Prefix = "frames: ";
 
@@ -21,8 +23,8 @@ public sealed class FrameStatsReport(FrameCounters counters, Func<double> frames
         if (now - _lastReport < 1.0) return;
         double seconds = now - _lastReport;
         write(string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix}{(counters.Stepped - _stepped) / seconds:0.#} stepped, {(counters.Drawn - _drawn) / seconds:0.#} drawn, {(counters.Presented - _presented) / seconds:0.#} shown, {framesPerSecond():0} fps cap"));
+            $"{Prefix}{(counters.Stepped - _stepped) / seconds:0.#} stepped, {(counters.Drawn - _drawn) / seconds:0.#} drawn, {(counters.Presented - _presented) / seconds:0.#} shown, {framesPerSecond():0} fps cap, {(counters.RedrawnFrames - _redrawn) / seconds:0.##} redrawn"));
         _lastReport = now;
-        (_stepped, _drawn, _presented) = (counters.Stepped, counters.Drawn, counters.Presented);
+        (_stepped, _drawn, _presented, _redrawn) = (counters.Stepped, counters.Drawn, counters.Presented, counters.RedrawnFrames);
     }
 }
