@@ -58,7 +58,7 @@ public sealed class IdleWindowRun : IDisposable
         double ticks = ClockTicksPerSecond * elapsed / 100;
         return new Measurement(
             (after.All - before.All) / ticks, (after.Rasteriser - before.Rasteriser) / ticks, ResidentMegabytes(ProgramId),
-            Average(lines, "drawn"), Average(lines, "redrawn"));
+            Average(lines, "drawn"), Average(lines, "redrawn"), LongestFrame());
     }
 
     public string Xdotool(params string[] args) => Tool("xdotool", args);
@@ -140,6 +140,20 @@ public sealed class IdleWindowRun : IDisposable
     // Linux reports ticks at 100 a second everywhere
     private const double ClockTicksPerSecond = 100;
 
+    // the longest "longest N ms" of every line since the program started, the frames of start-up included
+    private double LongestFrame()
+    {
+        double longest = double.NaN;
+        lock (_stats)
+            foreach (string line in _stats)
+            {
+                int at = line.LastIndexOf("longest ", StringComparison.Ordinal);
+                if (at >= 0 && double.TryParse(line[(at + 8)..].Replace(" ms", ""), NumberStyles.Float, CultureInfo.InvariantCulture, out double ms))
+                    longest = double.IsNaN(longest) ? ms : Math.Max(longest, ms);
+            }
+        return longest;
+    }
+
     // "frames: 30 stepped, 0 drawn, 1 shown, 30 fps cap" lines, averaged per field
     private static double Average(List<string> lines, string field)
     {
@@ -155,6 +169,7 @@ public sealed class IdleWindowRun : IDisposable
 
 /// <summary>
 /// CPU in percent of one core (all threads, and the GL rasteriser's share), resident MB, frames drawn per second and
-/// whole frames' worth of pixels drawn per second.
+/// whole frames' worth of pixels drawn per second, and the longest time between two frames since the window opened.
 /// </summary>
-public readonly record struct Measurement(double Cpu, double RasteriserCpu, double ResidentMb, double Drawn, double Redrawn);
+public readonly record struct Measurement(double Cpu, double RasteriserCpu, double ResidentMb, double Drawn, double Redrawn,
+    double LongestFrameMs);
