@@ -125,7 +125,7 @@ public class GameWindowHost : Game
 
     protected override bool BeginDraw()
     {
-        _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds);
+        _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds, slowly: !IsFocused);
         if (_action == FrameAction.Skip) return false;
         return base.BeginDraw();
     }
