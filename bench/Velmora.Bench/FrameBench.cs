@@ -12,8 +12,8 @@ using Velmora.Game.Core.Ui;
 namespace Velmora.Bench;
 
 /// <summary>
-/// The main menu driven headless frame after frame, as the window would (step, draw to a recording renderer with
-/// real font metrics, flush preferences): bytes allocated and CPU time per frame once warm. The naive baseline
+/// The main menu driven headless frame after frame, as the window does (step, the change check's pass, draw to a
+/// recording renderer with real font metrics, flush preferences): bytes allocated and CPU time per frame once warm. The naive baseline
 /// is the same frame with every text shaped and laid out again, as a renderer without a layout cache would.
 /// </summary>
 public static class FrameBench
@@ -27,21 +27,23 @@ public static class FrameBench
         {
             var (host, prefs) = StartGame(data);
             var renderer = new RecordingRenderer(new FontStashTextRenderer(new FontLibrary()));
-            for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != SceneNames.MainMenu; i++) Frame(host, renderer, prefs, null);
+            var fingerprint = HeadlessFrames.FingerprintFor(renderer);
+            for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != SceneNames.MainMenu; i++) Frame(host, renderer, fingerprint, prefs, null);
             if (host.Scenes.ActiveScene?.Name != SceneNames.MainMenu) throw new InvalidOperationException("the menu never opened");
 
             var texts = new List<TextNode>();
             Collect(host.Scenes.ActiveScene.Canvas, texts);
             // one untimed round of each first, so the runtime's background compilation is over before timing
-            Measure(host, renderer, prefs, null);
-            Measure(host, renderer, prefs, texts);
-            var cached = Measure(host, renderer, prefs, null);
-            var naive = Measure(host, renderer, prefs, texts);
+            Measure(host, renderer, fingerprint, prefs, null);
+            Measure(host, renderer, fingerprint, prefs, texts);
+            var cached = Measure(host, renderer, fingerprint, prefs, null);
+            var naive = Measure(host, renderer, fingerprint, prefs, texts);
 
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"menu frame: {renderer.Calls.Count} draw calls, {texts.Count} texts, {MeasuredFrames} frames after {WarmFrames} warm-up"));
             Print(output, "cached layout", cached);
             Print(output, "reshape each frame", naive);
+            EndGame(host);
         }
         finally
         {
@@ -58,7 +60,20 @@ public static class FrameBench
         return (host, services.Preferences);
     }
 
-    private static void Frame(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs, List<TextNode>? reshape)
+    /// <summary>
+    /// Destroys the game started by <see cref="StartGame"/>: its scene and its long-lived nodes let go of the static
+    /// instances they hold, so the next bench in the same process starts a game of its own instead of reaching
+    /// into this one's.
+    /// </summary>
+    internal static void EndGame(EngineHost host)
+    {
+        host.Scenes.ActiveScene?.World.Destroy();
+        host.Scenes.ActiveScene?.Canvas.Destroy();
+        foreach (var node in host.Scenes.PersistentRoot.Children.ToArray()) node.Destroy();
+    }
+
+    private static void Frame(EngineHost host, RecordingRenderer renderer, FrameFingerprint fingerprint, JsonFilePreferencesStore prefs,
+        List<TextNode>? reshape)
     {
         host.Step(1f / 60f);
         if (reshape is not null)
@@ -70,14 +85,13 @@ public static class FrameBench
                 text.Text = shown;
             }
         }
-        renderer.Clear();
-        SceneDrawer.Draw(host.Scenes, renderer);
+        HeadlessFrames.Draw(host, fingerprint, renderer);
         prefs.Flush();
     }
 
-    private static (double CpuMs, double Bytes) Measure(EngineHost host, RecordingRenderer renderer, JsonFilePreferencesStore prefs,
-        List<TextNode>? reshape) =>
-        HeadlessFrames.Measure(() => Frame(host, renderer, prefs, reshape), WarmFrames, MeasuredFrames);
+    private static (double CpuMs, double Bytes) Measure(EngineHost host, RecordingRenderer renderer, FrameFingerprint fingerprint,
+        JsonFilePreferencesStore prefs, List<TextNode>? reshape) =>
+        HeadlessFrames.Measure(() => Frame(host, renderer, fingerprint, prefs, reshape), WarmFrames, MeasuredFrames);
 
     private static void Collect(Node node, List<TextNode> texts)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Velmora.Engine.Rendering;
@@ -8,143 +7,145 @@ namespace Velmora.Bench;
 
 /// <summary>
 /// What the running game costs with nobody touching it. Headless first: how many pixels the main menu's frame
-/// covers against the screen (overdraw, the software rasteriser's main cost). Then the real desktop app under Xvfb
-/// on a still screen and on the animated main menu: CPU of one core over ten seconds from /proc (user + system
-/// ticks of every thread, the GL rasteriser's included) and the frames it stepped, drew and showed per second.
+/// covers against the screen (overdraw, the software rasteriser's main cost). Then the real desktop app under Xvfb,
+/// a fresh data directory and the embedded server, on each screen a player rests on: CPU of one core over
+/// <see cref="MeasuredSeconds"/> after <see cref="WarmSeconds"/> (every thread from /proc, the GL rasteriser's share
+/// apart), resident memory and frames drawn per second, beside a stock MonoGame window measured in the same run.
+/// <c>idle --before DIR</c> measures another build of the desktop app (DIR holds its Velmora.Desktop.dll) beside
+/// this one, scene by scene; <c>--shots DIR</c> keeps a screenshot of each.
 /// </summary>
 public static class IdleBench
 {
     private const double DesignPixels = 1080.0 * 1920.0;
-    private const double WarmSeconds = 8, MeasuredSeconds = 10;
+    private const double WarmSeconds = 8, MeasuredSeconds = 8;
     private const string FinishedTutorial =
         """{"format":1,"values":{"tutorialstate":{"type":"string","value":"FinishedMenu"}}}""";
 
-    public static void Run(TextWriter output)
+    private sealed record Case(string Name, string? Scene, string? Preferences = null, Action<IdleWindowRun>? Drive = null);
+
+    private static readonly Case[] Cases =
+    [
+        new("MainMenu, welcome tutorial", null),
+        new("MainMenu", null, FinishedTutorial),
+        new("level list", null, FinishedTutorial, OpenLevelList),
+        new("CookieMode, first level", "CookieMode"),
+        new("Gameplay, story bubble", "Gameplay"),
+        new("JellyMode", "JellyMode"),
+        new("online scene, first visit", "OnlineGameplay"),
+        new("MainMenu, unfocused", null, FinishedTutorial, TakeFocusAway),
+    ];
+
+    public static void Run(TextWriter output, string[] args)
     {
         output.WriteLine("main menu frame, headless (pixels covered, cut to the screen):");
         Overdraw(output);
         string app = Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll");
-        if (!File.Exists(app) || !OnPath("Xvfb"))
+        if (!File.Exists(app) || !OnPath("Xvfb") || !OnPath("xdotool"))
         {
-            output.WriteLine("  window figures skipped: they need Xvfb and the desktop app next to the bench");
+            output.WriteLine("  window figures skipped: they need Xvfb, xdotool and the desktop app next to the bench");
             return;
         }
+        string? before = Option(args, "--before") is { } dir ? Path.Combine(Path.GetFullPath(dir), "Velmora.Desktop.dll") : null;
+        string? shots = Option(args, "--shots") is { } s ? Directory.CreateDirectory(s).FullName : null;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"desktop app in a 540x960 window under Xvfb, {MeasuredSeconds:0} s after {WarmSeconds:0} s, load average {LoadAverage()}:"));
-        // the jelly screen has no animation of its own: the still case; the menu pulses and glows all the time
-        Window(output, app, "still screen (JellyMode)", "JellyMode");
-        Window(output, app, "animated main menu", "MainMenu");
-        output.WriteLine("  (goal: still screen under 10 % of one core)");
+            $"540x960 window under Xvfb, fresh data directory, embedded server; {MeasuredSeconds:0} s after {WarmSeconds:0} s, load average {LoadAverage()}:"));
+        output.WriteLine($"  {"",-28} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8} {"frames of pixels/s",19} {"longest frame",14}");
+        var stock = Measure(null, [Path.Combine(AppContext.BaseDirectory, "Velmora.Bench.dll"), "stock-window"], null, null);
+        Print(output, "stock MonoGame window", stock);
+        foreach (var c in Cases)
+        {
+            if (before is not null) Print(output, c.Name + " (before)", MeasureGame(before, c, shots, "before"));
+            Print(output, c.Name, MeasureGame(app, c, shots, "after"));
+        }
+        output.WriteLine("  (goal: every scene under 10 % of one core and 250 MB; unfocused under 1 %)");
+        if (shots is not null) output.WriteLine($"  screenshots in {shots}");
     }
 
-    private static void Window(TextWriter output, string app, string name, string scene)
+    private static Measurement MeasureGame(string app, Case c, string? shots, string label)
     {
         string data = Directory.CreateTempSubdirectory("velmora-idle-").FullName;
-        File.WriteAllText(Path.Combine(data, "preferences.json"), FinishedTutorial);
-        int display = FreeDisplay();
-        var lines = new List<string>();
-        Process? x = null, game = null;
         try
         {
-            x = Start("Xvfb", display, $":{display}", "-screen", "0", "1280x1024x24");
-            Thread.Sleep(1000);
-            game = Start("dotnet", display, app, "--data-dir", data, "--offline", "--scene", scene, "--frame-stats");
-            game.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is { } line && line.StartsWith(Velmora.Desktop.FrameStatsReport.Prefix, StringComparison.Ordinal))
-                    lock (lines) lines.Add(line);
-            };
-            game.BeginErrorReadLine();
-            Thread.Sleep(TimeSpan.FromSeconds(WarmSeconds));
-            if (game.HasExited) throw new InvalidOperationException($"the game quit with code {game.ExitCode}");
-            long ticks0 = CpuTicks(game.Id);
-            int lines0;
-            lock (lines) lines0 = lines.Count;
-            var watch = Stopwatch.StartNew();
-            Thread.Sleep(TimeSpan.FromSeconds(MeasuredSeconds));
-            long ticks1 = CpuTicks(game.Id);
-            double seconds = watch.Elapsed.TotalSeconds;
-            List<string> measured;
-            lock (lines) measured = lines.Skip(lines0).ToList();
-            double cpu = (ticks1 - ticks0) / ClockTicksPerSecond() / seconds * 100;
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {name,-26} {cpu,6:F1} % of one core   {Average(measured, "stepped"),5:F1} stepped/s {Average(measured, "drawn"),5:F1} drawn/s {Average(measured, "shown"),5:F1} shown/s"));
+            if (c.Preferences is { } prefs) File.WriteAllText(Path.Combine(data, "preferences.json"), prefs);
+            string[] args = [app, "--data-dir", data, "--frame-stats", .. c.Scene is { } scene ? new[] { "--scene", scene } : []];
+            string? shot = shots is null ? null : Path.Combine(shots, $"{Slug(c.Name)}-{label}.png");
+            return Measure(c, args, shot, data);
         }
         finally
         {
-            Stop(game);
-            Stop(x);
-            File.Delete($"/tmp/.X{display}-lock");
-            File.Delete($"/tmp/.X11-unix/X{display}");
-            Directory.Delete(data, recursive: true);
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
     }
 
-    // "frames: 30 stepped, 0 drawn, 1 shown, 30 fps cap" lines, averaged per field
-    private static double Average(List<string> lines, string field)
+    private static Measurement Measure(Case? c, string[] args, string? shot, string? data)
     {
-        var values = new List<double>();
-        foreach (string line in lines)
-            foreach (string part in line[Velmora.Desktop.FrameStatsReport.Prefix.Length..].Split(", "))
-                if (part.EndsWith(" " + field, StringComparison.Ordinal)
-                    && double.TryParse(part[..^(field.Length + 1)], NumberStyles.Float, CultureInfo.InvariantCulture, out double v))
-                    values.Add(v);
-        return values.Count == 0 ? double.NaN : values.Average();
+        using var run = new IdleWindowRun(FreeDisplay());
+        run.StartDisplay();
+        run.StartProgram(args);
+        Thread.Sleep(TimeSpan.FromSeconds(WarmSeconds / 2));
+        c?.Drive?.Invoke(run);
+        Thread.Sleep(TimeSpan.FromSeconds(WarmSeconds / 2));
+        if (run.HasExited) throw new InvalidOperationException($"{c?.Name ?? "the stock window"} quit early");
+        var measured = run.Measure(MeasuredSeconds);
+        if (shot is not null) run.Screenshot(shot);
+        return measured;
     }
 
-    // user + system ticks of the whole process, every thread (the GL rasteriser's too)
-    private static long CpuTicks(int pid)
+    // the mode cards behind the menu's Play button, then the first mode's levels
+    private static void OpenLevelList(IdleWindowRun run)
     {
-        string stat = File.ReadAllText($"/proc/{pid}/stat");
-        // the command name in parentheses may hold spaces; the fields after it are fixed
-        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-        return long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        ClickDesign(run, new(540f, 540f));  // the first click after the window takes the focus may be lost
+        Thread.Sleep(800);
+        ClickDesign(run, new(540f, 1420f));
+        Thread.Sleep(1500);
+        ClickDesign(run, new(540f, 440f));
     }
 
-    private static double ClockTicksPerSecond()
+    // a second window on the display takes the keyboard focus, as clicking another program would
+    private static void TakeFocusAway(IdleWindowRun run)
     {
-        try
-        {
-            using var getconf = Process.Start(new ProcessStartInfo("getconf", "CLK_TCK") { RedirectStandardOutput = true })!;
-            string text = getconf.StandardOutput.ReadToEnd();
-            getconf.WaitForExit();
-            if (double.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double ticks) && ticks > 0) return ticks;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-        }
-        return 100;  // what Linux uses everywhere
+        run.StartBeside(Path.Combine(AppContext.BaseDirectory, "Velmora.Bench.dll"), "stock-window");
+        Thread.Sleep(2000);
+        string other = run.Xdotool("search", "--name", StockWindow.Title).Trim().Split('\n')[0];
+        if (other.Length > 0) run.Xdotool("windowfocus", other);
+    }
+
+    private static void ClickDesign(IdleWindowRun run, System.Numerics.Vector2 design)
+    {
+        string window = run.Xdotool("search", "--name", "^Velmora$").Trim().Split('\n')[0];
+        if (window.Length == 0) return;
+        var values = run.Xdotool("getwindowgeometry", "--shell", window).Split('\n')
+            .Select(l => l.Split('=')).Where(p => p.Length == 2)
+            .ToDictionary(p => p[0], p => float.Parse(p[1], CultureInfo.InvariantCulture));
+        float scale = MathF.Min(values["WIDTH"] / 1080f, values["HEIGHT"] / 1920f);
+        float x = values["X"] + (values["WIDTH"] - 1080f * scale) / 2f + design.X * scale;
+        float y = values["Y"] + (values["HEIGHT"] - 1920f * scale) / 2f + design.Y * scale;
+        run.Xdotool("windowfocus", window);
+        run.Xdotool("mousemove", ((int)x).ToString(CultureInfo.InvariantCulture), ((int)y).ToString(CultureInfo.InvariantCulture), "click", "1");
+    }
+
+    private static void Print(TextWriter output, string name, Measurement m) =>
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  {name,-28} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1} {m.Redrawn,19:F2} {m.LongestFrameMs,11:F0} ms"));
+
+    private static string Slug(string name) =>
+        new(name.ToLowerInvariant().Select(ch => char.IsLetterOrDigit(ch) ? ch : '-').ToArray());
+
+    private static string? Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static string LoadAverage() =>
-        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
-    private static Process Start(string file, int display, params string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardError = file == "dotnet", RedirectStandardOutput = true };
-        foreach (string a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = $":{display}";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        return process;
-    }
-
-    private static void Stop(Process? process)
-    {
-        if (process is null) return;
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
-        process.WaitForExit(5000);
-        process.Dispose();
-    }
-
-    // displays 560–579 belong to this bench; one no X server holds
+    // displays 670–699 belong to this bench; one no X server holds
     private static int FreeDisplay()
     {
-        for (int n = 560; n < 580; n++)
+        for (int n = 670; n < 700; n++)
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
-        throw new InvalidOperationException("displays 560-579 are all taken");
+        throw new InvalidOperationException("displays 670-699 are all taken");
     }
 
     private static bool OnPath(string tool) =>
@@ -159,6 +160,7 @@ public static class IdleBench
             var frames = new HeadlessFrames(host, prefs);
             for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != SceneNames.MainMenu; i++) frames.Frame();
             for (int i = 0; i < 120; i++) frames.Frame();
+            ChangedAreas(output, frames);
             var r = frames.Renderer;
             var byKind = new Dictionary<DrawCallKind, (int Calls, double Area)>();
             var big = new List<(double Area, string What)>();
@@ -186,6 +188,39 @@ public static class IdleBench
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    // what the window redraws of the menu over four seconds: only the regions where a frame differs from the last
+    private static void ChangedAreas(TextWriter output, HeadlessFrames frames)
+    {
+        const int Frames = 240;
+        var regions = frames.Fingerprint.Regions;
+        regions.TryGetChanges(out _);
+        regions.Drawn();
+        int changed = 0, whole = 0;
+        double share = 0;
+        var largest = new List<DesignRect>();
+        for (int i = 0; i < Frames; i++)
+        {
+            frames.Frame();
+            if (!regions.TryGetChanges(out var list))
+            {
+                whole++;
+                share += 1;
+            }
+            else if (list.Count > 0)
+            {
+                changed++;
+                foreach (var r in list) share += r.Area / DesignPixels;
+                largest.AddRange(list);
+            }
+            regions.Drawn();
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  redrawn over {Frames} frames at 60 a second: {whole} whole, {changed} in parts, {share / Frames:F3} frames of pixels a frame"));
+        foreach (var r in largest.OrderByDescending(r => r.Area).DistinctBy(r => r).Take(4))
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"    part {r.Left:0},{r.Top:0} to {r.Right:0},{r.Bottom:0} ({r.Area / DesignPixels:F3} of the frame)"));
     }
 
     // the quad's bounding box cut to the screen: what the rasteriser really fills (the quads here are not rotated much)

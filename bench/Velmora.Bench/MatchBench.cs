@@ -80,6 +80,7 @@ public static class MatchBench
                 $"  {"between turns",-20} {quiet.CpuMs,7:F3} ms CPU/frame  {quiet.Bytes,9:F0} B allocated/frame  (goal: 0 B, well under 2 ms)"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  {"clock held",-20} {still.CpuMs,7:F3} ms CPU/frame  {still.Bytes,9:F0} B allocated/frame  (the guide holds the clock: no new second)"));
+            FrameBench.EndGame(host);
         }
         finally
         {

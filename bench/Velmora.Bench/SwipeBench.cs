@@ -61,6 +61,7 @@ public static class SwipeBench
                 $"swipe frame: {picked} pieces picked, {renderer.Calls.Count} draw calls, {MeasuredFrames} frames after {WarmFrames} warm-up"));
             Print(output, "reused points", steady);
             Print(output, "fresh list per move", naive);
+            FrameBench.EndGame(host);
         }
         finally
         {

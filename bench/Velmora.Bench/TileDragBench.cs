@@ -30,6 +30,7 @@ public static class TileDragBench
                 $"tile drag frames: {donutCalls} draw calls on the Donut board, {frames.Renderer.Calls.Count} on the Jelly screen"));
             Print(output, "donut tile drag", donut);
             Print(output, "jelly column drag", jelly);
+            FrameBench.EndGame(host);
         }
         finally
         {

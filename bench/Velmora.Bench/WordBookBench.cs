@@ -78,6 +78,7 @@ public static class WordBookBench
                 $"  search keystroke: {keystroke:F2} ms with its frame; naive (culture-aware scan and re-sort) {naiveKeystroke:F2} ms without one"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  scrolling: {scrolling.Bytes:F1} B and {scrolling.CpuMs:F3} ms per frame; naive {naiveScroll.Bytes:F1} B and {naiveScroll.CpuMs:F3} ms"));
+            FrameBench.EndGame(host);
         }
         finally
         {

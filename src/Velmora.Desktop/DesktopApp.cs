@@ -27,6 +27,7 @@ public sealed class DesktopApp : IDisposable
     private readonly GameWindowHost _window;
     private readonly FrameStatsReport? _frameStats;
     private readonly CloseOnTermination _termination;
+    private readonly SettledSceneCollector _collector;
     private double _runSeconds;
     private int _frames;
     private bool _screenshotRequested;
@@ -73,6 +74,7 @@ public sealed class DesktopApp : IDisposable
         _termination = new CloseOnTermination(_host.MainThread, _window.ExitNow);
         // closing the window in the middle of an online match asks first
         _window.MayClose = WindowClose.MayClose;
+        _collector = new SettledSceneCollector(_host.Scenes);
         _host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
     }
 
@@ -94,6 +96,12 @@ public sealed class DesktopApp : IDisposable
         {
             _screenshotRequested = true;
             _window.RequestScreenshot(file);
+        }
+        _collector.AfterFrame(seconds);
+        if (_options.FrameStats && _collector.LastPause > TimeSpan.Zero)
+        {
+            Console.Error.WriteLine($"collection after the scene settled: {_collector.LastPause.TotalMilliseconds:0} ms, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB");
+            _collector.ForgetPause();
         }
         _frameStats?.AfterFrame();
     }

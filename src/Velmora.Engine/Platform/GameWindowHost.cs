@@ -140,6 +140,8 @@ public class GameWindowHost : Game
         float dt = _pacer.BeginFrame(_clock.Elapsed.TotalSeconds);
 
         _input.Feed(dt, WindowMapping, IsActive);
+        // nobody looks at decoration in the background: held, it leaves nothing to redraw until the game changes
+        _engine.Tweens.DecorationPaused = !IsFocused;
         _engine.Step(dt);
         Counters.Stepped++;
         FrameStepped?.Invoke(dt);
@@ -149,7 +151,7 @@ public class GameWindowHost : Game
 
     protected override bool BeginDraw()
     {
-        _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds);
+        _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds, slowly: !IsFocused);
         if (_action == FrameAction.Skip) return false;
         return base.BeginDraw();
     }
@@ -159,9 +161,25 @@ public class GameWindowHost : Game
         if (_renderer is null || _presenter is null) return;
         if (_action == FrameAction.Draw)
         {
-            _renderer.BeginFrame(Background);
-            SceneDrawer.Draw(_engine.Scenes, _renderer);
-            _renderer.EndFrame();
+            // the frame target keeps the last frame: only where this one differs is drawn again
+            if (_fingerprint.Regions.TryGetChanges(out var changed))
+            {
+                foreach (var region in changed)
+                {
+                    _renderer.BeginFrame(Background, region);
+                    SceneDrawer.Draw(_engine.Scenes, _renderer);
+                    _renderer.EndFrame();
+                    Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
+                }
+            }
+            else
+            {
+                _renderer.BeginFrame(Background);
+                SceneDrawer.Draw(_engine.Scenes, _renderer);
+                _renderer.EndFrame();
+                Counters.RedrawnFrames++;
+            }
+            _fingerprint.Regions.Drawn();
             Counters.Drawn++;
         }
         _presenter.Present(_renderer.Frame, BackBufferMapping(), BarColor);
@@ -213,6 +231,7 @@ public class GameWindowHost : Game
 
     private MonoGameRenderer CreateRenderer()
     {
+        _fingerprint.Regions.Forget();
         var size = GraphicsDevice.PresentationParameters;
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
         return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,

@@ -11,11 +11,15 @@ public sealed class FontLibrary
     private readonly Dictionary<FontWeight, FontSystem> _systems = new();
     private readonly Dictionary<FontWeight, FontMetrics> _metrics = new();
 
+    // A screen's glyphs at its sizes fill a fraction of a 1024² page (4 MB); a full page starts another, so a
+    // bigger first page would only hold empty texels in memory
+    private const int AtlasPageSize = 1024;
+
     public FontLibrary()
     {
         foreach (var weight in Enum.GetValues<FontWeight>())
         {
-            var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 });
+            var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = AtlasPageSize, TextureHeight = AtlasPageSize });
             byte[] file = ReadEmbeddedFont(weight);
             system.AddFont(file);
             _systems[weight] = system;

@@ -27,6 +27,9 @@ public sealed class FontStashTextRenderer : ITextRenderer, ITextMeasurer
         _target = target;
     }
 
+    /// <summary>Every renderer on the same fonts measures alike, whether it draws or only measures.</summary>
+    public object LayoutKey => _fonts;
+
     public Vector2 Measure(string visual, float sizePx, FontWeight weight = FontWeight.Regular)
     {
         var metrics = _fonts.MetricsOf(weight);

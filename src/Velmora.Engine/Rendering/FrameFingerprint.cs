@@ -6,14 +6,22 @@ namespace Velmora.Engine.Rendering;
 
 /// <summary>
 /// A renderer that draws nothing and folds every call into one hash. Two frames with the same fingerprint look the
-/// same, so the window can skip drawing while nothing moves instead of burning a core on identical frames.
+/// same, so the window can skip drawing while nothing moves instead of burning a core on identical frames. It also
+/// hands each call, with the box it covers, to <see cref="Regions"/>, which finds where a changed frame changed.
 /// </summary>
 public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextRenderer
 {
+    // glyphs reach past the line box (marks above and below, tails to the side)
+    private const float GlyphOverhangPerEm = 0.6f;
+
     private HashCode _hash;
+    private HashCode _state;
     private int _calls;
 
     public ITextRenderer Text => this;
+
+    /// <summary>Where the frames differ; fed by every pass over a frame.</summary>
+    public ChangedRegions Regions { get; } = new();
 
     /// <summary>The hash of the calls since <see cref="Reset"/>.</summary>
     public int Value
@@ -26,25 +34,33 @@ public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextR
         }
     }
 
+    /// <summary>Starts a new frame; call <see cref="Add{T}"/> for the whole-picture state first, then draw.</summary>
     public void Reset()
     {
         _hash = new HashCode();
+        _state = new HashCode();
         _calls = 0;
+        Regions.BeginFrame();
     }
 
     /// <summary>Folds in state that changes the picture outside the draw calls (clear colour, window size).</summary>
     public void Add<T>(T value)
     {
         _hash.Add(value);
+        _state.Add(value);
         _calls++;
+        var copy = _state;
+        Regions.SetState(copy.ToHashCode());
     }
 
     public void DrawTexture(ITexture texture, in Matrix3x2 transform, Rgba tint)
     {
-        Add(RuntimeHelpers.GetHashCode(texture));
-        if (texture is PixelImage image) _hash.Add(image.Version);
-        _hash.Add(transform);
-        _hash.Add(tint);
+        var call = new HashCode();
+        call.Add(RuntimeHelpers.GetHashCode(texture));
+        if (texture is PixelImage image) call.Add(image.Version);
+        call.Add(transform);
+        call.Add(tint);
+        Fold(call.ToHashCode(), DesignRect.OfUnitQuad(transform));
     }
 
     public void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices) => AddVertices(1, vertices);
@@ -53,18 +69,38 @@ public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextR
 
     public Vector2 Measure(string visual, float sizePx, FontWeight weight = FontWeight.Regular) => measurer.Measure(visual, sizePx, weight);
 
+    public object LayoutKey => measurer.LayoutKey;
+
     public void DrawText(string visual, float sizePx, in Matrix3x2 transform, Rgba color, FontWeight weight = FontWeight.Regular)
     {
-        Add(visual);
-        _hash.Add(sizePx);
-        _hash.Add(transform);
-        _hash.Add(color);
-        _hash.Add(weight);
+        var call = new HashCode();
+        call.Add(visual);
+        call.Add(sizePx);
+        call.Add(transform);
+        call.Add(color);
+        call.Add(weight);
+        var size = measurer.Measure(visual, sizePx, weight);
+        float overhang = sizePx * GlyphOverhangPerEm;
+        Fold(call.ToHashCode(), DesignRect.Box(transform, -overhang, -overhang, size.X + overhang, size.Y + overhang));
     }
 
     private void AddVertices(int kind, ReadOnlySpan<ColoredVertex> vertices)
     {
-        Add(kind);
-        foreach (var v in vertices) _hash.Add(v);
+        var call = new HashCode();
+        call.Add(kind);
+        var box = DesignRect.Empty;
+        foreach (var v in vertices)
+        {
+            call.Add(v);
+            box = box.Include(v.Position);
+        }
+        Fold(call.ToHashCode(), box);
+    }
+
+    private void Fold(int call, in DesignRect box)
+    {
+        _hash.Add(call);
+        _calls++;
+        Regions.Add(call, box);
     }
 }

@@ -15,6 +15,9 @@ public interface ITextRenderer
     /// </summary>
     Vector2 Measure(string visual, float sizePx, FontWeight weight = FontWeight.Regular);
 
+    /// <summary>Renderers with the same key measure every text alike (see <see cref="ITextMeasurer.LayoutKey"/>).</summary>
+    object LayoutKey => this;
+
     /// <summary>
     /// Draws <paramref name="visual"/> left to right; local (0,0) is the top-left of the line box, y down, and
     /// <paramref name="sizePx"/> is in local units. Glyphs are rasterised for the size they end up on screen.

@@ -20,6 +20,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly DepthStencilState?[] _shapeStates = new DepthStencilState?[256];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true, ScissorTestEnable = true };
     // Blending two mip levels is the costliest part of a software rasteriser's frame. A picture that lands exactly on
     // one level (drawn at its own size or larger, or at a half, a quarter… of it) gets that level alone either way,
     // so it is sampled from one level; only pictures between two levels pay for the blend.
@@ -110,9 +111,35 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.SetRenderTarget(Frame);
         _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Target | Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil,
             VertexBatch.Premultiply(background), 0f, 0);
+        StartDrawing(_rasterizer);
+    }
+
+    /// <summary>
+    /// Starts redrawing <paramref name="region"/> of <see cref="Frame"/> alone: it is cleared to
+    /// <paramref name="background"/> and nothing is drawn outside it, so the rest keeps the last frame's pixels.
+    /// Drawing the whole frame's calls then gives the region as a whole redraw would, at the cost of its pixels.
+    /// </summary>
+    public void BeginFrame(Rgba background, DesignRect region)
+    {
+        _device.SetRenderTarget(Frame);
+        _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, Microsoft.Xna.Framework.Color.Transparent, 0f, 0);
+        int left = (int)MathF.Floor(region.Left * FrameScale), top = (int)MathF.Floor(region.Top * FrameScale);
+        int right = (int)MathF.Ceiling(region.Right * FrameScale), bottom = (int)MathF.Ceiling(region.Bottom * FrameScale);
+        _device.ScissorRectangle = new Microsoft.Xna.Framework.Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        StartDrawing(_clipped);
+        // a clear ignores the scissor, so the region is cleared by painting the background over it
+        _device.BlendState = BlendState.Opaque;
+        _batch.AddQuad(_white, new(region.Left, region.Top), new(region.Right, region.Top), new(region.Left, region.Bottom),
+            new(region.Right, region.Bottom), default, default, default, default, background);
+        _batch.Flush();
+        _device.BlendState = BlendState.AlphaBlend;
+    }
+
+    private void StartDrawing(RasterizerState rasterizer)
+    {
         _device.BlendState = BlendState.AlphaBlend;  // MonoGame's AlphaBlend is premultiplied "over"
         _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = _rasterizer;
+        _device.RasterizerState = rasterizer;
         _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
         _lastShapeId = 0;
         _inFrame = true;
@@ -167,6 +194,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _effect.Dispose();
         _white.Dispose();
         _rasterizer.Dispose();
+        _clipped.Dispose();
         _oneLevel.Dispose();
         foreach (var state in _shapeStates) state?.Dispose();
         Frame.Dispose();

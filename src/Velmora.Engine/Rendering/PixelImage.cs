@@ -18,17 +18,75 @@ public sealed class PixelImage : ITexture
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Image size {width}×{height} must be positive.");
         if (rgba.Length != width * height * 4)
             throw new ArgumentException($"Expected {width * height * 4} bytes for {width}×{height} RGBA, got {rgba.Length}.", nameof(rgba));
-        Width = width;
-        Height = height;
-        Rgba = rgba;
+        _width = width;
+        _height = height;
+        _rgba = rgba;
     }
 
-    public int Width { get; }
+    private PixelImage(Func<PixelImage> paint) => _paint = paint;
 
-    public int Height { get; }
+    /// <summary>
+    /// A picture painted by <paramref name="paint"/> only when first needed: drawn, measured or read. Scenes hold
+    /// many pictures they may never show (a popup's panels), which then cost neither time nor memory.
+    /// </summary>
+    public static PixelImage PaintedWhenNeeded(Func<PixelImage> paint) => new(paint);
 
-    /// <summary>The pixels, 4 bytes each (R, G, B, A), row by row from the top.</summary>
-    public byte[] Rgba { get; }
+    private Func<PixelImage>? _paint;
+    private int _width, _height;
+    private byte[]? _rgba;
+    private Func<byte[]>? _restore;
+
+    public int Width
+    {
+        get
+        {
+            Paint();
+            return _width;
+        }
+    }
+
+    public int Height
+    {
+        get
+        {
+            Paint();
+            return _height;
+        }
+    }
+
+    /// <summary>Whether the picture has been painted (always, unless made by <see cref="PaintedWhenNeeded"/>).</summary>
+    public bool IsPainted => _paint is null;
+
+    /// <summary>
+    /// The pixels, 4 bytes each (R, G, B, A), row by row from the top. Once uploaded, most pictures are never read
+    /// again, so the GPU renderer lets go of this copy; asking for it brings it back from the GPU's.
+    /// </summary>
+    public byte[] Rgba
+    {
+        get
+        {
+            Paint();
+            return _rgba ??= (_restore ?? throw new InvalidOperationException("The pixels were dropped and cannot come back."))();
+        }
+    }
+
+    /// <summary>Whether the pixels are held here (not only in the GPU's copy, nor still to be painted).</summary>
+    public bool HoldsPixels => _paint is null && _rgba is not null;
+
+    private void Paint()
+    {
+        if (_paint is not { } paint) return;
+        _paint = null;
+        var painted = paint();
+        (_width, _height, _rgba) = (painted.Width, painted.Height, painted.Rgba);
+    }
+
+    /// <summary>Drops this copy of the pixels; <paramref name="restore"/> brings them back when asked for.</summary>
+    internal void ReleasePixels(Func<byte[]> restore)
+    {
+        _restore = restore;
+        _rgba = null;
+    }
 
     /// <summary>Grows each time the pixels are changed after upload; the renderer re-uploads when it differs.</summary>
     public int Version { get; private set; }

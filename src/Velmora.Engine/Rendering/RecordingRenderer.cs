@@ -28,6 +28,8 @@ public sealed class RecordingRenderer : IRenderer, ITextRenderer
 
     public ITextRenderer Text => this;
 
+    public object LayoutKey => TextMeasurer?.LayoutKey ?? this;
+
     public void Clear()
     {
         _calls.Clear();

@@ -26,13 +26,20 @@ public sealed class RedrawGate(double representSeconds = 1.0)
     /// <summary>Makes the next frame draw whatever its fingerprint: a resize, a new frame target, a screenshot.</summary>
     public void Invalidate() => _mustDraw = true;
 
-    public FrameAction Decide(int fingerprint, double now)
+    /// <param name="slowly">
+    /// The window is in the background: the last frame is shown again only every few times as often, since each
+    /// showing wakes the rasteriser and copies a whole frame to the screen.
+    /// </param>
+    public FrameAction Decide(int fingerprint, double now, bool slowly = false)
     {
         if (fingerprint != _lastFingerprint) _mustDraw = true;
         _lastFingerprint = fingerprint;
         if (_mustDraw) return FrameAction.Draw;
-        return now - _lastShown >= representSeconds ? FrameAction.Present : FrameAction.Skip;
+        double every = slowly ? representSeconds * BackgroundRepresentFactor : representSeconds;
+        return now - _lastShown >= every ? FrameAction.Present : FrameAction.Skip;
     }
+
+    private const double BackgroundRepresentFactor = 5;
 
     /// <summary>The frame decided last was drawn (if it had to be) and presented at <paramref name="now"/>.</summary>
     public void Shown(double now)

@@ -4,7 +4,8 @@ namespace Velmora.Engine.Rendering;
 
 /// <summary>
 /// Turns pixel images into GPU textures: premultiplied alpha and a full mip chain, so pictures drawn much smaller
-/// than their size (a big panel on a small tile) stay smooth instead of shimmering.
+/// than their size (a big panel on a small tile) stay smooth instead of shimmering. The image's own copy of the
+/// pixels is dropped once uploaded (the few pictures changed or saved later read it back from the texture).
 /// </summary>
 internal static class TextureUploader
 {
@@ -15,13 +16,35 @@ internal static class TextureUploader
             if (image.DeviceVersion == image.Version) return existing;
             Fill(existing, image);
             image.DeviceVersion = image.Version;
+            Release(image, existing);
             return existing;
         }
         var texture = new Texture2D(device, image.Width, image.Height, mipmap: true, SurfaceFormat.Color);
         Fill(texture, image);
         image.DeviceTexture = texture;
         image.DeviceVersion = image.Version;
+        Release(image, texture);
         return texture;
+    }
+
+    private static void Release(PixelImage image, Texture2D texture) =>
+        image.ReleasePixels(() =>
+        {
+            var pixels = new byte[image.Width * image.Height * 4];
+            texture.GetData(0, null, pixels, 0, pixels.Length);
+            return Straight(pixels);
+        });
+
+    /// <summary>Premultiplied pixels back to straight alpha, in place (fully transparent ones stay black).</summary>
+    internal static byte[] Straight(byte[] premultiplied)
+    {
+        for (int i = 0; i < premultiplied.Length; i += 4)
+        {
+            int a = premultiplied[i + 3];
+            if (a == 0 || a == 255) continue;
+            for (int c = 0; c < 3; c++) premultiplied[i + c] = (byte)Math.Min(255, (premultiplied[i + c] * 255 + a / 2) / a);
+        }
+        return premultiplied;
     }
 
     private static void Fill(Texture2D texture, PixelImage image)

@@ -16,6 +16,7 @@ public sealed class TweenRunner
     private readonly TweenPool<PunchTween> _punchTweens = new();
     private readonly TweenPool<ShakeTween> _shakeTweens = new();
     private readonly TweenPool<TweenSequence> _sequences = new();
+    private double _decorationClock;
 
     /// <param name="random">Source of shake offsets; pass a seeded one for repeatable shakes.</param>
     public TweenRunner(Random? random = null) => Random = random ?? new Random();
@@ -126,9 +127,20 @@ public sealed class TweenRunner
             if (_active[i].Parent is null) _active[i].Kill();
     }
 
-    /// <summary>Advances every tween by the frame's scaled or unscaled time, as each asks.</summary>
+    /// <summary>
+    /// Holds every endless tween (the decoration that loops forever) where it is, as while the window is in the
+    /// background; they go on from there when it is set back.
+    /// </summary>
+    public bool DecorationPaused { get; set; }
+
+    /// <summary>
+    /// Advances every tween by the frame's scaled or unscaled time, as each asks. Endless back-and-forth tweens
+    /// keep their timing but show it only on the frames <see cref="DecorationPacing"/> gives them.
+    /// </summary>
     public void Update(float deltaSeconds, float unscaledDeltaSeconds)
     {
+        double before = _decorationClock;
+        if (!DecorationPaused) _decorationClock += unscaledDeltaSeconds;
         int count = _active.Count;
         for (int i = 0; i < count; i++)
         {
@@ -139,7 +151,10 @@ public sealed class TweenRunner
                 tween.MarkFinished();
                 continue;
             }
+            bool endless = tween.Loops < 0;
+            if (endless && DecorationPaused) continue;
             tween.Elapsed += tween.IsUnscaled ? unscaledDeltaSeconds : deltaSeconds;
+            if (endless && tween.LoopType == LoopType.Yoyo && !NewStep(before, DecorationPacing.StepSeconds(tween.Duration))) continue;
             bool done = tween.GoTo(tween.Elapsed);
             if (done && !tween.IsKilled)
             {
@@ -149,6 +164,9 @@ public sealed class TweenRunner
         }
         Sweep();
     }
+
+    private bool NewStep(double before, float stepSeconds) =>
+        Math.Floor(_decorationClock / stepSeconds) != Math.Floor(before / stepSeconds);
 
     private void Sweep()
     {

@@ -23,7 +23,7 @@ public sealed class TextBlock
     private bool _balanced;
 
     private readonly List<PlacedRun> _runs = new();
-    private ITextRenderer? _laidOutWith;
+    private object? _laidOutWith;
     private bool _dirty = true;
     private Vector2 _size;
 
@@ -65,12 +65,12 @@ public sealed class TextBlock
     /// <summary>The visual runs as placed, left to right and top to bottom; valid after layout.</summary>
     public IReadOnlyList<PlacedRun> Runs => _runs;
 
-    /// <summary>Lays the text out if it changed since the last layout or is measured by a different renderer.</summary>
+    /// <summary>Lays the text out if it changed since the last layout or is measured by renderers with other fonts.</summary>
     public void EnsureLayout(ITextRenderer text)
     {
-        if (!_dirty && ReferenceEquals(text, _laidOutWith)) return;
+        if (!_dirty && ReferenceEquals(text.LayoutKey, _laidOutWith)) return;
         _dirty = false;
-        _laidOutWith = text;
+        _laidOutWith = text.LayoutKey;
         LayoutCount++;
         Lay(text);
     }

@@ -27,13 +27,14 @@ public class RedrawGateTests
         _host.Scenes.Register("Other", () => new OtherScene());
     }
 
-    private FrameAction Frame(bool shown = true)
+    private FrameAction Frame(bool shown = true, bool background = false)
     {
+        _host.Tweens.DecorationPaused = background;
         _host.Step(Step);
         _now += Step;
         _fingerprint.Reset();
         SceneDrawer.Draw(_host.Scenes, _fingerprint);
-        var action = _gate.Decide(_fingerprint.Value, _now);
+        var action = _gate.Decide(_fingerprint.Value, _now, slowly: background);
         if (action != FrameAction.Skip && shown) _gate.Shown(_now);
         return action;
     }
@@ -47,6 +48,20 @@ public class RedrawGateTests
         Assert.Equal(1, actions.Count(a => a == FrameAction.Draw));
         Assert.Equal(1, actions.Count(a => a == FrameAction.Present));  // a second after the draw
         Assert.All(actions.Skip(1).Take(28), a => Assert.Equal(FrameAction.Skip, a));
+    }
+
+    [Fact]
+    public void In_the_background_looping_decoration_holds_and_nothing_is_drawn()
+    {
+        _sprite.TweenScale(2f, 1f).SetLoops(-1, LoopType.Yoyo);
+        Assert.Equal(FrameAction.Draw, Frame());
+        for (int i = 0; i < 30; i++) Frame();
+
+        var actions = Enumerable.Range(0, 150).Select(_ => Frame(background: true)).ToList();
+
+        Assert.True(actions.Count(a => a == FrameAction.Draw) <= 1, "at most the frame the focus went away in");
+        Assert.Equal(1, actions.Count(a => a == FrameAction.Present));  // five seconds: shown again once
+        Assert.Equal(FrameAction.Draw, Enumerable.Range(0, 10).Select(_ => Frame()).First(a => a != FrameAction.Skip));
     }
 
     public static TheoryData<string> Changes => new() { "tween", "sequence", "scene change", "invalidate" };

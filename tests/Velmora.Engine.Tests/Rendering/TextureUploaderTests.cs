@@ -33,4 +33,17 @@ public class TextureUploaderTests
 
         Assert.Equal(new byte[] { 128, 64, 128, 191 }, pixels);
     }
+
+    [Fact]
+    public void Pixels_read_back_from_a_texture_upload_again_to_the_same_texture()
+    {
+        var rng = new Random(3);
+        var straight = new byte[4 * 4096];
+        rng.NextBytes(straight);
+        var uploaded = TextureUploader.Premultiplied(straight);
+
+        var readBack = TextureUploader.Straight((byte[])uploaded.Clone());
+
+        Assert.Equal(uploaded, TextureUploader.Premultiplied(readBack));
+    }
 }

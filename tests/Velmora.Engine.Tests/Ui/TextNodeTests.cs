@@ -27,6 +27,36 @@ public class TextNodeTests
         Assert.Equal(2, text.Block.LayoutCount);
     }
 
+    [Fact]
+    public void Text_IsLaidOutOnce_ThoughTheWindowsChangeCheckAndItsRendererTakeTurns()
+    {
+        var node = new Node();
+        var text = node.AddComponent(new TextNode("سلام دنیا", 40f));
+        var fonts = new FontStashTextRenderer(new FontLibrary());
+        var check = new FrameFingerprint(fonts);
+        var renderer = new RecordingRenderer(fonts);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            SceneDrawer.DrawTree(node, Matrix3x2.Identity, Rgba.White, yUp: false, check);
+            Draw(node, renderer);
+        }
+
+        Assert.Equal(1, text.Block.LayoutCount);
+    }
+
+    [Fact]
+    public void Text_IsLaidOutAgain_ForRenderersWithOtherFonts()
+    {
+        var node = new Node();
+        var text = node.AddComponent(new TextNode("سلام", 40f));
+
+        Draw(node, new RecordingRenderer(new FontStashTextRenderer(new FontLibrary())));
+        Draw(node, new RecordingRenderer());
+
+        Assert.Equal(2, text.Block.LayoutCount);
+    }
+
     // the recording renderer measures half the size per character: "abcd" at 20 px is 40 px wide
     [Theory]
     [InlineData(TextAlignment.Left, 0f)]

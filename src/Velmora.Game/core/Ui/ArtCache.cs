@@ -6,7 +6,8 @@ namespace Velmora.Game.Core.Ui;
 
 /// <summary>
 /// Pictures drawn from code, made once and shared: the same panel or glow asked for twice is the same texture,
-/// so scenes that are built again and again cost no new pictures.
+/// so scenes that are built again and again cost no new pictures. Each is painted when first drawn, so a scene's
+/// hidden popups cost nothing until they open.
 /// </summary>
 public sealed class ArtCache
 {
@@ -36,7 +37,7 @@ public sealed class ArtCache
     private static PixelImage Get<TKey>(Dictionary<TKey, PixelImage> cache, TKey key, Func<TKey, PixelImage> make)
         where TKey : notnull
     {
-        if (!cache.TryGetValue(key, out var image)) cache[key] = image = make(key);
+        if (!cache.TryGetValue(key, out var image)) cache[key] = image = PixelImage.PaintedWhenNeeded(() => make(key));
         return image;
     }
 }
