@@ -20,6 +20,7 @@ public sealed class TextBlock
     private TextDirection? _direction;
     private bool _persianDigits = true;
     private float _lineSpacing = 1f;
+    private float _scale = 1f;
 
     private readonly List<PlacedRun> _runs = new();
     private ITextRenderer? _laidOutWith;
@@ -45,6 +46,9 @@ public sealed class TextBlock
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
+
+    /// <summary>The player's text size, multiplying every size in the text; the box width stays, so lines rewrap.</summary>
+    public float Scale { get => _scale; set => Set(ref _scale, value > 0f && float.IsFinite(value) ? value : 1f); }
 
     /// <summary>Which point of the box sits on the origin: (0,0) top-left, (0.5,0.5) centre, (1,1) bottom-right.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -84,9 +88,10 @@ public sealed class TextBlock
     private void Lay(ITextRenderer text)
     {
         _runs.Clear();
-        float baseSize = _fontSize;
+        float scale = _scale;
+        float baseSize = _fontSize * scale;
         var weight = _weight;
-        TextMeasure measure = (visual, size) => text.Measure(visual, size ?? baseSize, weight).X;
+        TextMeasure measure = (visual, size) => text.Measure(visual, size * scale ?? baseSize, weight).X;
         var layout = TextShaper.Layout(_text, _boxWidth ?? float.PositiveInfinity, measure,
             new ShapeOptions(_persianDigits, _direction));
 
@@ -101,7 +106,7 @@ public sealed class TextBlock
             float x = 0f, height = line.Runs.Count == 0 ? emptyLineHeight : 0f;
             foreach (var run in line.Runs)
             {
-                float size = run.SizePx ?? baseSize;
+                float size = run.SizePx * scale ?? baseSize;
                 var box = text.Measure(run.Visual, size, weight);
                 _runs.Add(new PlacedRun(run.Visual, size, new Vector2(x, y), box));
                 x += box.X;

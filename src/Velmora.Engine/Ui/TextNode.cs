@@ -46,6 +46,9 @@ public sealed class TextNode : Component, IDrawable
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    public void Draw(IRenderer renderer, in DrawContext context) =>
+    public void Draw(IRenderer renderer, in DrawContext context)
+    {
+        Block.Scale = Node.Host?.Comfort.TextScale ?? 1f;
         Block.Draw(renderer, context.YDownTransform, Color * context.Tint);
+    }
 }

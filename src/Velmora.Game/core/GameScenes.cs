@@ -1,8 +1,10 @@
+using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Splash;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Menus.Settings;
 using Velmora.Game.Menus.Tutorial;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
@@ -17,6 +19,8 @@ public static class GameScenes
     public static void Register(SceneContext context)
     {
         var scenes = context.Host.Scenes;
+        // the player's volumes, text size and motion hold from the first frame
+        new ComfortSettings(context.Services.Preferences).ApplyTo(context.Host.Comfort, context.Services.Audio);
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
         scenes.Register(SceneNames.MainMenu, () =>
         {
@@ -39,6 +43,7 @@ public static class GameScenes
             new CookieDeviceCollaborators(new TutorialCookieCollaborators(new CookieMenus(context), context), context)));
         scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context, TutorialOnlineHooks.Seams(context)));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
+        scenes.Register(SettingsStrings.SceneName, () => new SettingsScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }
 }

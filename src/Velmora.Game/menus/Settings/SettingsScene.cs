@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using Velmora.Engine.Drawing;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Ui;
+using Velmora.Game.Core;
+using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Ui;
+
+namespace Velmora.Game.Menus.Settings;
+
+/// <summary>
+/// The settings screen: volumes, text size and motion, each stored the moment it changes and applied at once.
+/// Rows stack top to bottom with room for the largest text size; the version sits at the foot.
+/// </summary>
+public sealed class SettingsScene(SceneContext context) : Scene
+{
+    public const float RowTop = 330f;
+    public const float RowHeight = 250f;
+    private const int VolumeStep = 10;
+    private readonly List<Action> _rows = [];
+    private ComfortSettings _settings = null!;
+
+    public override string Name => SettingsStrings.SceneName;
+
+    public override void Build()
+    {
+        var ui = context.Ui;
+        var settings = _settings = new ComfortSettings(context.Services.Preferences);
+        ui.Backdrop(Canvas, Palette.NightTop, Palette.NightBottom);
+        UiKit.Label(Canvas, "Title", SettingsStrings.Title, new Vector2(540f, 150f), 96f, Palette.Cream);
+
+        VolumeRow(ui, "Music", SettingsStrings.Music, 0, () => settings.MusicVolume, v => settings.MusicVolume = v,
+            preview: false);
+        VolumeRow(ui, "Effects", SettingsStrings.Effects, 1, () => settings.EffectsVolume, v => settings.EffectsVolume = v,
+            preview: true);
+        ChoiceRow(ui, "TextSize", SettingsStrings.TextSize, 2, ComfortSettings.TextSizes,
+            size => Percent(size), () => settings.TextSize, size => settings.TextSize = size);
+        ToggleRow(ui, "ReducedMotion", SettingsStrings.ReducedMotion, 3, () => settings.ReducedMotion,
+            on => settings.ReducedMotion = on);
+
+        var version = UiKit.Label(Canvas, "Version", string.Format(CultureInfo.InvariantCulture, SettingsStrings.Version,
+            context.Services.Settings.AppVersion), new Vector2(540f, 1660f), 40f, Palette.CreamDim, FontWeight.Medium, persian: false);
+        version.RightToLeft = true;
+
+        ui.Button(Canvas, "Back", new Vector2(540f, 1790f), new Vector2(420f, 130f), Palette.Cocoa, Palette.CocoaDeep,
+            MenuStrings.Back, 54f, GoBack);
+        Canvas.AddComponent(new BackKeyHandler(context.Host.Input, GoBack));
+        Changed();
+    }
+
+    /// <summary>Applies the stored choices to the engine and the sound output at once, and redraws every row.</summary>
+    private void Changed()
+    {
+        _settings.ApplyTo(context.Host.Comfort, context.Services.Audio);
+        foreach (var refresh in _rows) refresh();
+    }
+
+    private static string Percent(int value) => string.Format(CultureInfo.InvariantCulture, SettingsStrings.Percent, value);
+
+    private static float RowY(int row) => RowTop + row * RowHeight;
+
+    private Node Row(UiKit ui, string name, string title, int row)
+    {
+        var panel = ui.Panel(Canvas, name, new Vector2(540f, RowY(row)), new Vector2(980f, 220f), Palette.PanelTop, Palette.PanelBottom, 44f,
+            border: Palette.Berry.WithAlpha(0.6f));
+        var label = UiKit.Label(panel, "Title", title, new Vector2(450f, -58f), 50f, Palette.Cream, boxWidth: 900f);
+        label.Alignment = TextAlignment.Right;
+        label.Pivot = new Vector2(1f, 0.5f);
+        return panel;
+    }
+
+    private void VolumeRow(UiKit ui, string name, string title, int row, Func<int> get, Action<int> set, bool preview)
+    {
+        var panel = Row(ui, name, title, row);
+        var y = 40f;
+        ui.Panel(panel, "Track", new Vector2(0f, y), new Vector2(520f, 56f), Palette.CocoaDeep, Palette.Cocoa, 28f);
+        var fill = ui.Picture(panel, "Fill", ui.Art.Panel(new(520, 56, 28f, Palette.Mint, Palette.MintDeep)), new Vector2(-260f, y));
+        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(0f, 0.5f);
+        var value = UiKit.Label(panel, "Value", "", new Vector2(0f, y - 2f), 38f, Palette.Cream);
+        void Step(int by)
+        {
+            set(Math.Clamp(get() + by, 0, ComfortSettings.FullVolume));
+            Changed();
+            // a short sound at the new level, so the player hears what they chose
+            if (preview) GameManager.instance?.PlayTapClip();
+        }
+        // right to left: the step up sits on the right
+        ui.Button(panel, "Less", new Vector2(-370f, y), new Vector2(130f, 110f), Palette.Berry, Palette.BerryDeep, SettingsStrings.Less, 64f,
+            () => Step(-VolumeStep), persian: false);
+        ui.Button(panel, "More", new Vector2(370f, y), new Vector2(130f, 110f), Palette.Berry, Palette.BerryDeep, SettingsStrings.More, 64f,
+            () => Step(VolumeStep), persian: false);
+        void Refresh()
+        {
+            int percent = get();
+            fill.Scale = new Vector2(percent / (float)ComfortSettings.FullVolume, 1f);
+            value.Text = Percent(percent);
+        }
+        _rows.Add(Refresh);
+    }
+
+    private void ChoiceRow(UiKit ui, string name, string title, int row, IReadOnlyList<int> choices, Func<int, string> label,
+        Func<int> get, Action<int> set)
+    {
+        var panel = Row(ui, name, title, row);
+        var marks = new List<(int Choice, Node Mark)>();
+        for (int i = 0; i < choices.Count; i++)
+        {
+            int choice = choices[i];
+            // the smallest choice on the right, where a Persian reader starts
+            var position = new Vector2(300f - i * 300f, 40f);
+            var mark = ui.Panel(panel, "Chosen" + choice.ToString(CultureInfo.InvariantCulture), position, new Vector2(272f, 122f),
+                Palette.Honey, Palette.HoneyDeep, UiKit.ButtonRadius + 6f);
+            marks.Add((choice, mark));
+            ui.Button(panel, "Choice" + choice.ToString(CultureInfo.InvariantCulture), position, new Vector2(250f, 100f), Palette.Sky,
+                Palette.SkyDeep, label(choice), 44f, () =>
+                {
+                    set(choice);
+                    Changed();
+                    GameManager.instance?.PlayTapClip();
+                });
+        }
+        void Refresh()
+        {
+            foreach (var (choice, mark) in marks) mark.Active = choice == get();
+        }
+        _rows.Add(Refresh);
+    }
+
+    private void ToggleRow(UiKit ui, string name, string title, int row, Func<bool> get, Action<bool> set)
+    {
+        var panel = Row(ui, name, title, row);
+        var on = ui.Button(panel, "On", new Vector2(0f, 40f), new Vector2(300f, 100f), Palette.Mint, Palette.MintDeep, SettingsStrings.On, 48f,
+            Flip);
+        var off = ui.Button(panel, "Off", new Vector2(0f, 40f), new Vector2(300f, 100f), Palette.Cocoa, Palette.CocoaDeep, SettingsStrings.Off,
+            48f, Flip);
+        void Flip()
+        {
+            set(!get());
+            Changed();
+            GameManager.instance?.PlayTapClip();
+        }
+        void Refresh()
+        {
+            on.Node.Active = get();
+            off.Node.Active = !get();
+        }
+        _rows.Add(Refresh);
+    }
+
+    private void GoBack()
+    {
+        GameManager.instance?.PlayTapClip();
+        context.Host.Scenes.LoadSceneAsync(SceneNames.MainMenu);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Velmora.Game.Menus.Settings;
+
+/// <summary>Persian texts of the settings screen.</summary>
+public static class SettingsStrings
+{
+    public const string SceneName = "Settings";
+    public const string Title = "تنظیمات";
+    public const string Music = "صدای موسیقی";
+    public const string Effects = "صدای جلوه‌ها";
+    public const string TextSize = "اندازه‌ی نوشته‌ها";
+    public const string ReducedMotion = "حرکت کمتر (بی‌لرزش و بی‌ذره)";
+    public const string On = "روشن";
+    public const string Off = "خاموش";
+    public const string Less = "−";
+    public const string More = "+";
+    /// <summary>A percentage: "۸۰٪".</summary>
+    public const string Percent = "{0}٪";
+    public const string Version = "نسخه‌ی {0}";
+}
