@@ -42,6 +42,9 @@ public sealed class TextNode : Component, IDrawable
 
     public bool PersianDigits { get => Block.PersianDigits; set => Block.PersianDigits = value; }
 
+    /// <inheritdoc cref="TextBlock.Room"/>
+    public Vector2? Room { get => Block.Room; set => Block.Room = value; }
+
     public Vector2 Pivot { get => Block.Pivot; set => Block.Pivot = value; }
 
     public Rgba Color { get; set; } = Rgba.White;

@@ -99,6 +99,23 @@ public class ComfortOptionsTests
     }
 
     [Theory]
+    [InlineData(100f, 30f)]  // room enough: the full size
+    [InlineData(50f, 25f)]   // gives way to fit the button
+    [InlineData(30f, 20f)]   // but never below the design size
+    public void TextScale_GivesWayToTheRoomItsButtonHas(float roomWidth, float drawnSize)
+    {
+        _host.Comfort.TextScale = 1.5f;
+        var node = new Node();
+        _host.Scenes.PersistentRoot.AddChild(node);
+        node.AddComponent(new TextNode("abcd", 20f) { Room = new Vector2(roomWidth, 100f) });
+        var renderer = new RecordingRenderer();
+
+        SceneDrawer.DrawTree(node, Matrix3x2.Identity, Rgba.White, yUp: false, renderer);
+
+        Assert.Equal(drawnSize, Assert.Single(renderer.Calls).TextSize, 2);
+    }
+
+    [Theory]
     [InlineData(0.5f, 1f)]
     [InlineData(3f, 2f)]
     [InlineData(float.NaN, 1f)]

@@ -16,6 +16,7 @@ namespace Velmora.Game.Core.Ui;
 public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pictures = null)
 {
     public const float ButtonRadius = 44f;
+    private const float RoomInset = 40f;
 
     public GestureService Gestures { get; } = gestures;
 
@@ -54,7 +55,20 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
             PersianDigits = persian,
             RightToLeft = persian,
             BoxWidth = boxWidth,
+            Room = RoomOn(parent, position),
         });
+    }
+
+    /// <summary>
+    /// The space a centred label has on the panel or picture under it, so a larger text size stays on it; null
+    /// when it sits on no picture.
+    /// </summary>
+    private static Vector2? RoomOn(Node parent, Vector2 position)
+    {
+        if (parent.GetComponent<SpriteRenderer>() is not { } picture || picture.Size.X <= 0f) return null;
+        // the panel's picture carries its shadow, a little wider than the body
+        var room = picture.Size - 2f * new Vector2(MathF.Abs(position.X), MathF.Abs(position.Y)) - new Vector2(RoomInset);
+        return Vector2.Max(room, Vector2.Zero);
     }
 
     /// <summary>A rounded panel with a soft shadow and a top-to-bottom gradient.</summary>
@@ -75,7 +89,9 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
         node.AddComponent(new RectCollider(size));
         var button = node.AddComponent(new Button(Gestures));
         button.OnClick += onClick;
-        Label(node, "Label", label, new Vector2(0f, -4f), fontSize, Palette.Cream, FontWeight.Bold, persian);
+        // a larger text size keeps inside the body, clear of the rounded ends
+        Label(node, "Label", label, new Vector2(0f, -4f), fontSize, Palette.Cream, FontWeight.Bold, persian).Room =
+            new Vector2(MathF.Max(size.X - ButtonRadius, fontSize), MathF.Max(size.Y - 12f, fontSize));
         return button;
     }
 }

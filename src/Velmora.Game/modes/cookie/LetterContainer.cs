@@ -85,7 +85,12 @@ public sealed class LetterContainer(CookieArt art, Random rng) : InstanceCompone
         Picture(node, "Shine", art.Glow(Rgba.White.WithAlpha(0.55f)), new Vector2(-diameter * 0.18f, diameter * 0.2f), diameter * 0.5f);
         var textNode = new Node("Letter") { Position = new Vector2(0f, diameter * 0.04f) };
         node.AddChild(textNode);
-        var text = textNode.AddComponent(new TextNode("", diameter * 0.58f) { Weight = FontWeight.Bold, RightToLeft = true });
+        var text = textNode.AddComponent(new TextNode("", diameter * 0.58f)
+        {
+            Weight = FontWeight.Bold, RightToLeft = true,
+            // a larger text size may fill the piece, never spill over it
+            Room = new Vector2(diameter * 0.75f),
+        });
         var collider = node.AddComponent(new CircleCollider(diameter / 2f));
         var piece = node.AddComponent(new CookieLetter(art)
         {

@@ -68,6 +68,8 @@ public sealed class TileFactory(ArtCache art, GestureService gestures)
             Color = _bonza ? Palette.Cream : Palette.CocoaDeep,
             Weight = FontWeight.Bold,
             RightToLeft = !_english,
+            // a larger text size may fill the tile, never spill over it
+            Room = new Vector2(TilePixels * 0.8f),
         });
 
         node.AddComponent(new RectCollider(new Vector2(localSize)));

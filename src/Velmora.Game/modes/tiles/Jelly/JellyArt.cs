@@ -109,7 +109,12 @@ public sealed class JellyArt
         letter.Position = new Vector2(0f, 0.02f);
         // laid out in pixels and scaled down: fonts measure badly at a size of a fraction of a unit
         letter.Scale = new Vector2(1f / LetterPixelsPerUnit);
-        tile.TileText = letter.AddComponent(new TextNode("", LetterSize * LetterPixelsPerUnit) { Color = Palette.Cream, Weight = FontWeight.Bold });
+        tile.TileText = letter.AddComponent(new TextNode("", LetterSize * LetterPixelsPerUnit)
+        {
+            Color = Palette.Cream, Weight = FontWeight.Bold,
+            // a larger text size may fill the tile, never spill over it
+            Room = _tileSize * LetterPixelsPerUnit * 0.8f,
+        });
         return tile;
     }
 
