@@ -15,7 +15,7 @@ public class ComfortOptionsTests
 
     public ComfortOptionsTests() => _host.Comfort.ReducedMotion = true;
 
-    public enum Motion { Move, Grow, Punch, Shake, Bob, BobbingSequence }
+    public enum Motion { Move, Grow, Punch, Shake, Bob, BobbingSequence, CameraSlide }
 
     [Theory]
     [InlineData(Motion.Move, 5f)]            // an instant move: at its end from the first frame
@@ -24,6 +24,7 @@ public class ComfortOptionsTests
     [InlineData(Motion.Shake, 1f)]
     [InlineData(Motion.Bob, 1f)]             // repeating moves stay where they started
     [InlineData(Motion.BobbingSequence, 1f)]
+    [InlineData(Motion.CameraSlide, 5f)]
     public void ReducedMotion_MovesNothingMidway_YetEndsOnTime(Motion motion, float midway)
     {
         var node = new Node { Position = Vector2.One, Scale = Vector2.One };
@@ -34,6 +35,7 @@ public class ComfortOptionsTests
             Motion.Grow => _host.Tweens.Scale(node, new Vector2(5f), 1f),
             Motion.Punch => _host.Tweens.PunchPosition(node, new Vector2(3f), 1f),
             Motion.Shake => _host.Tweens.ShakePosition(node, 1f, new Vector2(3f)),
+            Motion.CameraSlide => _host.Tweens.Value(() => node.Position, p => node.Position = p, new Vector2(5f), 1f),
             Motion.Bob => _host.Tweens.LocalPosition(node, new Vector2(5f), 0.5f).SetLoops(2, LoopType.Yoyo),
             _ => _host.Tweens.Sequence()
                 .Append(_host.Tweens.LocalPosition(node, new Vector2(5f), 0.25f))
