@@ -1,6 +1,7 @@
 using Velmora.Engine.Audio;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Preferences;
+using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Core.Profile;
 
@@ -48,10 +49,12 @@ public sealed class ComfortSettings(IPreferencesStore preferences)
 
     public ColourPalette Palette
     {
-        get => Enum.TryParse<ColourPalette>(preferences.GetString(PreferenceKeys.ColourPalette), out var palette)
-            && Enum.IsDefined(palette) && !int.TryParse(preferences.GetString(PreferenceKeys.ColourPalette), out _)
-            ? palette
-            : ColourPalette.Standard;
+        get
+        {
+            // only the names themselves: Enum.Parse would also take "2" or "Standard, Tritanopia"
+            string name = preferences.GetString(PreferenceKeys.ColourPalette);
+            return Enum.GetNames<ColourPalette>().Contains(name) ? Enum.Parse<ColourPalette>(name) : ColourPalette.Standard;
+        }
         set => preferences.SetString(PreferenceKeys.ColourPalette, value == ColourPalette.Standard ? "" : value.ToString());
     }
 
@@ -61,7 +64,10 @@ public sealed class ComfortSettings(IPreferencesStore preferences)
         set => preferences.SetBool(PreferenceKeys.HighContrast, value);
     }
 
-    /// <summary>Hands the stored choices to the engine and the sound output; the mute button stays on top (master volume).</summary>
+    /// <summary>
+    /// Hands the stored choices to the engine, the sound output and the colours scenes build with; the mute button
+    /// stays on top (master volume).
+    /// </summary>
     public void ApplyTo(ComfortOptions comfort, IAudioPlayer audio)
     {
         audio.MasterVolume = preferences.GetBool(PreferenceKeys.IsMute) ? 0f : 1f;
@@ -69,6 +75,7 @@ public sealed class ComfortSettings(IPreferencesStore preferences)
         audio.EffectsVolume = EffectsVolume / (float)FullVolume;
         comfort.TextScale = TextSize / 100f;
         comfort.ReducedMotion = ReducedMotion;
+        ColourScheme.instance = ColourScheme.For(Palette, HighContrast);
     }
 
     private int Percent(string key)

@@ -17,8 +17,8 @@ namespace Velmora.Game.Menus.Settings;
 /// </summary>
 public sealed class SettingsScene(SceneContext context) : Scene
 {
-    public const float RowTop = 330f;
-    public const float RowHeight = 250f;
+    public const float RowTop = 300f;
+    public const float RowHeight = 215f;
     private const int VolumeStep = 10;
     private readonly List<Action> _rows = [];
     private ComfortSettings _settings = null!;
@@ -37,25 +37,31 @@ public sealed class SettingsScene(SceneContext context) : Scene
         VolumeRow(ui, "Effects", SettingsStrings.Effects, 1, () => settings.EffectsVolume, v => settings.EffectsVolume = v,
             preview: true);
         ChoiceRow(ui, "TextSize", SettingsStrings.TextSize, 2, ComfortSettings.TextSizes,
-            size => Percent(size), () => settings.TextSize, size => settings.TextSize = size);
+            Percent, () => settings.TextSize, size => settings.TextSize = size);
         ToggleRow(ui, "ReducedMotion", SettingsStrings.ReducedMotion, 3, () => settings.ReducedMotion,
             on => settings.ReducedMotion = on);
+        // colours are read as a scene builds, so a new set shows by building this screen again
+        ChoiceRow(ui, "Palette", SettingsStrings.Palette, 4, Enum.GetValues<ColourPalette>(), SettingsStrings.PaletteName,
+            () => settings.Palette, palette => settings.Palette = palette, rebuild: true);
+        ToggleRow(ui, "HighContrast", SettingsStrings.HighContrast, 5, () => settings.HighContrast, on => settings.HighContrast = on,
+            rebuild: true);
 
         var version = UiKit.Label(Canvas, "Version", string.Format(CultureInfo.InvariantCulture, SettingsStrings.Version,
-            context.Services.Settings.AppVersion), new Vector2(540f, 1660f), 40f, Palette.CreamDim, FontWeight.Medium, persian: false);
+            context.Services.Settings.AppVersion), new Vector2(540f, 1610f), 40f, Palette.CreamDim, FontWeight.Medium, persian: false);
         version.RightToLeft = true;
 
-        ui.Button(Canvas, "Back", new Vector2(540f, 1790f), new Vector2(420f, 130f), Palette.Cocoa, Palette.CocoaDeep,
+        ui.Button(Canvas, "Back", new Vector2(540f, 1770f), new Vector2(420f, 130f), Palette.Cocoa, Palette.CocoaDeep,
             MenuStrings.Back, 54f, GoBack);
         Canvas.AddComponent(new BackKeyHandler(context.Host.Input, GoBack));
         Changed();
     }
 
     /// <summary>Applies the stored choices to the engine and the sound output at once, and redraws every row.</summary>
-    private void Changed()
+    private void Changed(bool rebuild = false)
     {
         _settings.ApplyTo(context.Host.Comfort, context.Services.Audio);
         foreach (var refresh in _rows) refresh();
+        if (rebuild) context.Host.Scenes.LoadSceneAsync(SettingsStrings.SceneName);
     }
 
     private static string Percent(int value) => string.Format(CultureInfo.InvariantCulture, SettingsStrings.Percent, value);
@@ -64,9 +70,9 @@ public sealed class SettingsScene(SceneContext context) : Scene
 
     private Node Row(UiKit ui, string name, string title, int row)
     {
-        var panel = ui.Panel(Canvas, name, new Vector2(540f, RowY(row)), new Vector2(980f, 220f), Palette.PanelTop, Palette.PanelBottom, 44f,
+        var panel = ui.Panel(Canvas, name, new Vector2(540f, RowY(row)), new Vector2(980f, 195f), Palette.PanelTop, Palette.PanelBottom, 44f,
             border: Palette.Berry.WithAlpha(0.6f));
-        var label = UiKit.Label(panel, "Title", title, new Vector2(450f, -58f), 50f, Palette.Cream, boxWidth: 900f);
+        var label = UiKit.Label(panel, "Title", title, new Vector2(450f, -50f), 50f, Palette.Cream, boxWidth: 900f);
         label.Alignment = TextAlignment.Right;
         label.Pivot = new Vector2(1f, 0.5f);
         return panel;
@@ -75,7 +81,7 @@ public sealed class SettingsScene(SceneContext context) : Scene
     private void VolumeRow(UiKit ui, string name, string title, int row, Func<int> get, Action<int> set, bool preview)
     {
         var panel = Row(ui, name, title, row);
-        var y = 40f;
+        var y = 36f;
         ui.Panel(panel, "Track", new Vector2(0f, y), new Vector2(520f, 56f), Palette.CocoaDeep, Palette.Cocoa, 28f);
         var fill = ui.Picture(panel, "Fill", ui.Art.Panel(new(520, 56, 28f, Palette.Mint, Palette.MintDeep)), new Vector2(-260f, y));
         fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(0f, 0.5f);
@@ -101,45 +107,47 @@ public sealed class SettingsScene(SceneContext context) : Scene
         _rows.Add(Refresh);
     }
 
-    private void ChoiceRow(UiKit ui, string name, string title, int row, IReadOnlyList<int> choices, Func<int, string> label,
-        Func<int> get, Action<int> set)
+    private void ChoiceRow<T>(UiKit ui, string name, string title, int row, IReadOnlyList<T> choices, Func<T, string> label,
+        Func<T> get, Action<T> set, bool rebuild = false) where T : notnull
     {
         var panel = Row(ui, name, title, row);
-        var marks = new List<(int Choice, Node Mark)>();
+        var marks = new List<(T Choice, Node Mark)>();
+        float width = 900f / choices.Count;
         for (int i = 0; i < choices.Count; i++)
         {
-            int choice = choices[i];
-            // the smallest choice on the right, where a Persian reader starts
-            var position = new Vector2(300f - i * 300f, 40f);
-            var mark = ui.Panel(panel, "Chosen" + choice.ToString(CultureInfo.InvariantCulture), position, new Vector2(272f, 122f),
-                Palette.Honey, Palette.HoneyDeep, UiKit.ButtonRadius + 6f);
+            var choice = choices[i];
+            // the first choice on the right, where a Persian reader starts
+            var position = new Vector2(450f - width * (i + 0.5f), 36f);
+            string id = Convert.ToString(choice, CultureInfo.InvariantCulture)!;
+            var mark = ui.Panel(panel, "Chosen" + id, position, new Vector2(width - 12f, 118f), Palette.Honey, Palette.HoneyDeep,
+                UiKit.ButtonRadius + 6f);
             marks.Add((choice, mark));
-            ui.Button(panel, "Choice" + choice.ToString(CultureInfo.InvariantCulture), position, new Vector2(250f, 100f), Palette.Sky,
-                Palette.SkyDeep, label(choice), 44f, () =>
+            ui.Button(panel, "Choice" + id, position, new Vector2(width - 36f, 96f), Palette.Sky, Palette.SkyDeep, label(choice),
+                choices.Count > 3 ? 36f : 44f, () =>
                 {
                     set(choice);
-                    Changed();
+                    Changed(rebuild);
                     GameManager.instance?.PlayTapClip();
                 });
         }
         void Refresh()
         {
-            foreach (var (choice, mark) in marks) mark.Active = choice == get();
+            foreach (var (choice, mark) in marks) mark.Active = EqualityComparer<T>.Default.Equals(choice, get());
         }
         _rows.Add(Refresh);
     }
 
-    private void ToggleRow(UiKit ui, string name, string title, int row, Func<bool> get, Action<bool> set)
+    private void ToggleRow(UiKit ui, string name, string title, int row, Func<bool> get, Action<bool> set, bool rebuild = false)
     {
         var panel = Row(ui, name, title, row);
-        var on = ui.Button(panel, "On", new Vector2(0f, 40f), new Vector2(300f, 100f), Palette.Mint, Palette.MintDeep, SettingsStrings.On, 48f,
+        var on = ui.Button(panel, "On", new Vector2(0f, 36f), new Vector2(300f, 96f), Palette.Mint, Palette.MintDeep, SettingsStrings.On, 48f,
             Flip);
-        var off = ui.Button(panel, "Off", new Vector2(0f, 40f), new Vector2(300f, 100f), Palette.Cocoa, Palette.CocoaDeep, SettingsStrings.Off,
+        var off = ui.Button(panel, "Off", new Vector2(0f, 36f), new Vector2(300f, 96f), Palette.Cocoa, Palette.CocoaDeep, SettingsStrings.Off,
             48f, Flip);
         void Flip()
         {
             set(!get());
-            Changed();
+            Changed(rebuild);
             GameManager.instance?.PlayTapClip();
         }
         void Refresh()

@@ -7,6 +7,7 @@ using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie.Rules;
 
 namespace Velmora.Game.Modes.Cookie;
@@ -99,6 +100,8 @@ public sealed class LetterContainer(CookieArt art, Random rng) : InstanceCompone
             rim = rim,
             collider = collider,
             Index = index,
+            // over the rim's upper corner, clear of the letter
+            cue = Picture(node, "Cue", art.Cache.Cue(96, CueShape.Tick), new Vector2(diameter * 0.34f, diameter * 0.34f), diameter * 0.36f),
         });
         piece.Letter = letter;
         piece.SetLook(CookieArt.PieceLook.Normal);
