@@ -38,21 +38,23 @@ public sealed record ColourScheme
     /// <summary>Every state shown by colour also carries a shape: a tick, a cross, a ring, a star.</summary>
     public bool ShapeCues { get; init; }
 
-    // right (mint) and wrong (rose) would read alike as red-green; blue and vermilion stay apart, and the hint moves to pink
+    // right (mint) and wrong (rose) read alike without red or green cones; blue and vermilion stay apart, the hint moves to
+    // pink and the extra word to magenta, away from the new blue
     private static readonly ColourScheme RedGreen = Standard with
     {
         Mint = Rgba.FromHex("#3D8BFF"), MintDeep = Rgba.FromHex("#1F5FC4"),
         Rose = Rgba.FromHex("#E2661B"), RoseDeep = Rgba.FromHex("#B04A0C"),
         Sky = Rgba.FromHex("#D889C4"), SkyDeep = Rgba.FromHex("#A85A93"),
+        Berry = Rgba.FromHex("#EE2277"), BerryDeep = Rgba.FromHex("#B0125A"),
         ShapeCues = true,
     };
 
-    // blue-yellow confusion: right stays green but darker, the hint leaves blue for a grey violet, wrong is a clear red
+    // blue-yellow confusion: right stays green but darker, the hint turns a pale blue, wrong is a clear red
     private static readonly ColourScheme BlueYellow = Standard with
     {
         Mint = Rgba.FromHex("#1FA67A"), MintDeep = Rgba.FromHex("#0E7456"),
         Rose = Rgba.FromHex("#E0393E"), RoseDeep = Rgba.FromHex("#A82127"),
-        Sky = Rgba.FromHex("#8C8CA6"), SkyDeep = Rgba.FromHex("#5E5E78"),
+        Sky = Rgba.FromHex("#88BBFF"), SkyDeep = Rgba.FromHex("#4F86D1"),
         ShapeCues = true,
     };
 
@@ -60,8 +62,7 @@ public sealed record ColourScheme
     {
         var scheme = palette switch
         {
-            ColourPalette.Protanopia => RedGreen with { Rose = Rgba.FromHex("#F08A24") },  // reds look dark to protans
-            ColourPalette.Deuteranopia => RedGreen,
+            ColourPalette.Protanopia or ColourPalette.Deuteranopia => RedGreen,
             ColourPalette.Tritanopia => BlueYellow,
             _ => Standard,
         };

@@ -17,7 +17,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     private const float Frame = 1f / 60f;
     private readonly GameWorld _world = new();
 
-    public enum Applied { MusicVolume, EffectsVolume, TextScale, ReducedMotion }
+    public enum Applied { MusicVolume, EffectsVolume, TextScale, ReducedMotion, ShapeCues, PlainBlackBackdrop }
 
     [Theory]
     [InlineData("Music/Less", 2, PreferenceKeys.MusicVolume, 80, Applied.MusicVolume, 0.8f)]
@@ -25,6 +25,9 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     [InlineData("TextSize/Choice150", 1, PreferenceKeys.TextSize, 150, Applied.TextScale, 1.5f)]
     [InlineData("TextSize/Choice125", 1, PreferenceKeys.TextSize, 125, Applied.TextScale, 1.25f)]
     [InlineData("ReducedMotion/Off", 1, PreferenceKeys.ReducedMotion, true, Applied.ReducedMotion, 1f)]
+    [InlineData("Palette/ChoiceTritanopia", 1, PreferenceKeys.ColourPalette, "Tritanopia", Applied.ShapeCues, 1f)]
+    [InlineData("Palette/ChoiceDeuteranopia", 1, PreferenceKeys.ColourPalette, "Deuteranopia", Applied.ShapeCues, 1f)]
+    [InlineData("HighContrast/Off", 1, PreferenceKeys.HighContrast, true, Applied.PlainBlackBackdrop, 1f)]
     public void EachControl_StoresItsKey_AppliesAtOnce_AndHoldsAfterARestart(string button, int presses, string key, object stored,
         Applied applied, float value)
     {
@@ -35,6 +38,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Equal(value, Read(applied, _world.Host, _world.Audio), 3);
 
         // a new run over the same stored preferences starts with the choice in force
+        ColourScheme.instance = ColourScheme.Standard;
         var host = new EngineHost();
         var audio = new RecordingAudio();
         var services = new GameServices
@@ -78,6 +82,9 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     [InlineData(PreferenceKeys.TextSize, 130)]
     [InlineData(PreferenceKeys.TextSize, "big")]
     [InlineData(PreferenceKeys.ReducedMotion, "yes")]
+    [InlineData(PreferenceKeys.ColourPalette, "Purple")]
+    [InlineData(PreferenceKeys.ColourPalette, "2")]
+    [InlineData(PreferenceKeys.HighContrast, 1)]
     public void DamagedValues_ReadAsTheirDefaults(string key, object damaged)
     {
         _world.Preferences.Values[key] = damaged;
@@ -85,6 +92,8 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         settings.ApplyTo(_world.Host.Comfort, _world.Audio);
 
         Assert.Equal((100, 100, 100, false), (settings.MusicVolume, settings.EffectsVolume, settings.TextSize, settings.ReducedMotion));
+        Assert.Equal((ColourPalette.Standard, false), (settings.Palette, settings.HighContrast));
+        Assert.Same(ColourScheme.Standard, ColourScheme.instance);
         Assert.Equal((1f, 1f, 1f, false), (_world.Audio.MusicVolume, _world.Audio.EffectsVolume, _world.Host.Comfort.TextScale,
             _world.Host.Comfort.ReducedMotion));
     }
@@ -104,14 +113,20 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.False(version.PersianDigits);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        ColourScheme.instance = ColourScheme.Standard;
+        _world.Dispose();
+    }
 
     private static float Read(Applied applied, EngineHost host, IAudioPlayer audio) => applied switch
     {
         Applied.MusicVolume => audio.MusicVolume,
         Applied.EffectsVolume => audio.EffectsVolume,
         Applied.TextScale => host.Comfort.TextScale,
-        _ => host.Comfort.ReducedMotion ? 1f : 0f,
+        Applied.ReducedMotion => host.Comfort.ReducedMotion ? 1f : 0f,
+        Applied.ShapeCues => ColourScheme.instance.ShapeCues ? 1f : 0f,
+        _ => Palette.NightTop == Rgba.Black && Palette.NightBottom == Rgba.Black ? 1f : 0f,
     };
 
     private void Open(ISoundBank? sounds = null, GameServices? services = null)
