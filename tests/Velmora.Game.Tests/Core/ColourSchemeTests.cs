@@ -5,6 +5,7 @@ using Velmora.Engine.Ui;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie;
+using Velmora.Game.Modes.Tiles;
 using static Velmora.Game.Modes.Cookie.CookieArt;
 
 namespace Velmora.Game.Tests.Core;
@@ -67,6 +68,26 @@ public sealed class ColourSchemeTests : IDisposable
 
         Assert.Equal(shown, cueNode.Active);
         if (shown) Assert.Same(art.Cache.Cue(96, PieceCue(look)), piece.cue!.Texture);
+    }
+
+    [Theory]
+    [InlineData(ColourPalette.Standard, true, false)]
+    [InlineData(ColourPalette.Protanopia, true, true)]
+    [InlineData(ColourPalette.Tritanopia, false, false)]
+    public void FixedTile_CarriesALock_InTheColourBlindSets(ColourPalette palette, bool isFixed, bool locked)
+    {
+        ColourScheme.instance = ColourScheme.For(palette, highContrast: false);
+        var art = new ArtCache();
+        var node = new Node();
+        var cue = new Node("FixedCue") { Active = false };
+        node.AddChild(cue);
+        var tile = node.AddComponent(new Donut(node.AddComponent(new TextNode()), node.AddComponent(new SpriteRenderer()),
+            art.Disc(8, Rgba.White), art.Disc(8, Rgba.Black)) { fixedCue = cue });
+
+        tile.Isfixed = isFixed;
+        Assert.Equal(locked, cue.Active);
+        tile.ShowLooseLook();
+        Assert.False(cue.Active);
     }
 
     [Fact]
