@@ -90,6 +90,20 @@ public sealed class ColourSchemeTests : IDisposable
         Assert.False(cue.Active);
     }
 
+    [Theory]
+    [InlineData(ColourPalette.Standard, false)]
+    [InlineData(ColourPalette.Deuteranopia, true)]
+    public void ScoreBar_NamesBothShares_InTheColourBlindSets(ColourPalette palette, bool named)
+    {
+        ColourScheme.instance = ColourScheme.For(palette, highContrast: false);
+        using var play = new Online.OnlineMatchPlay(gameTime: 20);
+        play.OpenAndStart();
+
+        var bar = play.Gameplay.playerScoreBar.Node;
+        Assert.Equal(named, bar.FindChild("YouCue") is not null);
+        Assert.Equal(named, bar.FindChild("OpponentCue") is not null);
+    }
+
     [Fact]
     public void HighContrast_PutsWhiteTextOnPlainBlack_WithAnySet()
     {
