@@ -16,7 +16,7 @@ namespace Velmora.Game.Core.Ui;
 public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pictures = null)
 {
     public const float ButtonRadius = 44f;
-    private const float RoomInset = 40f;
+    private const float RoomMargin = 24f;
 
     public GestureService Gestures { get; } = gestures;
 
@@ -60,16 +60,10 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
     }
 
     /// <summary>
-    /// The space a centred label has on the panel or picture under it, so a larger text size stays on it; null
-    /// when it sits on no picture.
+    /// The space a centred label has on the panel under it, so a larger text size stays on it; null when it sits on
+    /// no panel.
     /// </summary>
-    private static Vector2? RoomOn(Node parent, Vector2 position)
-    {
-        if (parent.GetComponent<SpriteRenderer>() is not { } picture || picture.Size.X <= 0f) return null;
-        // the panel's picture carries its shadow, a little wider than the body
-        var room = picture.Size - 2f * new Vector2(MathF.Abs(position.X), MathF.Abs(position.Y)) - new Vector2(RoomInset);
-        return Vector2.Max(room, Vector2.Zero);
-    }
+    private static Vector2? RoomOn(Node parent, Vector2 position) => parent.GetComponent<PanelBody>()?.RoomAt(position, RoomMargin);
 
     /// <summary>A rounded panel with a soft shadow and a top-to-bottom gradient.</summary>
     public Node Panel(Node parent, string name, Vector2 position, Vector2 size, Rgba top, Rgba bottom, float radius = 48f,
@@ -78,7 +72,9 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
         var style = new RoundedRectStyle((int)size.X, (int)size.Y, radius, top, bottom,
             BorderWidth: border is null ? 0f : 4f, BorderColor: border ?? default,
             ShadowBlur: 18f, ShadowOffset: new Vector2(0f, 10f), ShadowColor: Palette.Shadow);
-        return Picture(parent, name, Art.Panel(style), position);
+        var panel = Picture(parent, name, Art.Panel(style), position);
+        panel.AddComponent(new PanelBody(size, radius));
+        return panel;
     }
 
     /// <summary>A pressable candy button: gradient body, a lighter rim, a label, and a click handler.</summary>
@@ -89,9 +85,7 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
         node.AddComponent(new RectCollider(size));
         var button = node.AddComponent(new Button(Gestures));
         button.OnClick += onClick;
-        // a larger text size keeps inside the body, clear of the rounded ends
-        Label(node, "Label", label, new Vector2(0f, -4f), fontSize, Palette.Cream, FontWeight.Bold, persian).Room =
-            new Vector2(MathF.Max(size.X - ButtonRadius, fontSize), MathF.Max(size.Y - 12f, fontSize));
+        Label(node, "Label", label, new Vector2(0f, -4f), fontSize, Palette.Cream, FontWeight.Bold, persian);
         return button;
     }
 }
