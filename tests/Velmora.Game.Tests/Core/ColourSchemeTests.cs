@@ -112,6 +112,7 @@ public sealed class ColourSchemeTests : IDisposable
             var scheme = ColourScheme.For(palette, highContrast: true);
             Assert.Equal((Rgba.Black, Rgba.Black, Rgba.White, Rgba.White), (scheme.NightTop, scheme.NightBottom, scheme.Cream, scheme.CreamDim));
             Assert.Equal(scheme.PanelTop, scheme.PanelBottom);
+            Assert.True(scheme.PlainBackgrounds);
             Assert.Equal(ColourScheme.For(palette, false).Mint, scheme.Mint);
         }
     }

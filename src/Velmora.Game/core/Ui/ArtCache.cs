@@ -23,8 +23,12 @@ public sealed class ArtCache
     public ITexture Disc(int diameter, Rgba color, float softness = 1f) =>
         Get(_discs, (diameter, color, softness), k => ShapeTextures.Disc(k.Item1, k.Item2, k.Item3));
 
-    public ITexture Glow(int diameter, Rgba color, float falloff = 2f) =>
-        Get(_glows, (diameter, color, falloff), k => ShapeTextures.Glow(k.Item1, k.Item2, k.Item3));
+    /// <summary>A soft glow; none in the high-contrast colours, whose backgrounds stay plain.</summary>
+    public ITexture Glow(int diameter, Rgba color, float falloff = 2f)
+    {
+        if (ColourScheme.instance.PlainBackgrounds) color = color.WithAlpha(0f);
+        return Get(_glows, (diameter, color, falloff), k => ShapeTextures.Glow(k.Item1, k.Item2, k.Item3));
+    }
 
     public ITexture Ring(int diameter, float thickness, Rgba color) =>
         Get(_rings, (diameter, thickness, color), k => ShapeTextures.Ring(k.Item1, k.Item2, k.Item3));

@@ -38,6 +38,9 @@ public sealed record ColourScheme
     /// <summary>Every state shown by colour also carries a shape: a tick, a cross, a ring, a star.</summary>
     public bool ShapeCues { get; init; }
 
+    /// <summary>No glows or sheens behind texts and tiles.</summary>
+    public bool PlainBackgrounds { get; init; }
+
     // right (mint) and wrong (rose) read alike without red or green cones; blue and vermilion stay apart, the hint moves to
     // pink and the extra word to magenta, away from the new blue
     private static readonly ColourScheme RedGreen = Standard with
@@ -76,5 +79,6 @@ public sealed record ColourScheme
         Cream = Rgba.White, CreamDim = Rgba.White,
         PanelTop = Rgba.FromHex("#141414"), PanelBottom = Rgba.FromHex("#141414"),
         Cocoa = Rgba.FromHex("#202020"), CocoaDeep = Rgba.FromHex("#000000"),
+        PlainBackgrounds = true,
     };
 }
