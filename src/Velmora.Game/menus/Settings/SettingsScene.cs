@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Engine.Drawing;
+using Velmora.Engine.Gestures;
 using Velmora.Engine.Nodes;
+using Velmora.Engine.Picking;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Ui;
@@ -20,6 +22,7 @@ public sealed class SettingsScene(SceneContext context) : Scene
     public const float RowTop = 300f;
     public const float RowHeight = 215f;
     private const int VolumeStep = 10;
+    private const float TrackWidth = 520f;
     private readonly List<Action> _rows = [];
     private ComfortSettings _settings = null!;
 
@@ -82,17 +85,29 @@ public sealed class SettingsScene(SceneContext context) : Scene
     {
         var panel = Row(ui, name, title, row);
         var y = 36f;
-        ui.Panel(panel, "Track", new Vector2(0f, y), new Vector2(520f, 56f), Palette.CocoaDeep, Palette.Cocoa, 28f);
-        var fill = ui.Picture(panel, "Fill", ui.Art.Panel(new(520, 56, 28f, Palette.Mint, Palette.MintDeep)), new Vector2(-260f, y));
+        var track = ui.Panel(panel, "Track", new Vector2(0f, y), new Vector2(TrackWidth, 56f), Palette.CocoaDeep, Palette.Cocoa, 28f);
+        var fill = ui.Picture(panel, "Fill", ui.Art.Panel(new((int)TrackWidth, 56, 28f, Palette.Mint, Palette.MintDeep)),
+            new Vector2(-TrackWidth / 2f, y));
         fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(0f, 0.5f);
         var value = UiKit.Label(panel, "Value", "", new Vector2(0f, y - 2f), 38f, Palette.Cream);
-        void Step(int by)
+        void SetTo(int percent)
         {
-            set(Math.Clamp(get() + by, 0, ComfortSettings.FullVolume));
+            percent = Math.Clamp(percent, 0, ComfortSettings.FullVolume);
+            if (percent == get()) return;
+            set(percent);
             Changed();
             // a short sound at the new level, so the player hears what they chose
             if (preview) GameManager.instance?.PlayTapClip();
         }
+        void Step(int by) => SetTo(get() + by);
+        // pressing or dragging along the track sets the level under the finger, in steps
+        track.AddComponent(new RectCollider(new Vector2(TrackWidth + 40f, 110f)));
+        void Follow(GestureEvent e)
+        {
+            float share = (e.ScreenPosition.X - track.WorldPosition.X + TrackWidth / 2f) / TrackWidth;
+            SetTo((int)MathF.Round(share * ComfortSettings.FullVolume / VolumeStep) * VolumeStep);
+        }
+        foreach (var kind in new[] { GestureKind.Press, GestureKind.DragStart, GestureKind.Drag }) ui.Gestures.Subscribe(track, kind, Follow);
         // right to left: the step up sits on the right
         ui.Button(panel, "Less", new Vector2(-370f, y), new Vector2(130f, 110f), Palette.Berry, Palette.BerryDeep, SettingsStrings.Less, 64f,
             () => Step(-VolumeStep), persian: false);

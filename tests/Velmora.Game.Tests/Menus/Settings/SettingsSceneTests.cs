@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
@@ -63,6 +64,30 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Equal(0, _world.Preferences.Values[PreferenceKeys.MusicVolume]);
         Tap("Music/More");
         Assert.Equal(10, _world.Preferences.Values[PreferenceKeys.MusicVolume]);
+    }
+
+    [Fact]
+    public void Track_SetsTheLevelUnderTheFinger_AndPreviewsEachNewLevel()
+    {
+        Open(new EverySound());
+        var track = _world.Host.Scenes.ActiveScene!.Canvas.FindChild("Effects")!.FindChild("Track")!.WorldPosition;
+        var input = _world.Host.Input;
+        _world.Audio.Played.Clear();
+
+        input.PointerDown(track + new Vector2(-0.2f * 520f, 0f));
+        Step();
+        Assert.Equal(30, _world.Preferences.Values[PreferenceKeys.EffectsVolume]);
+        foreach (float share in new[] { 0.1f, 0.4f, 0.6f })
+        {
+            input.PointerMove(track + new Vector2(share * 520f, 0f));
+            Step();
+        }
+        input.PointerUp(track + new Vector2(0.6f * 520f, 0f));
+        Step();
+
+        Assert.Equal(100, _world.Preferences.Values[PreferenceKeys.EffectsVolume]);
+        Assert.Equal(1f, _world.Audio.EffectsVolume);
+        Assert.Equal(4, _world.Audio.Played.Count(p => p == "shot:tapClip"));  // 30, 60, 90, 100
     }
 
     [Fact]
