@@ -43,7 +43,7 @@ public static class GameScenes
             new CookieDeviceCollaborators(new TutorialCookieCollaborators(new CookieMenus(context), context), context)));
         scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context, TutorialOnlineHooks.Seams(context)));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
-        scenes.Register(SettingsStrings.SceneName, () => new SettingsScene(context));
+        scenes.Register(SettingsScene.SceneName, () => new SettingsScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }
 }

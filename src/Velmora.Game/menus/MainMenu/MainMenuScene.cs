@@ -126,7 +126,7 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         var settings = RoundButton(ui, tab, "Settings", TabSpace.At(950f, 250f), 112f, Palette.Sky, Palette.SkyDeep, () =>
         {
             GameManager.instance?.PlayTapClip();
-            context.Host.Scenes.LoadSceneAsync(SettingsStrings.SceneName);
+            context.Host.Scenes.LoadSceneAsync(SettingsScene.SceneName);
         });
         if (ui.Pictures.Find(ArtNames.Icon.Settings) is { } gear) ui.Picture(settings, "Gear", gear, Vector2.Zero, new Vector2(76f));
     }

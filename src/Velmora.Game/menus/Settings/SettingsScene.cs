@@ -19,6 +19,7 @@ namespace Velmora.Game.Menus.Settings;
 /// </summary>
 public sealed class SettingsScene(SceneContext context) : Scene
 {
+    public const string SceneName = "Settings";
     public const float RowTop = 300f;
     public const float RowHeight = 215f;
     private const int VolumeStep = 10;
@@ -26,7 +27,7 @@ public sealed class SettingsScene(SceneContext context) : Scene
     private readonly List<Action> _rows = [];
     private ComfortSettings _settings = null!;
 
-    public override string Name => SettingsStrings.SceneName;
+    public override string Name => SceneName;
 
     public override void Build()
     {
@@ -64,7 +65,7 @@ public sealed class SettingsScene(SceneContext context) : Scene
     {
         _settings.ApplyTo(context.Host.Comfort, context.Services.Audio);
         foreach (var refresh in _rows) refresh();
-        if (rebuild) context.Host.Scenes.LoadSceneAsync(SettingsStrings.SceneName);
+        if (rebuild) context.Host.Scenes.LoadSceneAsync(SceneName);
     }
 
     private static string Percent(int value) => string.Format(CultureInfo.InvariantCulture, SettingsStrings.Percent, value);

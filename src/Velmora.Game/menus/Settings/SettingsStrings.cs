@@ -5,12 +5,11 @@ namespace Velmora.Game.Menus.Settings;
 /// <summary>Persian texts of the settings screen.</summary>
 public static class SettingsStrings
 {
-    public const string SceneName = "Settings";
     public const string Title = "تنظیمات";
     public const string Music = "صدای موسیقی";
     public const string Effects = "صدای جلوه‌ها";
     public const string TextSize = "اندازه‌ی نوشته‌ها";
-    public const string ReducedMotion = "حرکت کمتر (بی‌لرزش و بی‌ذره)";
+    public const string ReducedMotion = "حرکت کمتر (بدون لرزش و ذره‌های پران)";
     public const string Palette = "رنگ‌ها";
     public const string HighContrast = "کنتراست بالا";
     public const string On = "روشن";

@@ -158,8 +158,8 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     {
         var manager = _world.StartManager(services ?? _world.Services(sounds: sounds));
         var context = new SceneContext(_world.Host, manager.Services, new UiKit(_world.Host.Gestures, shared.Art), () => { });
-        _world.Host.Scenes.Register(SettingsStrings.SceneName, () => new SettingsScene(context));
-        _world.EnterScene(SettingsStrings.SceneName);
+        _world.Host.Scenes.Register(SettingsScene.SceneName, () => new SettingsScene(context));
+        _world.EnterScene(SettingsScene.SceneName);
         Step();
     }
 
