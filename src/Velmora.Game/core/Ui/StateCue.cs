@@ -49,7 +49,7 @@ public static class StateCue
                     CueShape.Star => InStar(p, centre, 0.3f * s),
                     _ => false,
                 };
-                foreach (var (a, b) in strokes) marked |= DistanceToSegment(p, a, b) < stroke;
+                foreach (var (a, b) in strokes) marked |= Strokes.DistanceToSegment(p, a, b) < stroke;
                 if (lockBody > 0f && MathF.Abs(p.X - centre.X) < 0.2f * s && p.Y > 0.5f * s && p.Y < 0.7f * s) marked = true;
                 if (marked) onMark++;
             }
@@ -60,13 +60,6 @@ public static class StateCue
         }
         image.MarkChanged();
         return image;
-    }
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + t * ab);
     }
 
     private static bool InStar(Vector2 p, Vector2 centre, float outer)

@@ -42,12 +42,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         ColourScheme.instance = ColourScheme.Standard;
         var host = new EngineHost();
         var audio = new RecordingAudio();
-        var services = new GameServices
-        {
-            Preferences = _world.Preferences, Credentials = _world.Credentials, Content = _world.Content, Scenes = host.Scenes,
-            Audio = audio, Analytics = _world.Analytics, Toasts = _world.Toasts,
-        };
-        GameScenes.Register(new SceneContext(host, services, new UiKit(host.Gestures, shared.Art), () => { }));
+        GameScenes.Register(new SceneContext(host, Services(host, audio), new UiKit(host.Gestures, shared.Art), () => { }));
         Assert.Equal(value, Read(applied, host, audio), 3);
     }
 
@@ -126,13 +121,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     [Fact]
     public void Screen_ShowsTheVersionTheHostGave()
     {
-        var services = _world.Services();
-        Open(services: new GameServices
-        {
-            Preferences = services.Preferences, Credentials = services.Credentials, Content = services.Content, Scenes = services.Scenes,
-            Audio = services.Audio, Analytics = services.Analytics, Toasts = services.Toasts,
-            Settings = new GameSettings { AppVersion = "2.3.4" },
-        });
+        Open(services: Services(_world.Host, _world.Audio, new GameSettings { AppVersion = "2.3.4" }));
         var version = _world.Host.Scenes.ActiveScene!.Canvas.FindChild("Version")!.GetComponent<Engine.Ui.TextNode>()!;
         Assert.Equal("نسخه‌ی 2.3.4", version.Text);
         Assert.False(version.PersianDigits);
@@ -152,6 +141,13 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Applied.ReducedMotion => host.Comfort.ReducedMotion ? 1f : 0f,
         Applied.ShapeCues => ColourScheme.instance.ShapeCues ? 1f : 0f,
         _ => Palette.NightTop == Rgba.Black && Palette.NightBottom == Rgba.Black ? 1f : 0f,
+    };
+
+    /// <summary>The world's stores under another host (a new run) or with other build settings.</summary>
+    private GameServices Services(EngineHost host, IAudioPlayer audio, GameSettings? settings = null) => new()
+    {
+        Preferences = _world.Preferences, Credentials = _world.Credentials, Content = _world.Content, Scenes = host.Scenes,
+        Audio = audio, Analytics = _world.Analytics, Toasts = _world.Toasts, Settings = settings ?? new GameSettings(),
     };
 
     private void Open(ISoundBank? sounds = null, GameServices? services = null)
