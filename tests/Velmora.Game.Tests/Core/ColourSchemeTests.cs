@@ -92,6 +92,20 @@ public sealed class ColourSchemeTests : IDisposable
 
     [Theory]
     [InlineData(ColourPalette.Standard, false)]
+    [InlineData(ColourPalette.Protanopia, true)]
+    public void SolvedJellyTile_CarriesATick_InTheColourBlindSets(ColourPalette palette, bool ticked)
+    {
+        ColourScheme.instance = ColourScheme.For(palette, highContrast: false);
+        var cue = new Node("CorrectCue") { Active = false };
+        var tile = new Node().AddComponent(new Modes.Tiles.Jelly.JellyTile { correctCue = cue });
+
+        tile.IsCorrect = true;
+
+        Assert.Equal(ticked, cue.Active);
+    }
+
+    [Theory]
+    [InlineData(ColourPalette.Standard, false)]
     [InlineData(ColourPalette.Deuteranopia, true)]
     public void ScoreBar_NamesBothShares_InTheColourBlindSets(ColourPalette palette, bool named)
     {
