@@ -40,7 +40,7 @@ public sealed class DesktopApp : IDisposable
         var ui = new UiKit(_host.Gestures, new ArtCache());
         var toasts = new ToastQueue();
         var device = DesktopDevice.Create(dataDirectory, _host, _window, ui, toasts);
-        _server = ServerConnection.Open(options, dataDirectory, new GameSettings().AppVersion, _host.MainThread, Console.Error.WriteLine);
+        _server = ServerConnection.Open(options, dataDirectory, GameVersion.Current, _host.MainThread, Console.Error.WriteLine);
         Console.Error.WriteLine($"Game server: {_server.Description}");
         _services = new DesktopServices(dataDirectory, _host, Console.Error.WriteLine, toasts: toasts, device: device.Platform,
             server: _server.Gateway);

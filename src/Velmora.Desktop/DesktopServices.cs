@@ -47,6 +47,7 @@ public sealed class DesktopServices : IDisposable
             TamperProofClock = Clock,
             Device = device,
             Server = server ?? new OfflineServerGateway(),
+            Settings = new GameSettings { AppVersion = GameVersion.Current },
         };
     }
 

@@ -9,6 +9,12 @@ public interface IAudioPlayer
     /// <summary>Global listener volume, 0…1, applied to everything.</summary>
     float MasterVolume { get; set; }
 
+    /// <summary>The music's share of <see cref="MasterVolume"/>, 0…1.</summary>
+    float MusicVolume { get; set; }
+
+    /// <summary>The one-shots' share of <see cref="MasterVolume"/>, 0…1.</summary>
+    float EffectsVolume { get; set; }
+
     void PlayOneShot(SoundClip clip, float volumeScale = 1f);
 
     void PlayMusic(SoundClip clip, bool loop = true);

@@ -15,6 +15,8 @@ public sealed class MonoGameAudioPlayer : IAudioPlayer, IDisposable
     private readonly Action<string> _log;
     private SoundEffectInstance? _music;
     private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
     private bool _muted;
     private bool _failed;
 
@@ -27,6 +29,26 @@ public sealed class MonoGameAudioPlayer : IAudioPlayer, IDisposable
         set
         {
             _masterVolume = Math.Clamp(value, 0f, 1f);
+            ApplyVolumes();
+        }
+    }
+
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            _musicVolume = Math.Clamp(value, 0f, 1f);
+            ApplyVolumes();
+        }
+    }
+
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set
+        {
+            _effectsVolume = Math.Clamp(value, 0f, 1f);
             ApplyVolumes();
         }
     }
@@ -44,13 +66,17 @@ public sealed class MonoGameAudioPlayer : IAudioPlayer, IDisposable
 
     private float Gain => _muted ? 0f : _masterVolume;
 
+    private float MusicGain => Gain * _musicVolume;
+
+    private float EffectsGain => Gain * _effectsVolume;
+
     public void PlayOneShot(SoundClip clip, float volumeScale = 1f) => Guarded(() =>
     {
         ForgetFinishedOneShots();
-        if (Gain <= 0f) return;  // nothing to hear; do not keep a voice busy
+        if (EffectsGain <= 0f) return;  // nothing to hear; do not keep a voice busy
         float volume = Math.Clamp(volumeScale, 0f, 1f);
         var instance = EffectOf(clip).CreateInstance();
-        instance.Volume = volume * Gain;
+        instance.Volume = volume * EffectsGain;
         instance.Play();
         _oneShots.Add((instance, volume));
     });
@@ -60,7 +86,7 @@ public sealed class MonoGameAudioPlayer : IAudioPlayer, IDisposable
         StopMusic();
         _music = EffectOf(clip).CreateInstance();
         _music.IsLooped = loop;
-        _music.Volume = Gain;
+        _music.Volume = MusicGain;
         _music.Play();
     });
 
@@ -103,8 +129,8 @@ public sealed class MonoGameAudioPlayer : IAudioPlayer, IDisposable
 
     private void ApplyVolumes() => Guarded(() =>
     {
-        if (_music is not null) _music.Volume = Gain;
-        foreach (var (instance, volume) in _oneShots) instance.Volume = volume * Gain;
+        if (_music is not null) _music.Volume = MusicGain;
+        foreach (var (instance, volume) in _oneShots) instance.Volume = volume * EffectsGain;
     });
 
     private void ForgetFinishedOneShots()

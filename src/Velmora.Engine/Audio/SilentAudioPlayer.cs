@@ -5,6 +5,10 @@ public sealed class SilentAudioPlayer : IAudioPlayer
 {
     public float MasterVolume { get; set; } = 1f;
 
+    public float MusicVolume { get; set; } = 1f;
+
+    public float EffectsVolume { get; set; } = 1f;
+
     public bool Muted { get; set; }
 
     public void PlayOneShot(SoundClip clip, float volumeScale = 1f) { }

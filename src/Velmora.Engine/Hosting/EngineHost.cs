@@ -21,7 +21,7 @@ public sealed class EngineHost
     /// <param name="random">Source of randomness for shakes; pass a seeded one for repeatable runs.</param>
     public EngineHost(Random? random = null)
     {
-        Tweens = new TweenRunner(random);
+        Tweens = new TweenRunner(random, Comfort);
         Sequences = new SequenceRunner(Clock);
         Scenes.PersistentRoot.AttachHost(this);
         Scenes.Preparing = AttachScene;
@@ -30,6 +30,9 @@ public sealed class EngineHost
     }
 
     public GameClock Clock { get; } = new();
+
+    /// <summary>Reduced motion and text size, as the player chose them.</summary>
+    public ComfortOptions Comfort { get; } = new();
 
     public SceneManager Scenes { get; } = new();
 

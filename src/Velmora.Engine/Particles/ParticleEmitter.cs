@@ -43,6 +43,8 @@ public sealed class ParticleEmitter : Component, IDrawable
     /// <summary>Starts a fresh cycle; particles already flying keep flying.</summary>
     public void Play()
     {
+        // with reduced motion the effect is skipped whole; callers still see it finish at once
+        if (Node?.Host?.Comfort.ReducedMotion == true) return;
         _emitting = true;
         _cycleTime = 0f;
         _nextBurst = 0;

@@ -27,8 +27,12 @@ public sealed class NodeTween : Tween
         _to = IsRelative ? _from + _end : _end;
     }
 
-    protected override void Apply(float eased, int loop) =>
+    protected override void Apply(float eased, int loop)
+    {
+        // fades and colour changes still play; only movement gives way
+        if (MotionReduced && _property is not (NodeProperty.Alpha or NodeProperty.Color)) eased = Repeats ? 0f : 1f;
         NodeValues.Set(Target!, _property, NodeValues.Lerp(_from, _to, eased));
+    }
 
     internal override void Release() => Runner.ReleaseNodeTween(this);
 }

@@ -33,7 +33,7 @@ public sealed class PunchTween : Tween
     {
         float swing = MathF.Sin(eased * _vibrato * MathF.PI);
         if (swing < 0f) swing *= _elasticity;
-        float strength = eased >= 1f ? 0f : swing * (1f - eased);
+        float strength = eased >= 1f || MotionReduced ? 0f : swing * (1f - eased);
         NodeValues.Set(Target!, _property, _start + _punch * strength);
     }
 

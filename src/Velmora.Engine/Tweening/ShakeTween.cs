@@ -56,7 +56,7 @@ public sealed class ShakeTween : Tween
     {
         float position = Math.Clamp(eased, 0f, 1f) * _segments;
         int segment = Math.Min((int)position, _segments - 1);
-        var offset = Vector2.Lerp(_points[segment], _points[segment + 1], position - segment);
+        var offset = MotionReduced ? Vector2.Zero : Vector2.Lerp(_points[segment], _points[segment + 1], position - segment);
         var change = _property == NodeProperty.Rotation
             ? new Vector4(offset.X, 0f, 0f, 0f)
             : new Vector4(offset, 0f, 0f);

@@ -68,6 +68,12 @@ public abstract class Tween
 
     internal bool TargetGone => Target is { IsDestroyed: true };
 
+    /// <summary>The player asked for reduced motion: movements jump to their end, and repeating ones stay still.</summary>
+    internal bool MotionReduced => Runner.Comfort.ReducedMotion;
+
+    /// <summary>Runs more than once, itself or as part of a repeating sequence (a bob, a pulse).</summary>
+    internal bool Repeats => EffectiveLoops != 1 || (Parent?.Repeats ?? false);
+
     internal void SetOnComplete(Action? action) => _onComplete = action;
 
     internal void SetOnUpdate(Action? action) => _onUpdate = action;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 
 namespace Velmora.Engine.Tweening;
@@ -19,9 +20,16 @@ public sealed class TweenRunner
     private double _decorationClock;
 
     /// <param name="random">Source of shake offsets; pass a seeded one for repeatable shakes.</param>
-    public TweenRunner(Random? random = null) => Random = random ?? new Random();
+    /// <param name="comfort">Whose reduced motion the tweens honour; a fresh, full-motion one by default.</param>
+    public TweenRunner(Random? random = null, ComfortOptions? comfort = null)
+    {
+        Random = random ?? new Random();
+        Comfort = comfort ?? new ComfortOptions();
+    }
 
     internal Random Random { get; }
+
+    public ComfortOptions Comfort { get; }
 
     /// <summary>Tweens running on their own (sequence members count as part of their sequence).</summary>
     public int ActiveCount

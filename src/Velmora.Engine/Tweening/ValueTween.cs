@@ -37,6 +37,8 @@ public sealed class ValueTween : Tween
 
     protected override void Apply(float eased, int loop)
     {
+        // a driven vector is a place (a camera, a point): with reduced motion it jumps; numbers still count
+        if (_setVector is not null && MotionReduced) eased = Repeats ? 0f : 1f;
         var value = NodeValues.Lerp(_from, _to, eased);
         if (_setFloat is not null) _setFloat(value.X);
         else _setVector!(new Vector2(value.X, value.Y));

@@ -21,6 +21,8 @@ public sealed class TextBlock
     private bool _persianDigits = true;
     private float _lineSpacing = 1f;
     private bool _balanced;
+    private float _scale = 1f;
+    private Vector2? _room;
 
     private readonly List<PlacedRun> _runs = new();
     private object? _laidOutWith;
@@ -52,6 +54,18 @@ public sealed class TextBlock
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
+
+    /// <summary>The player's text size, multiplying every size in the text; the box width stays, so lines rewrap.</summary>
+    public float Scale { get => _scale; set => Set(ref _scale, value > 0f && float.IsFinite(value) ? value : 1f); }
+
+    /// <summary>
+    /// The space the text has on its panel or button. A larger <see cref="Scale"/> gives way just enough to stay
+    /// inside it, but never below the design size; null: the text may grow freely.
+    /// </summary>
+    public Vector2? Room { get => _room; set => Set(ref _room, value); }
+
+    /// <summary>The scale the last layout used: <see cref="Scale"/>, or less where <see cref="Room"/> was short.</summary>
+    public float LaidOutScale { get; private set; } = 1f;
 
     /// <summary>Which point of the box sits on the origin: (0,0) top-left, (0.5,0.5) centre, (1,1) bottom-right.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -90,10 +104,27 @@ public sealed class TextBlock
 
     private void Lay(ITextRenderer text)
     {
+        float scale = _scale;
+        LayAt(text, scale);
+        // wrapped lines do not shrink in proportion, so a few passes close in on the largest scale that fits
+        for (int pass = 0; pass < 3 && _room is { } room && scale > 1f && Overflows(room); pass++)
+        {
+            float wide = _boxWidth is null && _size.X > room.X ? room.X / _size.X : 1f;
+            float tall = _size.Y > room.Y ? room.Y / _size.Y : 1f;
+            scale = MathF.Max(1f, scale * MathF.Min(wide, tall) * (pass == 2 ? 0.9f : 1f));
+            LayAt(text, scale);
+        }
+        LaidOutScale = scale;
+    }
+
+    private bool Overflows(Vector2 room) => (_boxWidth is null && _size.X > room.X + 0.5f) || _size.Y > room.Y + 0.5f;
+
+    private void LayAt(ITextRenderer text, float scale)
+    {
         _runs.Clear();
-        float baseSize = _fontSize;
+        float baseSize = _fontSize * scale;
         var weight = _weight;
-        TextMeasure measure = (visual, size) => text.Measure(visual, size ?? baseSize, weight).X;
+        TextMeasure measure = (visual, size) => text.Measure(visual, size * scale ?? baseSize, weight).X;
         var options = new ShapeOptions(_persianDigits, _direction);
         var layout = TextShaper.Layout(_text, _boxWidth ?? float.PositiveInfinity, measure, options);
         if (_balanced && _boxWidth is float full && layout.Lines.Count > 1)
@@ -110,7 +141,7 @@ public sealed class TextBlock
             float x = 0f, height = line.Runs.Count == 0 ? emptyLineHeight : 0f;
             foreach (var run in line.Runs)
             {
-                float size = run.SizePx ?? baseSize;
+                float size = run.SizePx * scale ?? baseSize;
                 var box = text.Measure(run.Visual, size, weight);
                 _runs.Add(new PlacedRun(run.Visual, size, new Vector2(x, y), box));
                 x += box.X;

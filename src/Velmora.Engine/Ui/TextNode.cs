@@ -45,10 +45,16 @@ public sealed class TextNode : Component, IDrawable
     /// <inheritdoc cref="TextBlock.Balanced"/>
     public bool Balanced { get => Block.Balanced; set => Block.Balanced = value; }
 
+    /// <inheritdoc cref="TextBlock.Room"/>
+    public Vector2? Room { get => Block.Room; set => Block.Room = value; }
+
     public Vector2 Pivot { get => Block.Pivot; set => Block.Pivot = value; }
 
     public Rgba Color { get; set; } = Rgba.White;
 
-    public void Draw(IRenderer renderer, in DrawContext context) =>
+    public void Draw(IRenderer renderer, in DrawContext context)
+    {
+        Block.Scale = Node.Host?.Comfort.TextScale ?? 1f;
         Block.Draw(renderer, context.YDownTransform, Color * context.Tint);
+    }
 }

@@ -1,8 +1,10 @@
+using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Splash;
 using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.MainMenu;
+using Velmora.Game.Menus.Settings;
 using Velmora.Game.Menus.Tutorial;
 using Velmora.Game.Menus.WordBook;
 using Velmora.Game.Modes.Cookie;
@@ -18,6 +20,8 @@ public static class GameScenes
     public static void Register(SceneContext context)
     {
         var scenes = context.Host.Scenes;
+        // the player's volumes, text size and motion hold from the first frame
+        new ComfortSettings(context.Services.Preferences).ApplyTo(context.Host.Comfort, context.Services.Audio);
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
         scenes.Register(SceneNames.MainMenu, () =>
         {
@@ -41,6 +45,7 @@ public static class GameScenes
         scenes.Register(SceneNames.OnlineGameplay, () => new OnlineGameplayScene(context, TutorialOnlineHooks.Seams(context)));
         scenes.Register(JellyScene.SceneName, () => new JellyScene(context));
         scenes.Register(WordBookScene.SceneName, () => new WordBookScene(context));
+        scenes.Register(SettingsScene.SceneName, () => new SettingsScene(context));
         foreach (var shown in AccountPreviewScene.All) scenes.Register(AccountPreviewScene.SceneName(shown), () => new AccountPreviewScene(shown, context));
     }
 }

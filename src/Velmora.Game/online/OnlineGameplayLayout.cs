@@ -25,8 +25,8 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
     public const float WordY = 735f;
     public const float BottomY = 1810f;
 
-    public static readonly Rgba PlayerColor = Palette.Mint;
-    public static readonly Rgba OpponentColor = Palette.Rose;
+    public static Rgba PlayerColor => Palette.Mint;
+    public static Rgba OpponentColor => Palette.Rose;
 
     public TextNode? OpponentLevelText { get; private set; }
 
@@ -197,6 +197,12 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
             new Vector2(BarWidth, 44f));
         var knob = ui.Picture(bar, "Knob", ui.Art.Disc(128, Palette.Cream), Vector2.Zero, new Vector2(58f));
         ui.Picture(knob, "Core", ui.Art.Disc(128, Palette.Honey), Vector2.Zero, new Vector2(36f));
+        if (ColourScheme.instance.ShapeCues)
+        {
+            // the two shares by name as well as by colour: the player's from the right, where the player's box is
+            UiKit.Label(bar, "YouCue", OnlineStrings.You, new Vector2(BarWidth / 2f - 60f, 58f), 34f, Palette.Cream);
+            UiKit.Label(bar, "OpponentCue", OnlineStrings.Opponent, new Vector2(-BarWidth / 2f + 60f, 58f), 34f, Palette.Cream);
+        }
         var scoreBar = bar.AddComponent(new ScoreBar { fill = fill, knob = knob, width = BarWidth });
         scoreBar.Fill = 0.5f;
         gameplay.playerScoreBar = scoreBar;

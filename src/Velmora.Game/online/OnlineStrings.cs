@@ -18,6 +18,7 @@ public static class OnlineStrings
     public const string Draw = "مساوی شد";
     public const string Lost = "باختید";
     public const string You = "شما";
+    public const string Opponent = "حریف";
     public const string NoConnection =
         "دسترسی شما به اینترنت دچار مشکل شده است.\r\n لطفا موارد زیر را بررسی کنید: \r\n-  اتصال به اینترنت \r\n-  کیفیت اتصال به اینترنت";
 }

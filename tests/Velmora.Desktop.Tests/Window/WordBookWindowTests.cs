@@ -66,7 +66,7 @@ public sealed class WordBookWindowTests : IDisposable
             Thread.Sleep(1600);
         }
         Assert.True(_game.WaitForText("preferences.json", LevelId(1), 20), "the level was not solved:\n" + _game.Read("preferences.json"));
-        Thread.Sleep(3500);  // the celebration, then the popup grows in
+        Thread.Sleep(5000);  // the celebration, then the popup grows in and its coins land
 
         var popup = _game.ScreenImage();
         _game.Click(ReviewButton);
@@ -76,12 +76,14 @@ public sealed class WordBookWindowTests : IDisposable
         Thread.Sleep(1200);
         var closed = _game.ScreenImage();
 
-        // the review's card covers the popup's mascot; Escape closes the review alone, the popup stays
+        // the review's card covers the popup's mascot; Escape closes the review alone and the popup's level badge
+        // (which nothing animates) is there again as it was
         Assert.True(Difference(popup, review, new Vector2(540f, 780f)) > 12f, "the review did not open");
-        Assert.True(Difference(closed, popup, new Vector2(540f, 1140f)) < 6f, "closing the review changed the popup beneath");
+        Assert.True(Difference(closed, popup, LevelBadge) < 6f, "closing the review changed the popup beneath");
     }
 
     private static readonly Vector2 ReviewButton = new(210f, 535f);
+    private static readonly Vector2 LevelBadge = new(540f, 535f);
 
     public void Dispose() => _game.Dispose();
 

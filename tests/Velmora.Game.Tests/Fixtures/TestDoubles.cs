@@ -55,6 +55,8 @@ public sealed class RecordingAudio : IAudioPlayer
 {
     public List<string> Played { get; } = [];
     public float MasterVolume { get; set; } = 1f;
+    public float MusicVolume { get; set; } = 1f;
+    public float EffectsVolume { get; set; } = 1f;
     public void PlayOneShot(SoundClip clip, float volumeScale = 1f) => Played.Add($"shot:{clip.Name}");
     public void PlayMusic(SoundClip clip, bool loop = true) => Played.Add($"music:{clip.Name}");
     public void StopMusic() => Played.Add("stopMusic");

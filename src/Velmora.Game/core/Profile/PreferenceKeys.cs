@@ -51,6 +51,16 @@ public static class PreferenceKeys
     public const string WordBook = "wordBook";
     /// <summary>A word-book value that could not be read, kept as it was instead of being written over.</summary>
     public const string WordBookDamaged = "wordBookDamaged";
+    /// <summary>Music volume in per cent, 0–100; missing: 100.</summary>
+    public const string MusicVolume = "musicVolume";
+    /// <summary>Sound-effects volume in per cent, 0–100; missing: 100.</summary>
+    public const string EffectsVolume = "effectsVolume";
+    /// <summary>Text size in per cent: 100, 125 or 150; missing: 100.</summary>
+    public const string TextSize = "textSize";
+    public const string ReducedMotion = "reducedMotion";
+    /// <summary>Empty (the usual colours), "Protanopia", "Deuteranopia" or "Tritanopia".</summary>
+    public const string ColourPalette = "colourPalette";
+    public const string HighContrast = "highContrast";
 
     /// <summary>Every key the game keeps, with its type and the value a missing key reads as.</summary>
     public static IReadOnlyList<PreferenceKeyInfo> All { get; } =
@@ -88,6 +98,12 @@ public static class PreferenceKeys
         new(OnlineWheelOfChanceTut2, PreferenceType.Flag, false),
         new(WordBook, PreferenceType.Json, ""),
         new(WordBookDamaged, PreferenceType.Json, ""),
+        new(MusicVolume, PreferenceType.Int, 100),
+        new(EffectsVolume, PreferenceType.Int, 100),
+        new(TextSize, PreferenceType.Int, 100),
+        new(ReducedMotion, PreferenceType.Flag, false),
+        new(ColourPalette, PreferenceType.String, ""),
+        new(HighContrast, PreferenceType.Flag, false),
         new(nameof(PlayerPrefsPrefixes.OnlineCharacter), PreferenceType.Flag, null, Compound: true),
         new(nameof(PlayerPrefsPrefixes.StickerPack), PreferenceType.Flag, null, Compound: true),
     ];

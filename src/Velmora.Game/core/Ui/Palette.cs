@@ -2,27 +2,30 @@ using Velmora.Engine.Nodes;
 
 namespace Velmora.Game.Core.Ui;
 
-/// <summary>The game's colours: a pastry-shop night — plum and rose, cream text, honey and mint accents.</summary>
+/// <summary>
+/// The game's colours: a pastry-shop night — plum and rose, cream text, honey and mint accents — or the colour-blind
+/// or high-contrast set the player chose (see <see cref="ColourScheme"/>).
+/// </summary>
 public static class Palette
 {
-    public static readonly Rgba NightTop = Rgba.FromHex("#2A1638");
-    public static readonly Rgba NightBottom = Rgba.FromHex("#6B2A57");
-    public static readonly Rgba Veil = Rgba.FromHex("#150B1F");
-    public static readonly Rgba Cream = Rgba.FromHex("#FFF4E2");
-    public static readonly Rgba CreamDim = Rgba.FromHex("#E9D3C2");
-    public static readonly Rgba Honey = Rgba.FromHex("#FFB938");
-    public static readonly Rgba HoneyDeep = Rgba.FromHex("#E8871E");
-    public static readonly Rgba Rose = Rgba.FromHex("#FF6F91");
-    public static readonly Rgba RoseDeep = Rgba.FromHex("#D6456F");
-    public static readonly Rgba Mint = Rgba.FromHex("#54D6B0");
-    public static readonly Rgba MintDeep = Rgba.FromHex("#23A387");
-    public static readonly Rgba Berry = Rgba.FromHex("#9B5DE5");
-    public static readonly Rgba BerryDeep = Rgba.FromHex("#6F3BC0");
-    public static readonly Rgba Sky = Rgba.FromHex("#4CC3FF");
-    public static readonly Rgba SkyDeep = Rgba.FromHex("#2489D6");
-    public static readonly Rgba Cocoa = Rgba.FromHex("#6B3F2A");
-    public static readonly Rgba CocoaDeep = Rgba.FromHex("#3E2216");
-    public static readonly Rgba PanelTop = Rgba.FromHex("#4A2A5C");
-    public static readonly Rgba PanelBottom = Rgba.FromHex("#3A1F4A");
+    public static Rgba NightTop => ColourScheme.instance.NightTop;
+    public static Rgba NightBottom => ColourScheme.instance.NightBottom;
+    public static Rgba Veil => ColourScheme.instance.Veil;
+    public static Rgba Cream => ColourScheme.instance.Cream;
+    public static Rgba CreamDim => ColourScheme.instance.CreamDim;
+    public static Rgba Honey => ColourScheme.instance.Honey;
+    public static Rgba HoneyDeep => ColourScheme.instance.HoneyDeep;
+    public static Rgba Rose => ColourScheme.instance.Rose;
+    public static Rgba RoseDeep => ColourScheme.instance.RoseDeep;
+    public static Rgba Mint => ColourScheme.instance.Mint;
+    public static Rgba MintDeep => ColourScheme.instance.MintDeep;
+    public static Rgba Berry => ColourScheme.instance.Berry;
+    public static Rgba BerryDeep => ColourScheme.instance.BerryDeep;
+    public static Rgba Sky => ColourScheme.instance.Sky;
+    public static Rgba SkyDeep => ColourScheme.instance.SkyDeep;
+    public static Rgba Cocoa => ColourScheme.instance.Cocoa;
+    public static Rgba CocoaDeep => ColourScheme.instance.CocoaDeep;
+    public static Rgba PanelTop => ColourScheme.instance.PanelTop;
+    public static Rgba PanelBottom => ColourScheme.instance.PanelBottom;
     public static readonly Rgba Shadow = new(0f, 0f, 0f, 0.45f);
 }

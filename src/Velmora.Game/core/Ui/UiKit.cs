@@ -16,6 +16,7 @@ namespace Velmora.Game.Core.Ui;
 public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pictures = null)
 {
     public const float ButtonRadius = 44f;
+    private const float RoomMargin = 24f;
 
     public GestureService Gestures { get; } = gestures;
 
@@ -54,8 +55,15 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
             PersianDigits = persian,
             RightToLeft = persian,
             BoxWidth = boxWidth,
+            Room = RoomOn(parent, position),
         });
     }
+
+    /// <summary>
+    /// The space a centred label has on the panel under it, so a larger text size stays on it; null when it sits on
+    /// no panel.
+    /// </summary>
+    private static Vector2? RoomOn(Node parent, Vector2 position) => parent.GetComponent<PanelBody>()?.RoomAt(position, RoomMargin);
 
     /// <summary>A rounded panel with a soft shadow and a top-to-bottom gradient.</summary>
     public Node Panel(Node parent, string name, Vector2 position, Vector2 size, Rgba top, Rgba bottom, float radius = 48f,
@@ -64,7 +72,9 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
         var style = new RoundedRectStyle((int)size.X, (int)size.Y, radius, top, bottom,
             BorderWidth: border is null ? 0f : 4f, BorderColor: border ?? default,
             ShadowBlur: 18f, ShadowOffset: new Vector2(0f, 10f), ShadowColor: Palette.Shadow);
-        return Picture(parent, name, Art.Panel(style), position);
+        var panel = Picture(parent, name, Art.Panel(style), position);
+        panel.AddComponent(new PanelBody(size, radius));
+        return panel;
     }
 
     /// <summary>A pressable candy button: gradient body, a lighter rim, a label, and a click handler.</summary>

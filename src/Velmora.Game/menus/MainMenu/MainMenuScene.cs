@@ -7,7 +7,9 @@ using Velmora.Engine.Scenes;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core;
+using Velmora.Game.Core.Art;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Menus.Settings;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Menus.MainMenu;
@@ -123,6 +125,13 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         var rate = RoundButton(ui, tab, "Rate", TabSpace.At(930f, 1612f), 130f, Palette.Rose, Palette.RoseDeep, () => _script.RateCafeBazaar());
         ui.Picture(rate, "Star", ui.Art.Star(128, Palette.Cream), Vector2.Zero, new Vector2(80f));
         _script.rateButton = rate;
+
+        var settings = RoundButton(ui, tab, "Settings", TabSpace.At(950f, 250f), 112f, Palette.Sky, Palette.SkyDeep, () =>
+        {
+            GameManager.instance?.PlayTapClip();
+            context.Host.Scenes.LoadSceneAsync(SettingsScene.SceneName);
+        });
+        if (ui.Pictures.Find(ArtNames.Icon.Settings) is { } gear) ui.Picture(settings, "Gear", gear, Vector2.Zero, new Vector2(76f));
     }
 
     // the word book: every word found so far, to search and browse

@@ -67,6 +67,8 @@ public sealed partial class StoryTeller
         teller.bubbleTail = ui.Picture(bubble, "Tail", TailTexture(), new Vector2(0f, -238f), new Vector2(90f, 70f));
         teller.bubbleText = UiKit.Label(bubble, "Text", "", new Vector2(0f, -10f), 54f, Palette.CocoaDeep, FontWeight.Medium, boxWidth: 880f);
         teller.bubbleText.Balanced = true;
+        // a larger text size stays clear of the hint line at the foot
+        teller.bubbleText.Room = new Vector2(880f, 300f);
         UiKit.Label(bubble, "Hint", StoryStrings.TapToGoOn, new Vector2(0f, 170f), 32f, Palette.Cocoa.WithAlpha(0.7f), FontWeight.Regular);
         bubble.Active = false;
 

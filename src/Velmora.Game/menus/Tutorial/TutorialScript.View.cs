@@ -67,6 +67,8 @@ public sealed partial class TutorialScript
         ui.Picture(bubble, "Tail", TutorialArt.Tail(), new Vector2(-300f, BubbleHeight / 2f + 28f), new Vector2(90f, 70f));
         var text = UiKit.Label(bubble, "Text", "", new Vector2(0f, -22f), 46f, Palette.CocoaDeep, FontWeight.Medium, boxWidth: BubbleWidth - 90f);
         text.Balanced = true;
+        // a larger text size stays clear of the hint line at the foot
+        text.Room = new Vector2(BubbleWidth - 90f, BubbleHeight - 130f);
         var hint = UiKit.Label(bubble, "Hint", TutorialTexts.TapToGoOn, new Vector2(0f, BubbleHeight / 2f - 42f), 30f, Palette.Cocoa.WithAlpha(0.65f),
             FontWeight.Regular);
         bubble.Active = false;

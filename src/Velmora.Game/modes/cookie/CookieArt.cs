@@ -55,5 +55,15 @@ public sealed class CookieArt(ArtCache cache)
         _ => Palette.Honey,
     };
 
+    /// <summary>The shape a look carries in the colour-blind sets: right, wrong, already found, extra word.</summary>
+    public static CueShape PieceCue(PieceLook look) => look switch
+    {
+        PieceLook.Correct => CueShape.Tick,
+        PieceLook.Wrong => CueShape.Cross,
+        PieceLook.Hint => CueShape.Ring,
+        PieceLook.Dummy => CueShape.Star,
+        _ => CueShape.None,
+    };
+
     public static Rgba PieceTextColor(PieceLook look) => look == PieceLook.Normal ? Palette.CocoaDeep : Palette.Cream;
 }

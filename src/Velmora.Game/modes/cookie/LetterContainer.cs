@@ -7,6 +7,7 @@ using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Modes.Cookie.Rules;
 
 namespace Velmora.Game.Modes.Cookie;
@@ -85,7 +86,12 @@ public sealed class LetterContainer(CookieArt art, Random rng) : InstanceCompone
         Picture(node, "Shine", art.Glow(Rgba.White.WithAlpha(0.55f)), new Vector2(-diameter * 0.18f, diameter * 0.2f), diameter * 0.5f);
         var textNode = new Node("Letter") { Position = new Vector2(0f, diameter * Rules.LetterCentring.Raise(letter.ToString())) };
         node.AddChild(textNode);
-        var text = textNode.AddComponent(new TextNode("", diameter * 0.58f) { Weight = FontWeight.Bold, RightToLeft = true });
+        var text = textNode.AddComponent(new TextNode("", diameter * 0.58f)
+        {
+            Weight = FontWeight.Bold, RightToLeft = true,
+            // a larger text size may fill the piece, never spill over it
+            Room = new Vector2(diameter * 0.75f),
+        });
         var collider = node.AddComponent(new CircleCollider(diameter / 2f));
         var piece = node.AddComponent(new CookieLetter(art)
         {
@@ -94,6 +100,8 @@ public sealed class LetterContainer(CookieArt art, Random rng) : InstanceCompone
             rim = rim,
             collider = collider,
             Index = index,
+            // over the rim's upper corner, clear of the letter
+            cue = Picture(node, "Cue", art.Cache.Cue(96, CueShape.Tick), new Vector2(diameter * 0.34f, diameter * 0.34f), diameter * 0.36f),
         });
         piece.Letter = letter;
         piece.SetLook(CookieArt.PieceLook.Normal);

@@ -84,6 +84,8 @@ public sealed class TileManager(CookieArt art, float boardWidth) : InstanceCompo
             Color = Palette.CocoaDeep,
             Weight = FontWeight.Bold,
             RightToLeft = true,
+            // a larger text size may fill the cell, never spill over it
+            Room = new Vector2(body * 0.8f),
         });
 
         var tile = node.AddComponent(new CookieTile(cell, this)

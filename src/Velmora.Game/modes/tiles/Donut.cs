@@ -4,6 +4,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Modes.Tiles;
 
@@ -18,6 +19,9 @@ public sealed class Donut(TextNode donutText, SpriteRenderer body, ITexture loos
     public ITexture fixedDonutSprite { get; set; } = fixedSprite;
 
     public ITexture looseDonutSprite { get; } = looseSprite;
+
+    /// <summary>A lock on a fixed tile, for the colour-blind sets where its colour alone may not show it.</summary>
+    public Node? fixedCue { get; set; }
 
     public string text
     {
@@ -43,6 +47,7 @@ public sealed class Donut(TextNode donutText, SpriteRenderer body, ITexture loos
         {
             _isFixed = value;
             Node.Color = Rgba.White;
+            if (fixedCue is not null) fixedCue.Active = value && ColourScheme.instance.ShapeCues;
             if (value)
             {
                 body.Texture = fixedDonutSprite;
@@ -56,5 +61,9 @@ public sealed class Donut(TextNode donutText, SpriteRenderer body, ITexture loos
     }
 
     /// <summary>A loose tile shows the loose look again (a found word's letter that had to give way).</summary>
-    public void ShowLooseLook() => body.Texture = looseDonutSprite;
+    public void ShowLooseLook()
+    {
+        body.Texture = looseDonutSprite;
+        if (fixedCue is not null) fixedCue.Active = false;
+    }
 }

@@ -68,10 +68,15 @@ public sealed class TileFactory(ArtCache art, GestureService gestures)
             Color = _bonza ? Palette.Cream : Palette.CocoaDeep,
             Weight = FontWeight.Bold,
             RightToLeft = !_english,
+            // a larger text size may fill the tile, never spill over it
+            Room = new Vector2(TilePixels * 0.8f),
         });
 
         node.AddComponent(new RectCollider(new Vector2(localSize)));
-        var tile = node.AddComponent(new Donut(letter, body, LooseArt, FixedArt));
+        var lockNode = new Node("FixedCue") { Position = new Vector2(TilePixels * 0.33f, -TilePixels * 0.33f), Active = false };
+        visual.AddChild(lockNode);
+        lockNode.AddComponent(new SpriteRenderer(art.Cue(96, CueShape.Lock), new Vector2(TilePixels * 0.34f)));
+        var tile = node.AddComponent(new Donut(letter, body, LooseArt, FixedArt) { fixedCue = lockNode });
         node.AddComponent(new DonutDrag(gestures, templateScale * fit));
         return tile;
     }

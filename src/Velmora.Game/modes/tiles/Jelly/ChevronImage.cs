@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
+using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -18,18 +19,11 @@ public static class ChevronImage
         for (int x = 0; x < size; x++)
         {
             var p = new Vector2(x + 0.5f, y + 0.5f);
-            float d = MathF.Min(SegmentDistance(p, left, tip), SegmentDistance(p, right, tip));
+            float d = MathF.Min(Strokes.DistanceToSegment(p, left, tip), Strokes.DistanceToSegment(p, right, tip));
             float coverage = Math.Clamp(half - d + 0.5f, 0f, 1f);
             if (coverage > 0f) image.SetPixel(x, y, color.WithAlpha(color.A * coverage));
         }
         image.MarkChanged();
         return image;
-    }
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return Vector2.Distance(p, a + t * ab);
     }
 }

@@ -24,7 +24,7 @@ public sealed class JellyArt
 
     private readonly ArtCache _art;
     private readonly Dictionary<int, (ITexture Texture, Vector2 Size)> _tubes = new();
-    private readonly ITexture _tile, _correctTile, _gloss, _chevron;
+    private readonly ITexture _tile, _correctTile, _cue, _gloss, _chevron;
     private readonly Vector2 _tileSize, _glossSize;
 
     public JellyArt(ArtCache art)
@@ -33,6 +33,7 @@ public sealed class JellyArt
         var tile = TileStyle(Palette.Rose, Palette.RoseDeep);
         _tile = art.Panel(tile);
         _correctTile = art.Panel(TileStyle(Palette.Mint, Palette.MintDeep));
+        _cue = art.Cue(96, CueShape.Tick);
         _tileSize = SizeOf(tile);
         var gloss = new RoundedRectStyle(108, 40, 20f, Rgba.White.WithAlpha(0.6f), Rgba.White.WithAlpha(0.05f));
         _gloss = art.Panel(gloss);
@@ -109,7 +110,17 @@ public sealed class JellyArt
         letter.Position = new Vector2(0f, 0.02f);
         // laid out in pixels and scaled down: fonts measure badly at a size of a fraction of a unit
         letter.Scale = new Vector2(1f / LetterPixelsPerUnit);
-        tile.TileText = letter.AddComponent(new TextNode("", LetterSize * LetterPixelsPerUnit) { Color = Palette.Cream, Weight = FontWeight.Bold });
+        var cue = node.AddChild("CorrectCue");
+        cue.Position = _tileSize * 0.36f;
+        cue.Active = false;
+        cue.AddComponent(new SpriteRenderer(_cue, new Vector2(_tileSize.X * 0.34f)));
+        tile.correctCue = cue;
+        tile.TileText = letter.AddComponent(new TextNode("", LetterSize * LetterPixelsPerUnit)
+        {
+            Color = Palette.Cream, Weight = FontWeight.Bold,
+            // a larger text size may fill the tile, never spill over it
+            Room = _tileSize * LetterPixelsPerUnit * 0.8f,
+        });
         return tile;
     }
 

@@ -2,6 +2,7 @@ using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -14,6 +15,8 @@ public sealed class JellyTile : Component
     public ITexture? correctSprite;
     public TextNode? TileText;
     public SpriteRenderer? body;
+    /// <summary>A tick on a solved tile, for the colour-blind sets where its colour alone may not show it.</summary>
+    public Node? correctCue;
 
     public string Text
     {
@@ -32,6 +35,7 @@ public sealed class JellyTile : Component
         {
             _isCorrect = value;
             if (body is not null && correctSprite is not null) body.Texture = correctSprite;
+            if (correctCue is not null) correctCue.Active = ColourScheme.instance.ShapeCues;
         }
     }
 }

@@ -152,7 +152,8 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
         var row = _ui.Panel(panel, name, new Vector2(0f, y), new Vector2(800f, 112f), Palette.NightTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.45f));
         var picture = _ui.Picture(row, "Icon", icon, new Vector2(330f, 0f), new Vector2(iconSize));
-        UiKit.Label(row, "Caption", caption, new Vector2(185f, -4f), 50f, Palette.CreamDim, FontWeight.Medium);
+        // a larger text size keeps between the icon and the total
+        UiKit.Label(row, "Caption", caption, new Vector2(185f, -4f), 50f, Palette.CreamDim, FontWeight.Medium).Room = new Vector2(180f, 100f);
         var total = UiKit.Label(row, "Total", "0", new Vector2(-40f, -4f), 64f, Palette.Cream);
         var added = UiKit.Label(row, "Added", "", new Vector2(-270f, -4f), 66f, addedColor);
         // "+" leads the amount on screen, so this text keeps left-to-right order
