@@ -41,7 +41,14 @@ public sealed class InputRouter
         PointerReleased?.Invoke(designPosition);
     }
 
-    public void KeyDown(Key key) => KeyPressed?.Invoke(key);
+    /// <summary>Sees every key before <see cref="KeyPressed"/>; a key it returns true for goes no further (the keyboard focus).</summary>
+    public Func<Key, bool>? KeyFilter { get; set; }
+
+    public void KeyDown(Key key)
+    {
+        if (KeyFilter?.Invoke(key) == true) return;
+        KeyPressed?.Invoke(key);
+    }
 
     public void TextInput(char character) => CharacterTyped?.Invoke(character);
 

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Velmora.Engine.Input;
+using Velmora.Engine.Nodes;
+using Velmora.Engine.Picking;
+using Velmora.Engine.Scenes;
+
+namespace Velmora.Engine.Ui;
+
+/// <summary>
+/// The keyboard focus of the whole game. Every <see cref="Button"/> registers itself, and so do key regions (a
+/// board of tiles). Tab cycles the stops in reading order, the arrow keys move to the
+/// nearest button that way (or go to the focused region), Enter and Space click the focused button. Only a
+/// button the pointer could click now is a stop: one under a popup's shade, switched off or off screen is not.
+/// The focus stays hidden until a navigation key is pressed and hides again at the next pointer press, so a
+/// mouse player never sees it; Escape is never taken, so the back key keeps every meaning it has.
+/// The navigator also knows the button under the hovering pointer, for the hover look and the hand cursor.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private readonly SceneManager _scenes;
+    private readonly Picker _picker;
+    private readonly List<Button> _buttons = [];
+    private readonly List<IKeyRegion> _regions = [];
+    private readonly List<object> _stops = [];
+    private readonly List<Vector2> _centres = [];
+    private object? _focused;
+
+    public FocusNavigator(SceneManager scenes, Picker picker)
+    {
+        _scenes = scenes;
+        _picker = picker;
+    }
+
+    /// <summary>The focused button while the focus shows on a button; null otherwise.</summary>
+    public Button? FocusedButton => IsVisible ? _focused as Button : null;
+
+    /// <summary>The focused key region while the focus shows on one; null otherwise.</summary>
+    public IKeyRegion? FocusedRegion => IsVisible ? _focused as IKeyRegion : null;
+
+    /// <summary>Whether the focus is shown (a navigation key was pressed since the last pointer press).</summary>
+    public bool IsVisible { get; private set; }
+
+    /// <summary>The clickable button under the pointer when no finger is down, for the hover look.</summary>
+    public Button? Hovered { get; private set; }
+
+    public void Register(Button button)
+    {
+        if (!_buttons.Contains(button)) _buttons.Add(button);
+    }
+
+    public void Unregister(Button button)
+    {
+        _buttons.Remove(button);
+        if (ReferenceEquals(Hovered, button)) Hovered = null;
+        if (ReferenceEquals(_focused, button)) _focused = null;
+    }
+
+    public void Register(IKeyRegion region)
+    {
+        if (!_regions.Contains(region)) _regions.Add(region);
+    }
+
+    public void Unregister(IKeyRegion region)
+    {
+        _regions.Remove(region);
+        if (ReferenceEquals(_focused, region)) SetFocus(null);
+    }
+
+    /// <summary>Takes keys from <paramref name="router"/> ahead of every other listener, and its pointer for hovering.</summary>
+    public void Attach(InputRouter router)
+    {
+        router.KeyFilter = HandleKey;
+        router.PointerPressed += _ => Hide();
+        router.PointerMoved += at => Hovered = router.IsPointerDown ? null : ButtonOwning(_picker.Pick(at)?.Node);
+        router.PointerReleased += at => Hovered = ButtonOwning(_picker.Pick(at)?.Node);
+    }
+
+    /// <summary>Hides the focus (a pointer press); the next navigation key shows it again where it was.</summary>
+    public void Hide()
+    {
+        if (!IsVisible) return;
+        IsVisible = false;
+        if (_focused is IKeyRegion region) region.HasFocus = false;
+    }
+
+    /// <summary>Handles one key; true when the key was the navigator's and must go no further.</summary>
+    public bool HandleKey(Key key)
+    {
+        if (key is not (Key.Tab or Key.Left or Key.Right or Key.Up or Key.Down or Key.Enter or Key.Space)) return false;
+        CollectStops();
+        int current = _focused is null ? -1 : _stops.IndexOf(_focused);
+        if (current < 0 && _focused is not null) _focused = null;  // its screen went or a popup covers it
+        if (_stops.Count == 0) return false;
+
+        if (key == Key.Tab)
+        {
+            Show(_stops[FocusOrder.NextInReadingOrder(_centres, IsVisible ? current : -1)]);
+            return true;
+        }
+        if (IsVisible && _focused is IKeyRegion focusedRegion) return focusedRegion.HandleKey(key);
+        if (key is Key.Enter or Key.Space)
+        {
+            if (FocusedButton is not { } button) return false;  // typed words and the like keep Enter
+            button.Click();
+            return true;
+        }
+        // an arrow: first show the focus (a region before any button), then move it
+        if (!IsVisible || current < 0)
+        {
+            var start = current >= 0 ? _stops[current] : (object?)FirstRegion() ?? _stops[FocusOrder.NextInReadingOrder(_centres, -1)];
+            Show(start);
+            if (start is IKeyRegion region) region.HandleKey(key);
+            return true;
+        }
+        int next = FocusOrder.Nearest(_centres, current, key);
+        if (next >= 0) Show(_stops[next]);
+        return true;
+    }
+
+    /// <summary>The rectangle of <paramref name="button"/> on screen (design pixels), or null when it has no live collider.</summary>
+    public (Vector2 Min, Vector2 Max)? ScreenBounds(Button button)
+    {
+        var collider = ColliderOf(button);
+        if (collider is null || !collider.IsLive) return null;
+        var root = collider.Node.Root;
+        if (_scenes.ActiveScene is { } scene && ReferenceEquals(root, scene.World))
+        {
+            var (min, max) = collider.RootBounds(yUp: true);
+            Vector2 a = scene.Camera.WorldToScreen(min), b = scene.Camera.WorldToScreen(max);
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+        return collider.RootBounds(yUp: false);
+    }
+
+    /// <summary>Whether the pointer could click <paramref name="button"/> now: live, on screen and topmost at its centre.</summary>
+    public bool IsReachable(Button button)
+    {
+        if (!button.CanClick || !IsShownTree(button.Node.Root) || ScreenBounds(button) is not { } bounds) return false;
+        var centre = (bounds.Min + bounds.Max) / 2f;
+        if (centre.X < 0f || centre.Y < 0f || centre.X > Camera.DesignWidth || centre.Y > Camera.DesignHeight) return false;
+        return button.Owns(_picker.Pick(centre)?.Node);
+    }
+
+    private bool IsShownTree(Node root) =>
+        ReferenceEquals(root, _scenes.PersistentRoot)
+        || _scenes.ActiveScene is { } scene && (ReferenceEquals(root, scene.Canvas) || ReferenceEquals(root, scene.World));
+
+    private void CollectStops()
+    {
+        _stops.Clear();
+        _centres.Clear();
+        foreach (var region in _regions)
+        {
+            if (!region.IsReachable) continue;
+            _stops.Add(region);
+            // no place on screen: first in reading order, never an arrow's target
+            _centres.Add(new Vector2(float.NaN));
+        }
+        foreach (var button in _buttons)
+        {
+            if (!IsReachable(button) || ScreenBounds(button) is not { } bounds) continue;
+            _stops.Add(button);
+            _centres.Add((bounds.Min + bounds.Max) / 2f);
+        }
+    }
+
+    private IKeyRegion? FirstRegion() => _stops.OfType<IKeyRegion>().FirstOrDefault();
+
+    private void Show(object stop)
+    {
+        SetFocus(stop);
+        IsVisible = true;
+        if (stop is IKeyRegion region) region.HasFocus = true;
+    }
+
+    private void SetFocus(object? stop)
+    {
+        if (_focused is IKeyRegion old && !ReferenceEquals(old, stop)) old.HasFocus = false;
+        _focused = stop;
+    }
+
+    private Button? ButtonOwning(Node? hit)
+    {
+        for (var n = hit; n is not null; n = n.Parent)
+            if (n.GetComponent<Button>() is { } button) return button.CanClick ? button : null;
+        return null;
+    }
+
+    private static Collider? ColliderOf(Button button) =>
+        button.Node.GetComponent<Collider>() ?? button.Node.GetComponentInChildren<Collider>();
+}
