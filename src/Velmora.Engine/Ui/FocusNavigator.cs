@@ -118,9 +118,12 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The rectangle of <paramref name="button"/> on screen (design pixels), or null when it has no live collider.</summary>
-    public (Vector2 Min, Vector2 Max)? ScreenBounds(Button button)
+    public (Vector2 Min, Vector2 Max)? ScreenBounds(Button button) => ScreenBounds(button.Node);
+
+    /// <summary>The rectangle on screen (design pixels) of the collider on <paramref name="node"/> or below it, or null without a live one.</summary>
+    public (Vector2 Min, Vector2 Max)? ScreenBounds(Node node)
     {
-        var collider = ColliderOf(button);
+        var collider = node.GetComponent<Collider>() ?? node.GetComponentInChildren<Collider>();
         if (collider is null || !collider.IsLive) return null;
         var root = collider.Node.Root;
         if (_scenes.ActiveScene is { } scene && ReferenceEquals(root, scene.World))
@@ -185,7 +188,4 @@ public sealed class FocusNavigator
             if (n.GetComponent<Button>() is { } button) return button.CanClick ? button : null;
         return null;
     }
-
-    private static Collider? ColliderOf(Button button) =>
-        button.Node.GetComponent<Collider>() ?? button.Node.GetComponentInChildren<Collider>();
 }
