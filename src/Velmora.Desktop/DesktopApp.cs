@@ -2,6 +2,7 @@ using Velmora.Desktop.CommandLine;
 using Velmora.Desktop.Platform;
 using Velmora.Desktop.Ui;
 using Velmora.Engine.Hosting;
+using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
@@ -25,6 +26,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopServices _services;
     private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
+    private readonly WindowStateKeeper _windowState;
     private readonly FrameStatsReport? _frameStats;
     private readonly CloseOnTermination _termination;
     private double _runSeconds;
@@ -36,6 +38,12 @@ public sealed class DesktopApp : IDisposable
     {
         _options = options;
         _window = new GameWindowHost(_host, WindowTitle);
+        _windowState = new WindowStateKeeper(_window.Frame, new WindowStateFile(dataDirectory), Console.Error.WriteLine);
+        _window.Opened += _windowState.Restore;
+        _host.Input.KeyPressed += key =>
+        {
+            if (key == Key.F11) _windowState.ToggleFullScreen();
+        };
         var ui = new UiKit(_host.Gestures, new ArtCache());
         var toasts = new ToastQueue();
         var device = DesktopDevice.Create(dataDirectory, _host, _window, ui, toasts);
@@ -69,7 +77,11 @@ public sealed class DesktopApp : IDisposable
             _exitCode = 1;
             _window.Exit();
         };
-        _window.Exiting += (_, _) => _services.Preferences.TrySave();
+        _window.Exiting += (_, _) =>
+        {
+            _services.Preferences.TrySave();
+            _windowState.Save();
+        };
         _termination = new CloseOnTermination(_host.MainThread, _window.Exit);
         _host.Scenes.LoadSceneAsync(SceneNames.SplashScreen);
     }
