@@ -161,6 +161,13 @@ public sealed class GameWindow : IDisposable
         return output;
     }
 
+    /// <summary>The game window's size on the X screen, as the window system reports it.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        if (_window is null) FindWindow();
+        return ((int)_geometry.Size.X, (int)_geometry.Size.Y);
+    }
+
     public void Dispose()
     {
         foreach (var process in _started)
@@ -186,11 +193,26 @@ public sealed class GameWindow : IDisposable
         _started.Add(Process.Start(start)!);
     }
 
-    // a display number no X server holds; test classes run in parallel, so each starts its search somewhere else
+    // a display number no X server holds; test classes run in parallel, so each starts its search somewhere else.
+    // VELMORA_TEST_DISPLAYS ("750-759") keeps the search inside the numbers a shared machine gave this run.
     private static int FreeDisplayNumber()
     {
-        for (int n = 20 + Random.Shared.Next(400); ; n++)
+        var (first, count) = DisplayRange();
+        for (int i = 0; i < count; i++)
+        {
+            int n = first + (Random.Shared.Next(count) + i) % count;
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
+        }
+        throw new InvalidOperationException($"every display from {first} to {first + count - 1} is taken");
+    }
+
+    private static (int First, int Count) DisplayRange()
+    {
+        string[] bounds = (Environment.GetEnvironmentVariable("VELMORA_TEST_DISPLAYS") ?? "").Split('-');
+        if (bounds.Length == 2 && int.TryParse(bounds[0], CultureInfo.InvariantCulture, out int low)
+            && int.TryParse(bounds[1], CultureInfo.InvariantCulture, out int high) && high >= low)
+            return (low, high - low + 1);
+        return (20, 400);
     }
 
     private static string Px(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
