@@ -11,8 +11,10 @@ namespace Velmora.Engine.Ui;
 /// </summary>
 public sealed class FocusOverlay(FocusNavigator focus) : Component, IDrawable
 {
-    public const float RingWidth = 9f, RingGap = 8f, HoverWidth = 5f;
-    public static readonly Rgba RingColor = new(1f, 0.82f, 0.2f);
+    public const float RingWidth = 8f, RingGap = 8f, EdgeWidth = 5f, HoverWidth = 5f;
+    public static readonly Rgba RingColor = new(1f, 0.86f, 0.25f);
+    /// <summary>A dark edge each side of the ring, so it shows on a golden button as well as on a dark panel.</summary>
+    public static readonly Rgba EdgeColor = new(0.08f, 0.03f, 0.12f, 0.9f);
     public static readonly Rgba HoverColor = new(1f, 1f, 1f, 0.6f);
 
     private readonly RoundedOutline _outline = new();
@@ -21,7 +23,8 @@ public sealed class FocusOverlay(FocusNavigator focus) : Component, IDrawable
     {
         var focused = focus.FocusedButton;
         if (focused is not null && focus.IsReachable(focused) && focus.ScreenBounds(focused) is { } ring)
-            _outline.Draw(renderer, ring.Min - new Vector2(RingGap), ring.Max + new Vector2(RingGap), RingWidth, RingColor * context.Tint);
+            _outline.DrawEdged(renderer, ring.Min - new Vector2(RingGap + EdgeWidth), ring.Max + new Vector2(RingGap + EdgeWidth),
+                RingWidth, EdgeWidth, RingColor * context.Tint, EdgeColor * context.Tint);
         var hovered = focus.Hovered;
         if (hovered is not null && !ReferenceEquals(hovered, focused) && !hovered.IsPressed && hovered.CanClick
             && focus.ScreenBounds(hovered) is { } hover)

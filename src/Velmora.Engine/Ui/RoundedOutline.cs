@@ -39,6 +39,16 @@ public sealed class RoundedOutline
         renderer.DrawShape(_vertices.AsSpan(0, n));
     }
 
+    /// <summary>
+    /// A ring of <paramref name="width"/> pixels with a dark edge of <paramref name="edge"/> pixels each side, all inside
+    /// min…max, so it shows on light and dark things alike.
+    /// </summary>
+    public void DrawEdged(IRenderer renderer, Vector2 min, Vector2 max, float width, float edge, Rgba color, Rgba edgeColor)
+    {
+        Draw(renderer, min, max, width + 2f * edge, edgeColor);
+        Draw(renderer, min + new Vector2(edge), max - new Vector2(edge), width, color);
+    }
+
     private int Quad(int n, Vector2 outerA, Vector2 outerB, Vector2 innerA, Vector2 innerB, Rgba color)
     {
         _vertices[n++] = new ColoredVertex(outerA, color);

@@ -18,7 +18,7 @@ namespace Velmora.Game.Modes.Tiles;
 public sealed class TileKeyboard(SceneContext context) : Component, IKeyRegion, IDrawable
 {
     public const float CursorWidth = 10f;
-    public static readonly Rgba CursorColor = new(1f, 0.82f, 0.2f);
+    public static readonly Rgba CursorColor = FocusOverlay.RingColor;
     public static readonly Rgba PickedColor = Palette.Cream;
 
     private readonly RoundedOutline _outline = new();
@@ -86,7 +86,8 @@ public sealed class TileKeyboard(SceneContext context) : Component, IKeyRegion, 
         if (Picked is { } picked && Bounds(picked, picked.Node.WorldPosition) is { } lifted)
             _outline.Draw(renderer, lifted.Min, lifted.Max, CursorWidth * 0.6f, PickedColor * context.Tint);
         if (UnderCursor is { } tile && _cell is { } cell && Bounds(tile, cell) is { } cursor)
-            _outline.Draw(renderer, cursor.Min, cursor.Max, CursorWidth, CursorColor * context.Tint);
+            _outline.DrawEdged(renderer, cursor.Min, cursor.Max, CursorWidth, FocusOverlay.EdgeWidth, CursorColor * context.Tint,
+                FocusOverlay.EdgeColor * context.Tint);
     }
 
     private void MoveCursor(GeneralGameplayScripts board, Key arrow)
