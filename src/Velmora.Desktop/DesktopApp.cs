@@ -20,6 +20,8 @@ namespace Velmora.Desktop;
 public sealed class DesktopApp : IDisposable
 {
     public const string WindowTitle = "Velmora";
+    /// <summary>Frames after opening by which the window manager has framed the window (see <see cref="WindowStateKeeper.SettlePosition"/>).</summary>
+    private const int SettleFrames = 20;
 
     private readonly CommandLineOptions _options;
     private readonly EngineHost _host = new();
@@ -98,6 +100,7 @@ public sealed class DesktopApp : IDisposable
         _runSeconds += seconds;
         // the splash has built the game manager on the first frame; now the named scene can open
         if (_frames == 2 && _options.Scene is { } scene) _host.Scenes.LoadSceneAsync(scene);
+        if (_frames == SettleFrames) _windowState.SettlePosition();
         _services.Preferences.Flush();
 
         if (_options.ScreenshotFile is { } file && !_screenshotRequested && _runSeconds >= _options.ScreenshotDelaySeconds)

@@ -36,11 +36,29 @@ public sealed class WindowStateKeeper
         if (Stored is { } stored) _frame.Place(stored);
     }
 
+    /// <summary>
+    /// Moves the window to its stored place once more, a moment after it opened: until the window manager has framed
+    /// the window, SDL cannot allow for the title bar, and the window would open a title bar lower each time.
+    /// </summary>
+    public void SettlePosition()
+    {
+        if (Stored is { Maximized: false } stored && !_frame.IsFullScreen) _frame.MoveTo(stored.X, stored.Y);
+    }
+
     public void ToggleFullScreen()
     {
         NoteOrdinary();
-        if (!_frame.IsFullScreen) _maximizedBeforeFullScreen = _frame.Placement.Maximized;
-        _frame.SetFullScreen(!_frame.IsFullScreen);
+        if (!_frame.IsFullScreen)
+        {
+            _maximizedBeforeFullScreen = _frame.Placement.Maximized;
+            _frame.SetFullScreen(true);
+            return;
+        }
+        // taken first: leaving full screen reports the screen's size as an ordinary window's for a moment
+        var ordinary = _ordinary;
+        _frame.SetFullScreen(false);
+        // the full-screen size stayed behind as the window's size: give the window its own back
+        if (ordinary is { } own) _frame.Place(own with { Maximized = _maximizedBeforeFullScreen });
     }
 
     /// <summary>Stores the placement to come back to next time (at exit).</summary>

@@ -17,6 +17,9 @@ public interface IWindowFrame
     /// <summary>Moves and sizes the window, then maximises it when the placement says so.</summary>
     void Place(WindowPlacement placement);
 
+    /// <summary>Moves the window without touching its size.</summary>
+    void MoveTo(int x, int y);
+
     /// <summary>Full screen on the window's monitor at the desktop's own resolution (no mode switch).</summary>
     void SetFullScreen(bool fullScreen);
 

@@ -58,6 +58,8 @@ internal sealed class SdlWindowFrame : IWindowFrame
         if (placement.Maximized) _maximize?.Invoke(_window.Handle);
     }
 
+    public void MoveTo(int x, int y) => _window.Position = new Point(x, y);
+
     public void SetFullScreen(bool fullScreen)
     {
         if (_graphics.IsFullScreen == fullScreen) return;

@@ -46,6 +46,19 @@ public sealed class WindowStateTests : IDisposable
         Assert.Equal(new WindowPlacement(50, 60, 640, 1000, maximized), next.Placement);
     }
 
+    [Fact]
+    public void LeavingFullScreen_GivesTheWindowItsOwnPlaceBack()
+    {
+        var frame = new FakeFrame();
+        var keeper = Keeper(frame);
+        frame.Move(new WindowPlacement(50, 60, 640, 1000, false));
+        keeper.ToggleFullScreen();
+        keeper.ToggleFullScreen();
+
+        Assert.False(frame.IsFullScreen);
+        Assert.Equal(new WindowPlacement(50, 60, 640, 1000, false), frame.Placement);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{"format":1,"x":0,"y":0,"width":5,"height":999999,"maximized":false}""")]
@@ -80,9 +93,12 @@ public sealed class WindowStateTests : IDisposable
 
         public void Place(WindowPlacement placement) => Placement = placement;
 
+        public void MoveTo(int x, int y) => Placement = Placement with { X = x, Y = y };
+
         public void SetFullScreen(bool fullScreen)
         {
             IsFullScreen = fullScreen;
+            // as MonoGame leaves it: the full-screen size stays until the window is given its own
             Placement = Placement with { X = 0, Y = 0, Width = 1920, Height = 1080 };
             Resized?.Invoke();
         }
