@@ -104,12 +104,10 @@ public sealed class FocusNavigator
             button.Click();
             return true;
         }
-        // an arrow: first show the focus (a region before any button), then move it
+        // an arrow: the first one only shows the focus (on a region before any button), as Tab would; later ones move it
         if (!IsVisible || current < 0)
         {
-            var start = current >= 0 ? _stops[current] : (object?)FirstRegion() ?? _stops[FocusOrder.NextInReadingOrder(_centres, -1)];
-            Show(start);
-            if (start is IKeyRegion region) region.HandleKey(key);
+            Show(current >= 0 ? _stops[current] : (object?)FirstRegion() ?? _stops[FocusOrder.NextInReadingOrder(_centres, -1)]);
             return true;
         }
         int next = FocusOrder.Nearest(_centres, current, key);

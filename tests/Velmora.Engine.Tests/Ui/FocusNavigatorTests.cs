@@ -80,9 +80,10 @@ public class FocusNavigatorTests
         var board = new RecordingRegion();
         focus.Register(board);
 
+        Assert.True(focus.HandleKey(Key.Left));  // the first arrow shows where the focus is
+        Assert.True(board.HasFocus);
         Assert.True(focus.HandleKey(Key.Left));
         Assert.True(focus.HandleKey(Key.Enter));
-        Assert.True(board.HasFocus);
         Assert.Equal([Key.Left, Key.Enter], board.Keys);
 
         focus.HandleKey(Key.Tab);

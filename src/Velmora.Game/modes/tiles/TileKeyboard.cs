@@ -42,6 +42,7 @@ public sealed class TileKeyboard(SceneContext context) : Component, IKeyRegion, 
         {
             field = value;
             if (!value) PutBack();
+            else if (Board is { donutList.Count: > 0 } board && UnderCursor is null) _cell = StartCell(board);
         }
     }
 
@@ -64,8 +65,8 @@ public sealed class TileKeyboard(SceneContext context) : Component, IKeyRegion, 
 
     public bool HandleKey(Key key)
     {
-        if (Board is not { } board) return false;
-        _cell ??= StartCell(board);
+        if (Board is not { donutList.Count: > 0 } board) return false;
+        if (UnderCursor is null) _cell = StartCell(board);  // a new level's board
         switch (key)
         {
             case Key.Left or Key.Right or Key.Up or Key.Down:
