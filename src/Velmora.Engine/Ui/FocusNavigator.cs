@@ -11,8 +11,9 @@ namespace Velmora.Engine.Ui;
 /// board of tiles). Tab cycles the stops in reading order, the arrow keys move to the
 /// nearest button that way (or go to the focused region), Enter and Space click the focused button. Only a
 /// button the pointer could click now is a stop: one under a popup's shade, switched off or off screen is not.
-/// The focus stays hidden until a navigation key is pressed and hides again at the next pointer press, so a
-/// mouse player never sees it; Escape is never taken, so the back key keeps every meaning it has.
+/// The focus stays hidden until a navigation key is pressed and hides again at the next pointer press or typed
+/// letter, so a mouse player never sees it and a typed word is sent by Enter. Escape is never taken, so the back
+/// key keeps every meaning it has.
 /// The navigator also knows the button under the hovering pointer, for the hover look and the hand cursor.
 /// </summary>
 public sealed class FocusNavigator
@@ -71,6 +72,8 @@ public sealed class FocusNavigator
     {
         router.KeyFilter = HandleKey;
         router.PointerPressed += _ => Hide();
+        // a player typing a word means Enter to send it, not to click whatever had the focus
+        router.CharacterTyped += _ => Hide();
         router.PointerMoved += at => Hovered = router.IsPointerDown ? null : ButtonOwning(_picker.Pick(at)?.Node);
         router.PointerReleased += at => Hovered = ButtonOwning(_picker.Pick(at)?.Node);
     }
@@ -89,7 +92,7 @@ public sealed class FocusNavigator
         if (key is not (Key.Tab or Key.Left or Key.Right or Key.Up or Key.Down or Key.Enter or Key.Space)) return false;
         CollectStops();
         int current = _focused is null ? -1 : _stops.IndexOf(_focused);
-        if (current < 0 && _focused is not null) _focused = null;  // its screen went or a popup covers it
+        if (current < 0 && _focused is not null) SetFocus(null);  // its screen went or a popup covers it
         if (_stops.Count == 0) return false;
 
         if (key == Key.Tab)

@@ -12,7 +12,7 @@ namespace Velmora.Desktop.Tests.Window;
 public sealed class GameWindow : IDisposable
 {
     private readonly List<Process> _started = [];
-    private readonly int _displayNumber;
+    private int _displayNumber;
     private string? _window;
     private (Vector2 Origin, Vector2 Size) _geometry;
 
@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
     }
 
     public string DataDir { get; }
-    public string Display { get; }
+    public string Display { get; private set; }
 
     /// <summary>Fails the test early, with the reason, when the machine lacks a tool the window tests use.</summary>
     public static void RequireTools(params string[] tools)
@@ -37,8 +37,16 @@ public sealed class GameWindow : IDisposable
     public void Start(params string[] gameArgs)
     {
         RequireTools("Xvfb", "xdotool");
-        Run("Xvfb", Display, "-screen", "0", "1280x1024x24");
-        Thread.Sleep(800);
+        // another test class may have taken the same free number a moment earlier: that server then quits at once
+        for (int attempt = 0; ; attempt++)
+        {
+            Run("Xvfb", Display, "-screen", "0", "1280x1024x24");
+            Thread.Sleep(800);
+            if (!_started[^1].HasExited || attempt == 4) break;
+            _started.RemoveAt(_started.Count - 1);
+            _displayNumber = FreeDisplayNumber();
+            Display = ":" + _displayNumber.ToString(CultureInfo.InvariantCulture);
+        }
         Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", DataDir, .. gameArgs]);
     }
 
@@ -164,7 +172,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The game window's size on the X screen, as the window system reports it.</summary>
     public (int Width, int Height) WindowSize()
     {
-        if (_window is null) FindWindow();
+        FindWindow();  // measured afresh each time
         return ((int)_geometry.Size.X, (int)_geometry.Size.Y);
     }
 

@@ -37,8 +37,9 @@ public sealed class KeyboardWindowTests : IDisposable
             """{"format":1,"x":40,"y":30,"width":700,"height":900,"maximized":false}""");
         _game.Start("--scene", "MainMenu");
         Assert.True(_game.WaitForText("analytics.jsonl", "Build", 30), "the game never started");
-        Thread.Sleep(3000);
 
+        // the window opens a moment after the game has started, and is placed when it has
+        GameWindow.WaitFor(() => _game.WindowSize() == (700, 900), 30);
         Assert.Equal((700, 900), _game.WindowSize());
     }
 

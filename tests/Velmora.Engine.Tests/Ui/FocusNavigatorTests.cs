@@ -51,6 +51,23 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void ATypedLetter_HidesTheFocus_SoEnterSendsTheWord()
+    {
+        var ui = new UiTestScene();
+        var router = new InputRouter();
+        ui.Gestures.Focus.Attach(router);
+        int clicks = 0, enters = 0;
+        ui.CanvasBox(500f, 500f).AddComponent(new Button(ui.Gestures)).OnClick += () => clicks++;
+        router.KeyPressed += key => enters += key == Key.Enter ? 1 : 0;
+
+        router.KeyDown(Key.Tab);
+        router.TextInput('س');
+        router.KeyDown(Key.Enter);
+
+        Assert.Equal((0, 1), (clicks, enters));
+    }
+
+    [Fact]
     public void AButtonUnderAShade_SwitchedOff_OrOffScreen_IsNoStop()
     {
         var ui = new UiTestScene();

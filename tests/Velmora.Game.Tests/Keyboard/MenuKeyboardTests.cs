@@ -43,14 +43,24 @@ public sealed class MenuKeyboardTests(SharedArt shared) : IClassFixture<SharedAr
 
     private KeyDriver Keys => new(_menu.World.Host);
 
-    [Fact]
-    public void HomeToModeToLevelListToLevel_ByKeysAlone()
+    private void OpenTheDonutLevelListByKeys()
     {
-        Keys.TabTo(b => b.Node.Name == "Play", "the play button");
-        Keys.Press(Key.Enter, 1f);
+        PlayByKeys();
         Keys.TabTo(b => b.Node.Name == nameof(GameplayModes.DonutMode_1), "the Donut card");
         Keys.Press(Key.Enter, 1.5f);
         Assert.True(LevelSelectManager.instance!.IsOpen);
+    }
+
+    private void PlayByKeys()
+    {
+        Keys.TabTo(b => b.Node.Name == "Play", "the play button");
+        Keys.Press(Key.Enter, 1f);
+    }
+
+    [Fact]
+    public void HomeToModeToLevelListToLevel_ByKeysAlone()
+    {
+        OpenTheDonutLevelListByKeys();
 
         Keys.TabTo(b => b.Node.GetComponent<LevelTile>() is { IsCurrentLevel: true }, "the current level");
         Keys.Press(Key.Space, 0.5f);
@@ -66,8 +76,7 @@ public sealed class MenuKeyboardTests(SharedArt shared) : IClassFixture<SharedAr
         var focus = _menu.World.Host.Focus;
         Assert.Null(focus.FocusedButton);
 
-        Keys.TabTo(b => b.Node.Name == "Play", "the play button");
-        Keys.Press(Key.Enter, 1f);
+        PlayByKeys();
         // the mode list covers the home tab: only its own buttons can take the focus now
         for (int i = 0; i < 12; i++)
         {
@@ -84,11 +93,7 @@ public sealed class MenuKeyboardTests(SharedArt shared) : IClassFixture<SharedAr
     [Fact]
     public void Escape_KeepsItsMeaning_WhileAButtonHasTheFocus()
     {
-        Keys.TabTo(b => b.Node.Name == "Play", "the play button");
-        Keys.Press(Key.Enter, 1f);
-        Keys.TabTo(b => b.Node.Name == nameof(GameplayModes.DonutMode_1), "the Donut card");
-        Keys.Press(Key.Enter, 1.5f);
-        Assert.True(LevelSelectManager.instance!.IsOpen);
+        OpenTheDonutLevelListByKeys();
 
         Keys.Press(Key.Escape, 1f);
 
