@@ -22,6 +22,7 @@ public sealed class FocusNavigator
     private readonly Picker _picker;
     private readonly List<Button> _buttons = [];
     private readonly List<IKeyRegion> _regions = [];
+    private readonly List<InputField> _fields = [];
     private readonly List<object> _stops = [];
     private readonly List<Vector2> _centres = [];
     private object? _focused;
@@ -34,6 +35,14 @@ public sealed class FocusNavigator
 
     /// <summary>The focused button while the focus shows on a button; null otherwise.</summary>
     public Button? FocusedButton => IsVisible ? _focused as Button : null;
+
+    /// <summary>The node the focus ring goes round: the focused button's or text field's, while the focus shows.</summary>
+    public Node? FocusedNode => !IsVisible ? null : _focused switch
+    {
+        Button button => button.Node,
+        InputField text => text.Node,
+        _ => null,
+    };
 
     /// <summary>The focused key region while the focus shows on one; null otherwise.</summary>
     public IKeyRegion? FocusedRegion => IsVisible ? _focused as IKeyRegion : null;
@@ -56,6 +65,18 @@ public sealed class FocusNavigator
         if (ReferenceEquals(_focused, button)) _focused = null;
     }
 
+    /// <summary>A text field is a stop too: the focus on it gives it the keyboard, and Enter and Space stay its own.</summary>
+    public void Register(InputField field)
+    {
+        if (!_fields.Contains(field)) _fields.Add(field);
+    }
+
+    public void Unregister(InputField field)
+    {
+        _fields.Remove(field);
+        if (ReferenceEquals(_focused, field)) _focused = null;
+    }
+
     public void Register(IKeyRegion region)
     {
         if (!_regions.Contains(region)) _regions.Add(region);
@@ -71,7 +92,12 @@ public sealed class FocusNavigator
     public void Attach(InputRouter router)
     {
         router.KeyFilter = HandleKey;
-        router.PointerPressed += _ => Hide();
+        router.PointerPressed += at =>
+        {
+            Hide();
+            // Tab goes on from what was pressed, as it would after a click in any desktop program
+            if (StopOwning(_picker.Pick(at)?.Node) is { } pressed) SetFocus(pressed);
+        };
         // a player typing a word means Enter to send it, not to click whatever had the focus
         router.CharacterTyped += _ => Hide();
         router.PointerMoved += at => Hovered = router.IsPointerDown ? null : ButtonOwning(_picker.Pick(at)?.Node);
@@ -97,12 +123,13 @@ public sealed class FocusNavigator
 
         if (key == Key.Tab)
         {
-            Show(_stops[FocusOrder.NextInReadingOrder(_centres, IsVisible ? current : -1)]);
+            Show(_stops[FocusOrder.NextInReadingOrder(_centres, current)]);
             return true;
         }
         if (IsVisible && _focused is IKeyRegion focusedRegion) return focusedRegion.HandleKey(key);
         if (key is Key.Enter or Key.Space)
         {
+            // a text field's Enter sends what was typed; a space is typed
             if (FocusedButton is not { } button) return false;  // typed words and the like keep Enter
             button.Click();
             return true;
@@ -145,6 +172,16 @@ public sealed class FocusNavigator
         return button.Owns(_picker.Pick(centre)?.Node);
     }
 
+    private bool IsReachable(InputField field)
+    {
+        if (!field.Interactable || !field.Enabled || field.IsDestroyed || !field.Node.ActiveInHierarchy || !IsShownTree(field.Node.Root)
+            || ScreenBounds(field.Node) is not { } bounds) return false;
+        var centre = (bounds.Min + bounds.Max) / 2f;
+        for (var n = _picker.Pick(centre)?.Node; n is not null; n = n.Parent)
+            if (ReferenceEquals(n, field.Node)) return true;
+        return false;
+    }
+
     private bool IsShownTree(Node root) =>
         ReferenceEquals(root, _scenes.PersistentRoot)
         || _scenes.ActiveScene is { } scene && (ReferenceEquals(root, scene.Canvas) || ReferenceEquals(root, scene.World));
@@ -166,6 +203,12 @@ public sealed class FocusNavigator
             _stops.Add(button);
             _centres.Add((bounds.Min + bounds.Max) / 2f);
         }
+        foreach (var field in _fields)
+        {
+            if (!IsReachable(field) || ScreenBounds(field.Node) is not { } bounds) continue;
+            _stops.Add(field);
+            _centres.Add((bounds.Min + bounds.Max) / 2f);
+        }
     }
 
     private IKeyRegion? FirstRegion() => _stops.OfType<IKeyRegion>().FirstOrDefault();
@@ -175,12 +218,24 @@ public sealed class FocusNavigator
         SetFocus(stop);
         IsVisible = true;
         if (stop is IKeyRegion region) region.HasFocus = true;
+        if (stop is InputField field) field.Focus();
     }
 
     private void SetFocus(object? stop)
     {
         if (_focused is IKeyRegion old && !ReferenceEquals(old, stop)) old.HasFocus = false;
+        if (_focused is InputField oldField && !ReferenceEquals(oldField, stop)) oldField.Blur();
         _focused = stop;
+    }
+
+    private object? StopOwning(Node? hit)
+    {
+        for (var n = hit; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<Button>() is { } button) return _buttons.Contains(button) ? button : null;
+            if (n.GetComponent<InputField>() is { } field) return _fields.Contains(field) ? field : null;
+        }
+        return null;
     }
 
     private Button? ButtonOwning(Node? hit)

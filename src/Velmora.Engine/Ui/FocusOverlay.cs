@@ -22,7 +22,8 @@ public sealed class FocusOverlay(FocusNavigator focus) : Component, IDrawable
     public void Draw(IRenderer renderer, in DrawContext context)
     {
         var focused = focus.FocusedButton;
-        if (focused is not null && focus.IsReachable(focused) && focus.ScreenBounds(focused) is { } ring)
+        var node = focus.FocusedNode;
+        if (node is not null && (focused is null || focus.IsReachable(focused)) && focus.ScreenBounds(node) is { } ring)
             _outline.DrawEdged(renderer, ring.Min - new Vector2(RingGap + EdgeWidth), ring.Max + new Vector2(RingGap + EdgeWidth),
                 RingWidth, EdgeWidth, RingColor * context.Tint, EdgeColor * context.Tint);
         var hovered = focus.Hovered;

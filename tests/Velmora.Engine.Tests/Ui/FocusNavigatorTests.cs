@@ -68,6 +68,31 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void TextFields_AreStops_ThatKeepTheirOwnEnterAndSpace()
+    {
+        var ui = new UiTestScene();
+        var router = new InputRouter();
+        ui.Gestures.Focus.Attach(router);
+        var name = ui.CanvasBox(540f, 400f, name: "Name").AddComponent(new InputField(ui.Gestures, router));
+        var password = ui.CanvasBox(540f, 600f, name: "Password").AddComponent(new InputField(ui.Gestures, router));
+        var sent = new List<string>();
+        name.OnSubmit += sent.Add;
+
+        router.KeyDown(Key.Tab);
+        Assert.True(name.IsFocused);
+        router.TextInput('a');
+        router.KeyDown(Key.Space);
+        router.TextInput(' ');
+        router.TextInput('b');
+        router.KeyDown(Key.Enter);
+        Assert.Equal(["a b"], sent);
+
+        router.KeyDown(Key.Tab);  // on from the field typed in, though typing hid the ring
+        Assert.Equal((false, true), (name.IsFocused, password.IsFocused));
+        Assert.Same(password.Node, ui.Gestures.Focus.FocusedNode);
+    }
+
+    [Fact]
     public void AButtonUnderAShade_SwitchedOff_OrOffScreen_IsNoStop()
     {
         var ui = new UiTestScene();
