@@ -117,6 +117,8 @@ public sealed class FocusNavigator
     {
         if (key is not (Key.Tab or Key.Left or Key.Right or Key.Up or Key.Down or Key.Enter or Key.Space)) return false;
         CollectStops();
+        // a field that took the keyboard by itself (a popup opening on its first field, a press) is where the focus is
+        if (_fields.Find(f => f.IsFocused) is { } typing && !ReferenceEquals(_focused, typing)) _focused = typing;
         int current = _focused is null ? -1 : _stops.IndexOf(_focused);
         if (current < 0 && _focused is not null) SetFocus(null);  // its screen went or a popup covers it
         if (_stops.Count == 0) return false;

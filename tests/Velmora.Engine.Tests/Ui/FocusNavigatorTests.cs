@@ -90,6 +90,11 @@ public class FocusNavigatorTests
         router.KeyDown(Key.Tab);  // on from the field typed in, though typing hid the ring
         Assert.Equal((false, true), (name.IsFocused, password.IsFocused));
         Assert.Same(password.Node, ui.Gestures.Focus.FocusedNode);
+
+        password.Blur();
+        name.Focus();  // a field taking the keyboard by itself, as a popup's first field does
+        router.KeyDown(Key.Tab);
+        Assert.True(password.IsFocused);
     }
 
     [Fact]
