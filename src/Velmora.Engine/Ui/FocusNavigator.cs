@@ -174,6 +174,19 @@ public sealed class FocusNavigator
         return button.Owns(_picker.Pick(centre)?.Node);
     }
 
+    /// <summary>
+    /// Whether nothing but a part of a <typeparamref name="T"/> (or nothing at all) takes a press at <paramref name="screen"/>:
+    /// a popup's shade over a board takes the pointer's presses, so it takes the keys too.
+    /// </summary>
+    public bool IsUncoveredAt<T>(Vector2 screen) where T : class
+    {
+        var hit = _picker.Pick(screen)?.Node;
+        if (hit is null) return true;
+        for (var n = hit; n is not null; n = n.Parent)
+            if (n.GetComponent<T>() is not null) return true;
+        return false;
+    }
+
     private bool IsReachable(InputField field)
     {
         if (!field.Interactable || !field.Enabled || field.IsDestroyed || !field.Node.ActiveInHierarchy || !IsShownTree(field.Node.Root)

@@ -52,10 +52,8 @@ public sealed class TileKeyboard(SceneContext context) : Component, IKeyRegion, 
         {
             if (Board is not { levelFinishing: false } board || board.IsDestroyed || board.donutList.Count == 0 || !Node.ActiveInHierarchy)
                 return false;
-            // a popup's shade over the board takes the pointer's presses, so it takes the keys too
             var tile = UnderCursor ?? board.donutList[0];
-            var hit = context.Host.Gestures.NodeUnder(ScreenOf(tile.Node.WorldPosition));
-            return hit is null || hit.GetComponent<Donut>() is not null;
+            return Focus.IsUncoveredAt<Donut>(ScreenOf(tile.Node.WorldPosition));
         }
     }
 

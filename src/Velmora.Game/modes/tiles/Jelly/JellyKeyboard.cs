@@ -37,10 +37,8 @@ public sealed class JellyKeyboard(SceneContext context) : Component, IKeyRegion,
         get
         {
             if (JellyContainer.instance is not { allColumns.Count: > 0 } board || board.IsDestroyed || !Node.ActiveInHierarchy) return false;
-            // a popup's shade over the columns takes the pointer's presses, so it takes the keys too
             var column = Chosen ?? board.allColumns[0];
-            var hit = context.Host.Gestures.NodeUnder(ScreenOf(column.Node.WorldPosition));
-            return hit is null || IsColumnPart(hit);
+            return Focus.IsUncoveredAt<JellyColumn>(ScreenOf(column.Node.WorldPosition));
         }
     }
 
@@ -87,13 +85,6 @@ public sealed class JellyKeyboard(SceneContext context) : Component, IKeyRegion,
         foreach (var column in board.allColumns) _centres.Add(ScreenOf(column.Node.WorldPosition));
         int next = FocusOrder.Nearest(_centres, board.allColumns.IndexOf(Chosen!), arrow);
         if (next >= 0) Chosen = board.allColumns[next];
-    }
-
-    private static bool IsColumnPart(Node hit)
-    {
-        for (var n = hit; n is not null; n = n.Parent)
-            if (n.GetComponent<JellyColumn>() is not null) return true;
-        return false;
     }
 
     private Vector2 ScreenOf(Vector2 world) => context.Host.Scenes.ActiveScene!.Camera.WorldToScreen(world);
