@@ -20,8 +20,8 @@ namespace Velmora.Desktop;
 public sealed class DesktopApp : IDisposable
 {
     public const string WindowTitle = "Velmora";
-    /// <summary>Frames after opening by which the window manager has framed the window (see <see cref="WindowStateKeeper.SettlePosition"/>).</summary>
-    private const int SettleFrames = 20;
+    /// <summary>Seconds after opening by which the window manager has framed the window (see <see cref="WindowStateKeeper.Settle"/>).</summary>
+    private const double SettleSeconds = 1.0;
 
     private readonly CommandLineOptions _options;
     private readonly EngineHost _host = new();
@@ -34,6 +34,7 @@ public sealed class DesktopApp : IDisposable
     private double _runSeconds;
     private int _frames;
     private bool _screenshotRequested;
+    private bool _windowSettled;
     private int _exitCode;
 
     public DesktopApp(CommandLineOptions options, string dataDirectory)
@@ -100,7 +101,11 @@ public sealed class DesktopApp : IDisposable
         _runSeconds += seconds;
         // the splash has built the game manager on the first frame; now the named scene can open
         if (_frames == 2 && _options.Scene is { } scene) _host.Scenes.LoadSceneAsync(scene);
-        if (_frames == SettleFrames) _windowState.SettlePosition();
+        if (!_windowSettled && _runSeconds >= SettleSeconds)
+        {
+            _windowSettled = true;
+            _windowState.Settle();
+        }
         _services.Preferences.Flush();
 
         if (_options.ScreenshotFile is { } file && !_screenshotRequested && _runSeconds >= _options.ScreenshotDelaySeconds)

@@ -37,12 +37,16 @@ public sealed class WindowStateKeeper
     }
 
     /// <summary>
-    /// Moves the window to its stored place once more, a moment after it opened: until the window manager has framed
-    /// the window, SDL cannot allow for the title bar, and the window would open a title bar lower each time.
+    /// Places the window as stored once more, a moment after it opened: until the window manager has framed the
+    /// window, SDL cannot allow for the title bar (the window would open a title bar lower each time), and the
+    /// window system's late report of the size the window was created with can undo the first placing.
     /// </summary>
-    public void SettlePosition()
+    public void Settle()
     {
-        if (Stored is { Maximized: false } stored && !_frame.IsFullScreen) _frame.MoveTo(stored.X, stored.Y);
+        if (Stored is not { } stored || _frame.IsFullScreen) return;
+        var now = _frame.Placement;
+        if (now.Width != stored.Width || now.Height != stored.Height || now.Maximized != stored.Maximized) _frame.Place(stored);
+        else if (!stored.Maximized) _frame.MoveTo(stored.X, stored.Y);
     }
 
     public void ToggleFullScreen()

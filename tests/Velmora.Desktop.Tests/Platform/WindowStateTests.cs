@@ -47,6 +47,23 @@ public sealed class WindowStateTests : IDisposable
     }
 
     [Fact]
+    public void Settling_PlacesTheWindowAgain_WhenTheWindowSystemUndidTheFirstPlacing()
+    {
+        var first = new FakeFrame();
+        var keeper = Keeper(first);
+        first.Move(new WindowPlacement(120, 80, 700, 1100, false));
+        keeper.Save();
+
+        var next = new FakeFrame();
+        var restored = Keeper(next);
+        restored.Restore();
+        next.Move(FakeFrame.Default);  // the late report of the size the window was created with
+        restored.Settle();
+
+        Assert.Equal(new WindowPlacement(120, 80, 700, 1100, false), next.Placement);
+    }
+
+    [Fact]
     public void LeavingFullScreen_GivesTheWindowItsOwnPlaceBack()
     {
         var frame = new FakeFrame();
