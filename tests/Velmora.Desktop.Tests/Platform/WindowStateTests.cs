@@ -8,20 +8,28 @@ public sealed class WindowStateTests : IDisposable
     private readonly TempDataDir _dir = new();
     private readonly List<string> _log = [];
 
+    private static readonly WindowPlacement Left = new(120, 80, 700, 1100, false);
+
     private WindowStateKeeper Keeper(FakeFrame frame) => new(frame, new WindowStateFile(_dir.Path), _log.Add);
+
+    /// <summary>A run in which the player leaves the window at <see cref="Left"/> and quits.</summary>
+    private void RunLeavingTheWindowAtItsPlace()
+    {
+        var frame = new FakeFrame();
+        var keeper = Keeper(frame);
+        frame.Move(Left);
+        keeper.Save();
+    }
 
     [Fact]
     public void APlacement_IsStoredAtExit_AndRestoredAtTheNextStart()
     {
-        var first = new FakeFrame();
-        var keeper = Keeper(first);
-        first.Move(new WindowPlacement(120, 80, 700, 1100, false));
-        keeper.Save();
+        RunLeavingTheWindowAtItsPlace();
 
         var second = new FakeFrame();
         Keeper(second).Restore();
 
-        Assert.Equal(new WindowPlacement(120, 80, 700, 1100, false), second.Placement);
+        Assert.Equal(Left, second.Placement);
         Assert.Empty(_log);
         Assert.Equal([WindowStateFile.FileName], _dir.Names());  // written atomically: no temporary file left over
     }
@@ -49,10 +57,7 @@ public sealed class WindowStateTests : IDisposable
     [Fact]
     public void Settling_PlacesTheWindowAgain_WhenTheWindowSystemUndidTheFirstPlacing()
     {
-        var first = new FakeFrame();
-        var keeper = Keeper(first);
-        first.Move(new WindowPlacement(120, 80, 700, 1100, false));
-        keeper.Save();
+        RunLeavingTheWindowAtItsPlace();
 
         var next = new FakeFrame();
         var restored = Keeper(next);
@@ -60,7 +65,7 @@ public sealed class WindowStateTests : IDisposable
         next.Move(FakeFrame.Default);  // the late report of the size the window was created with
         restored.Settle();
 
-        Assert.Equal(new WindowPlacement(120, 80, 700, 1100, false), next.Placement);
+        Assert.Equal(Left, next.Placement);
     }
 
     [Fact]
