@@ -2,6 +2,7 @@ using Velmora.Desktop.CommandLine;
 using Velmora.Desktop.Platform;
 using Velmora.Desktop.Ui;
 using Velmora.Engine.Hosting;
+using Velmora.Engine.Input;
 using Velmora.Engine.Platform;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Ui;
@@ -19,24 +20,34 @@ namespace Velmora.Desktop;
 public sealed class DesktopApp : IDisposable
 {
     public const string WindowTitle = "Velmora";
+    /// <summary>Seconds after opening by which the window manager has framed the window (see <see cref="WindowStateKeeper.Settle"/>).</summary>
+    private const double SettleSeconds = 1.0;
 
     private readonly CommandLineOptions _options;
     private readonly EngineHost _host = new();
     private readonly DesktopServices _services;
     private readonly ServerConnection _server;
     private readonly GameWindowHost _window;
+    private readonly WindowStateKeeper _windowState;
     private readonly FrameStatsReport? _frameStats;
     private readonly CloseOnTermination _termination;
     private readonly SettledSceneCollector _collector;
     private double _runSeconds;
     private int _frames;
     private bool _screenshotRequested;
+    private bool _windowSettled;
     private int _exitCode;
 
     public DesktopApp(CommandLineOptions options, string dataDirectory)
     {
         _options = options;
         _window = new GameWindowHost(_host, WindowTitle);
+        _windowState = new WindowStateKeeper(_window.Frame, new WindowStateFile(dataDirectory), Console.Error.WriteLine);
+        _window.Opened += _windowState.Restore;
+        _host.Input.KeyPressed += key =>
+        {
+            if (key == Key.F11) _windowState.ToggleFullScreen();
+        };
         var ui = new UiKit(_host.Gestures, new ArtCache());
         var toasts = new ToastQueue();
         var device = DesktopDevice.Create(dataDirectory, _host, _window, ui, toasts);
@@ -70,7 +81,11 @@ public sealed class DesktopApp : IDisposable
             _exitCode = 1;
             _window.ExitNow();
         };
-        _window.Exiting += (_, _) => _services.Preferences.TrySave();
+        _window.Exiting += (_, _) =>
+        {
+            _services.Preferences.TrySave();
+            _windowState.Save();
+        };
         _termination = new CloseOnTermination(_host.MainThread, _window.ExitNow);
         // closing the window in the middle of an online match asks first
         _window.MayClose = WindowClose.MayClose;
@@ -90,6 +105,11 @@ public sealed class DesktopApp : IDisposable
         _runSeconds += seconds;
         // the splash has built the game manager on the first frame; now the named scene can open
         if (_frames == 2 && _options.Scene is { } scene) _host.Scenes.LoadSceneAsync(scene);
+        if (!_windowSettled && _runSeconds >= SettleSeconds)
+        {
+            _windowSettled = true;
+            _windowState.Settle();
+        }
         _services.Preferences.Flush();
 
         if (_options.ScreenshotFile is { } file && !_screenshotRequested && _runSeconds >= _options.ScreenshotDelaySeconds)

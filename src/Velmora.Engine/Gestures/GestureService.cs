@@ -3,6 +3,7 @@ using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Picking;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Engine.Gestures;
 
@@ -25,7 +26,11 @@ public sealed class GestureService
     {
         _scenes = scenes;
         _picker = picker ?? new Picker(scenes);
+        Focus = new FocusNavigator(scenes, _picker);
     }
+
+    /// <summary>The keyboard focus over the buttons picked through this service.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Design pixels a finger must travel before its press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 12f;

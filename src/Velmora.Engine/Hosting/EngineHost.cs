@@ -5,6 +5,7 @@ using Velmora.Engine.Scenes;
 using Velmora.Engine.Sequences;
 using Velmora.Engine.Timing;
 using Velmora.Engine.Tweening;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Engine.Hosting;
 
@@ -27,6 +28,8 @@ public sealed class EngineHost
         Scenes.Preparing = AttachScene;
         Gestures = new GestureService(Scenes);
         Gestures.Attach(Input);
+        Gestures.Focus.Attach(Input);
+        Scenes.PersistentRoot.AddChild("FocusOverlay").AddComponent(new FocusOverlay(Focus));
     }
 
     public GameClock Clock { get; } = new();
@@ -46,6 +49,9 @@ public sealed class EngineHost
 
     /// <summary>Press, drag and tap gestures from <see cref="Input"/>, with the node picked under the finger.</summary>
     public GestureService Gestures { get; }
+
+    /// <summary>The keyboard focus ring and the hovered button.</summary>
+    public FocusNavigator Focus => Gestures.Focus;
 
     /// <summary>
     /// One frame: worker results, fixed steps, Start of new components, updates, timed sequences, tweens, then

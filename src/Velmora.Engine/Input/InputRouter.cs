@@ -53,9 +53,14 @@ public sealed class InputRouter
     /// </summary>
     public Func<Key, bool>? KeyCapture { get; set; }
 
+    /// <summary>Sees every key after <see cref="KeyCapture"/> and before <see cref="KeyPressed"/>; a key it returns true
+    /// for goes no further (the keyboard focus).</summary>
+    public Func<Key, bool>? KeyFilter { get; set; }
+
     public void KeyDown(Key key)
     {
         if (KeyCapture?.Invoke(key) == true) return;
+        if (KeyFilter?.Invoke(key) == true) return;
         KeyPressed?.Invoke(key);
     }
 

@@ -34,4 +34,7 @@ public abstract class Collider : Component
 
     /// <summary>The shape in the root's space, used for overlap tests.</summary>
     internal abstract CollisionShape RootShape(bool yUp);
+
+    /// <summary>The upright rectangle around the collider in its root's space.</summary>
+    public (Vector2 Min, Vector2 Max) RootBounds(bool yUp) => RootShape(yUp).Bounds;
 }

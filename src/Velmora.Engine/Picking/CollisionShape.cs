@@ -25,6 +25,11 @@ internal readonly struct CollisionShape
     public static CollisionShape Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         new(false, (a + c) / 2f, 0f, a, b, c, d);
 
+    /// <summary>The smallest upright rectangle around the shape, as its two corners.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds => IsCircle
+        ? (Centre - new Vector2(Radius), Centre + new Vector2(Radius))
+        : (Vector2.Min(Vector2.Min(_a, _b), Vector2.Min(_c, _d)), Vector2.Max(Vector2.Max(_a, _b), Vector2.Max(_c, _d)));
+
     private Vector2 Corner(int i) => i switch { 0 => _a, 1 => _b, 2 => _c, _ => _d };
 
     /// <summary>Touching counts as overlapping.</summary>

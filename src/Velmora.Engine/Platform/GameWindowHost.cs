@@ -1,6 +1,7 @@
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Velmora.Engine.Hosting;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
@@ -31,6 +32,7 @@ public class GameWindowHost : Game
     private string? _screenshotPath;
     private FrameAction _action = FrameAction.Draw;
     private bool _exitWithoutAsking;
+    private bool _handCursor;
 
     public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
     {
@@ -53,6 +55,7 @@ public class GameWindowHost : Game
         _input = new WindowInput(Window, engine.Input);
         // a mouse pointer hides nothing it points at
         engine.Input.PointerHidesContent = false;
+        Frame = new SdlWindowFrame(Window, _graphics);
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         engine.Input.PointerPressed += _ => NoteInput();
         engine.Input.PointerMoved += _ => NoteInput();
@@ -63,6 +66,12 @@ public class GameWindowHost : Game
     }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>The window's placement and full screen, for the desktop app to remember and to toggle.</summary>
+    public IWindowFrame Frame { get; }
+
+    /// <summary>The window is open and its device ready: the moment to put it where it stood last time.</summary>
+    public event Action? Opened;
 
     /// <summary>Multisampling of the design frame (see <see cref="MonoGameRenderer"/>); read once, when the window opens.</summary>
     public int MultiSampleCount { get; init; }
@@ -124,6 +133,7 @@ public class GameWindowHost : Game
     {
         _renderer = CreateRenderer();
         _presenter = new LetterboxPresenter(GraphicsDevice);
+        Opened?.Invoke();
     }
 
     protected override void UnloadContent()
@@ -145,6 +155,7 @@ public class GameWindowHost : Game
         _engine.Step(dt);
         Counters.Stepped++;
         FrameStepped?.Invoke(dt);
+        ShowPointerCursor();
         _pacer.FramesPerSecond = _governor.FramesPerSecond(_clock.Elapsed.TotalSeconds, IsFocused, _engine.Input.IsPointerDown);
         base.Update(gameTime);
     }
@@ -191,6 +202,15 @@ public class GameWindowHost : Game
 
     // a minimised window can still report itself active on some systems; it has no area then
     private bool IsFocused => IsActive && Window.ClientBounds.Width > 0 && Window.ClientBounds.Height > 0;
+
+    // the hand over whatever the pointer can click, the arrow elsewhere; set only on a change, as SDL asks
+    private void ShowPointerCursor()
+    {
+        bool hand = _engine.Focus.Hovered is not null;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Mouse.SetCursor(hand ? MouseCursor.Hand : MouseCursor.Arrow);
+    }
 
     private void NoteInput() => _governor.NoteInput(_clock.Elapsed.TotalSeconds);
 

@@ -20,6 +20,7 @@ internal static class KeyMap
         XnaKeys.Space => Key.Space,
         XnaKeys.Home => Key.Home,
         XnaKeys.End => Key.End,
+        XnaKeys.F11 => Key.F11,
         XnaKeys.F12 => Key.F12,
         _ => null,
     };

@@ -12,7 +12,6 @@ internal sealed class SdlMouseButtons : IDisposable
 {
     private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
-    private static IEnumerable<string> LibraryNames => ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2"];
 
     private readonly Action<bool, Vector2> _onButton;
     private readonly Action<Vector2>? _onMove;
@@ -40,18 +39,13 @@ internal sealed class SdlMouseButtons : IDisposable
     /// is held can keep reporting the press position (SDL captures the pointer), so drags follow these events.</param>
     public static SdlMouseButtons? TryCreate(Action<bool, Vector2> onButton, Action<Vector2>? onMove = null)
     {
-        foreach (string name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SdlMouseButtons).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var library))
-                continue;
-            if (!NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add) ||
-                !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var delete))
-                continue;
-            return new SdlMouseButtons(onButton, onMove,
-                Marshal.GetDelegateForFunctionPointer<ChangeWatch>(add),
-                Marshal.GetDelegateForFunctionPointer<ChangeWatch>(delete));
-        }
-        return null;
+        if (SdlLibrary.TryLoad() is not { } library ||
+            !NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add) ||
+            !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var delete))
+            return null;
+        return new SdlMouseButtons(onButton, onMove,
+            Marshal.GetDelegateForFunctionPointer<ChangeWatch>(add),
+            Marshal.GetDelegateForFunctionPointer<ChangeWatch>(delete));
     }
 
     public void Dispose() => _delete(_filter, IntPtr.Zero);

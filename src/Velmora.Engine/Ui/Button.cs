@@ -27,12 +27,14 @@ public sealed class Button(GestureService gestures) : Component
     {
         gestures.Subscribe(GestureKind.Press, OnPress);
         gestures.Subscribe(GestureKind.Release, OnRelease);
+        gestures.Focus.Register(this);
     }
 
     protected internal override void OnDestroy()
     {
         gestures.Unsubscribe(GestureKind.Press, OnPress);
         gestures.Unsubscribe(GestureKind.Release, OnRelease);
+        gestures.Focus.Unregister(this);
     }
 
     /// <summary>Raises <see cref="OnClick"/> as a click would, if the button can be clicked now.</summary>
@@ -41,11 +43,12 @@ public sealed class Button(GestureService gestures) : Component
         if (CanClick) OnClick?.Invoke();
     }
 
-    private bool CanClick => Interactable && Enabled && !IsDestroyed && Node.ActiveInHierarchy && !Node.IsDestroyed;
+    /// <summary>Whether a click would do anything now.</summary>
+    public bool CanClick => Interactable && Enabled && !IsDestroyed && Node.ActiveInHierarchy && !Node.IsDestroyed;
 
     private void OnPress(GestureEvent e)
     {
-        if (_pressed || !CanClick || !IsOnThisButton(e.Picked)) return;
+        if (_pressed || !CanClick || !Owns(e.Picked)) return;
         _pressed = true;
         _restScale = Node.Scale;
         Node.Scale = _restScale * PressedScale;
@@ -56,11 +59,12 @@ public sealed class Button(GestureService gestures) : Component
         if (!_pressed) return;
         _pressed = false;
         Node.Scale = _restScale;
-        if (IsOnThisButton(gestures.NodeUnder(e.ScreenPosition))) Click();
+        if (Owns(gestures.NodeUnder(e.ScreenPosition))) Click();
     }
 
+    /// <summary>Whether a click on <paramref name="hit"/> is a click on this button.</summary>
     // a picture or label child carrying the collider still belongs to the button
-    private bool IsOnThisButton(Node? hit)
+    public bool Owns(Node? hit)
     {
         for (var n = hit; n is not null; n = n.Parent)
         {

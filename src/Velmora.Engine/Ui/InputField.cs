@@ -133,6 +133,7 @@ public sealed class InputField : Component, IDrawable
         _gestures.Subscribe(GestureKind.Press, OnPointerPress);
         _input.CharacterTyped += Type;
         _input.KeyPressed += Press;
+        _gestures.Focus.Register(this);
     }
 
     protected internal override void OnDestroy()
@@ -140,6 +141,7 @@ public sealed class InputField : Component, IDrawable
         _gestures.Unsubscribe(GestureKind.Press, OnPointerPress);
         _input.CharacterTyped -= Type;
         _input.KeyPressed -= Press;
+        _gestures.Focus.Unregister(this);
     }
 
     protected internal override void Update(float deltaSeconds) => _blinkClock += deltaSeconds;

@@ -72,6 +72,7 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
         gameplay.letterContainer = letters;
         gameplay.onlineLevelScript = root.AddComponent(new OnlineLevelScript());
         gameplay.lineRendererCookie = ring.AddComponent(new LineRendererCookie(ui.Gestures, letters, gameplay));
+        root.AddComponent(new TypedWordKeys(context.Host.Input, gameplay.lineRendererCookie));
 
         var layout = new OnlineGameplayLayout(ui, art);
         layout.BuildHeader(menu, gameplay);

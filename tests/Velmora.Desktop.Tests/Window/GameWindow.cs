@@ -12,7 +12,7 @@ namespace Velmora.Desktop.Tests.Window;
 public sealed class GameWindow : IDisposable
 {
     private readonly List<Process> _started = [];
-    private readonly int _displayNumber;
+    private int _displayNumber;
     private string? _window;
     private (Vector2 Origin, Vector2 Size) _geometry;
 
@@ -24,7 +24,7 @@ public sealed class GameWindow : IDisposable
     }
 
     public string DataDir { get; }
-    public string Display { get; }
+    public string Display { get; private set; }
 
     /// <summary>Fails the test early, with the reason, when the machine lacks a tool the window tests use.</summary>
     public static void RequireTools(params string[] tools)
@@ -37,8 +37,16 @@ public sealed class GameWindow : IDisposable
     public void Start(params string[] gameArgs)
     {
         RequireTools("Xvfb", "xdotool");
-        Run("Xvfb", Display, "-screen", "0", "1280x1024x24");
-        Thread.Sleep(800);
+        // another test class may have taken the same free number a moment earlier: that server then quits at once
+        for (int attempt = 0; ; attempt++)
+        {
+            Run("Xvfb", Display, "-screen", "0", "1280x1024x24");
+            Thread.Sleep(800);
+            if (!_started[^1].HasExited || attempt == 4) break;
+            _started.RemoveAt(_started.Count - 1);
+            _displayNumber = FreeDisplayNumber();
+            Display = ":" + _displayNumber.ToString(CultureInfo.InvariantCulture);
+        }
         Run("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", DataDir, .. gameArgs]);
     }
 
@@ -163,6 +171,13 @@ public sealed class GameWindow : IDisposable
         return output;
     }
 
+    /// <summary>The game window's size on the X screen, as the window system reports it.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        FindWindow();  // measured afresh each time
+        return ((int)_geometry.Size.X, (int)_geometry.Size.Y);
+    }
+
     public void Dispose()
     {
         foreach (var process in _started)
@@ -188,11 +203,26 @@ public sealed class GameWindow : IDisposable
         _started.Add(Process.Start(start)!);
     }
 
-    // a display number no X server holds; test classes run in parallel, so each starts its search somewhere else
+    // a display number no X server holds; test classes run in parallel, so each starts its search somewhere else.
+    // VELMORA_TEST_DISPLAYS ("750-759") keeps the search inside the numbers a shared machine gave this run.
     private static int FreeDisplayNumber()
     {
-        for (int n = 20 + Random.Shared.Next(400); ; n++)
+        var (first, count) = DisplayRange();
+        for (int i = 0; i < count; i++)
+        {
+            int n = first + (Random.Shared.Next(count) + i) % count;
             if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
+        }
+        throw new InvalidOperationException($"every display from {first} to {first + count - 1} is taken");
+    }
+
+    private static (int First, int Count) DisplayRange()
+    {
+        string[] bounds = (Environment.GetEnvironmentVariable("VELMORA_TEST_DISPLAYS") ?? "").Split('-');
+        if (bounds.Length == 2 && int.TryParse(bounds[0], CultureInfo.InvariantCulture, out int low)
+            && int.TryParse(bounds[1], CultureInfo.InvariantCulture, out int high) && high >= low)
+            return (low, high - low + 1);
+        return (20, 400);
     }
 
     private static string Px(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);

@@ -128,6 +128,17 @@ public sealed class OnlineMatchPlay : IDisposable
         return Gameplay.onlineData.UserLogs!.Count > before && Gameplay.onlineData.UserLogs[^1].IsCorrect;
     }
 
+    /// <summary>Types <paramref name="word"/> on the keyboard and presses Enter; says whether it scored.</summary>
+    public bool Type(string word)
+    {
+        int before = Gameplay.onlineData.UserLogs!.Count;
+        var input = Web.World.Host.Input;
+        foreach (char letter in word) input.TextInput(letter);
+        input.KeyDown(Velmora.Engine.Input.Key.Enter);
+        Step(0.6f);
+        return Gameplay.onlineData.UserLogs!.Count > before && Gameplay.onlineData.UserLogs[^1].IsCorrect;
+    }
+
     /// <summary>The record the server received, deciphered with the match key.</summary>
     public string SentRecord()
     {

@@ -51,6 +51,32 @@ public sealed class OnlineMatchSceneTests
     }
 
     [Fact]
+    public void Words_typed_on_the_keyboard_score_as_swiped_ones_and_nothing_is_taken_once_the_match_is_over()
+    {
+        using var play = new OnlineMatchPlay(gameTime: 20);
+        var input = play.Web.World.Host.Input;
+        input.TextInput('س');  // before the match: the pieces take nothing
+        play.OpenAndStart();
+        var g = play.Gameplay;
+
+        Assert.True(play.Type("سرد"));
+        Assert.Equal("r1", g.CurrentLevel!.LevelId);
+        foreach (char letter in "بار") input.TextInput(letter);
+        input.KeyDown(Velmora.Engine.Input.Key.Backspace);  // takes the last piece back, so it can be typed again
+        input.TextInput('ر');
+        input.KeyDown(Velmora.Engine.Input.Key.Enter);
+        play.Step(0.6f);
+        Assert.Equal(["سرد", "بار"], g.onlineData.UserLogs!.Select(l => l.UserAnswer));
+
+        play.Step(25f);
+        play.Web.Settle();
+        play.Step(0.1f);
+        Assert.True(g.isPause);
+        Assert.False(play.Type("سر"));
+        Assert.Equal(2, g.onlineData.UserLogs!.Count);
+    }
+
+    [Fact]
     public void A_second_match_of_the_visit_starts_afresh_but_its_answer_times_run_on()
     {
         using var play = new OnlineMatchPlay(gameTime: 5);

@@ -50,6 +50,7 @@ public static class LevelSelectPanel
         manager.prevSeasonButton = Arrow(ui, art, panel, "Prev", 690f, 1, right: true, () => manager.ChangeSeason(-1));
         manager.nextSeasonButton = Arrow(ui, art, panel, "Next", 390f, 1, right: false, () => manager.ChangeSeason(1));
         manager.next5SeasonButton = Arrow(ui, art, panel, "Next5", 200f, 2, right: false, () => manager.ChangeSeason(5));
+        panel.AddComponent(new WheelPaging(context.Host.Input, context.Host.Focus, manager.prevSeasonButton, manager.nextSeasonButton));
 
         var close = ui.Button(panel, "Close", new Vector2(150f, 300f), new Vector2(120f, 120f), Palette.Rose, Palette.RoseDeep, "", 1f,
             manager.CloseLevelSelectPanel);

@@ -54,9 +54,13 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
+    /// <summary>Whether the pieces take a word now (by drag or typed): between <see cref="EnableDrag"/> and <see cref="DisableDrag"/>.</summary>
+    public bool IsDragEnabled { get; private set; }
+
     public void EnableDrag()
     {
         DisableDrag();
+        IsDragEnabled = true;
         gestures.Subscribe(GestureKind.DragStart, OnDragStart);
         gestures.Subscribe(GestureKind.Drag, OnDrag);
         gestures.Subscribe(GestureKind.DragEnd, OnDragEnd);
@@ -64,6 +68,7 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
 
     public void DisableDrag()
     {
+        IsDragEnabled = false;
         gestures.Unsubscribe(GestureKind.DragStart, OnDragStart);
         gestures.Unsubscribe(GestureKind.Drag, OnDrag);
         gestures.Unsubscribe(GestureKind.DragEnd, OnDragEnd);

@@ -52,6 +52,8 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         var script = UiKit.Child(Canvas, "Gameplay", Vector2.Zero)
             .AddComponent(new GeneralGameplayScripts(context, hooks, factory));
         Board = script;
+        // over the tiles, under the popups
+        UiKit.Child(Canvas, "TileKeys", Vector2.Zero).AddComponent(new TileKeyboard(context));
         script.donutContainerSize = new Vector2(BoardWorldSize);
         script.donutContainer = Container("DonutContainer", boardCentre, bonza: false);
         script.bonzaContainer = Container("BonzaContainer", boardCentre, bonza: true);

@@ -42,6 +42,31 @@ public sealed class LevelSelectPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheWheel_TurnsTheSeasonsThroughTheirButtons_AndStopsAtTheEnds()
+    {
+        _world.Enter();
+        _world.Completed(GameplayModes.CookieMode, 39);
+        _world.Open(GameplayModes.CookieMode);
+        var list = _world.List;
+        var input = _world.World.Host.Input;
+
+        input.Wheel(-1f);  // towards the player: on, but season two is the last one open
+        _world.Run(0.6f);
+        Assert.Equal(1, list.seasonNumber);
+
+        input.Wheel(1f);
+        _world.Run(0.6f);
+        Assert.Equal(0, list.seasonNumber);
+        input.Wheel(1f);  // already the first season
+        _world.Run(0.6f);
+        Assert.Equal(0, list.seasonNumber);
+
+        input.Wheel(-1f);
+        _world.Run(0.6f);
+        Assert.Equal(1, list.seasonNumber);
+    }
+
+    [Fact]
     public void Open_BuildsTilesOneByOneGrowingIn()
     {
         _world.Enter();

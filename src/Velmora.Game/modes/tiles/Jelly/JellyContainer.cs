@@ -108,6 +108,23 @@ public sealed class JellyContainer : Component
         pickedColumn = null;
         if (column.IsDestroyed) return;
         Slide(column, e.ScreenPosition); // the release point may lie beyond the last move
+        Settle(column);
+    }
+
+    /// <summary>Slides <paramref name="column"/> by whole rows (up is positive), as far as it goes, and lets it come to rest as after a drag.</summary>
+    public void SlideRows(JellyColumn column, int rows)
+    {
+        if (pickedColumn is not null || column.IsDestroyed || !allColumns.Contains(column)) return;  // a finger has a column
+        column.StopWobble();
+        var (bottom, top) = JellyRows.SlideRange(column.CharList.Count);
+        float y = Math.Clamp(column.Node.Position.Y + rows * JellyRows.RowSpacing, bottom, top);
+        column.Node.Position = column.Node.Position with { Y = y };
+        Settle(column);
+    }
+
+    // onto the nearest row, then the centre row's letter counts and the word is read again
+    private void Settle(JellyColumn column)
+    {
         int key = JellyRows.NearestKey(referenceYs, column.Node.Position.Y);
         column.Node.Position = column.Node.Position with { Y = referenceYs[key] };
         column.GetActiveTile();

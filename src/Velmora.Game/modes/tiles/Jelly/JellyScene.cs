@@ -36,6 +36,7 @@ public sealed class JellyScene(SceneContext context) : Scene
         container.jellyColumnPrefab = art.MakeColumn;
         art.CentreFrame(World, 5.3f);
 
+        UiKit.Child(Canvas, "JellyKeys", Vector2.Zero).AddComponent(new JellyKeyboard(context));
         var script = UiKit.Child(Canvas, "JellyGameplay", Vector2.Zero).AddComponent(new JellyGameplayScripts(context.Services.Random));
         var label = ui.Panel(Canvas, "LevelLabel", new Vector2(540f, 120f), new Vector2(520f, 104f), Palette.PanelTop,
             Palette.PanelBottom, 52f, border: Palette.Berry.WithAlpha(0.6f));
