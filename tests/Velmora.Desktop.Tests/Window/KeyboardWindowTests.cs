@@ -14,14 +14,16 @@ public sealed class KeyboardWindowTests : IDisposable
         Thread.Sleep(8000);  // splash, then the menu builds its pictures
         _game.FindWindow();
 
-        // each screen: the first Tab shows the focus on its first stop in reading order, the second goes on
-        // (home: the coins, then play; mode select: the coins, then the letter-swipe card; the list: close, then level 1)
-        for (int screen = 0; screen < 3; screen++)
+        // each screen: the first Tab shows the focus on its first stop in reading order, the next go on (home: the
+        // coins, settings, the word book, then play; mode select: the coins, then the letter-swipe card; the list:
+        // close, then level 1)
+        foreach (int tabs in new[] { 4, 2, 2 })
         {
-            _game.Key("Tab");
-            Thread.Sleep(300);
-            _game.Key("Tab");
-            Thread.Sleep(300);
+            for (int i = 0; i < tabs; i++)
+            {
+                _game.Key("Tab");
+                Thread.Sleep(300);
+            }
             _game.Key("Return");
             Thread.Sleep(2500);
         }
