@@ -23,6 +23,7 @@ public sealed class LevelReviewPanel(SceneContext context) : InstanceComponent<L
     private const float WordHeight = 140f;
 
     private Node _window = null!;
+    private Engine.Ui.TextNode _title = null!;
     private Node _content = null!;
     private LeaderboardScrollView _scroll = null!;
 
@@ -42,7 +43,7 @@ public sealed class LevelReviewPanel(SceneContext context) : InstanceComponent<L
         veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
         var card = ui.Panel(root, "Card", new Vector2(540f, 960f), new Vector2(980f, 1600f), Palette.PanelTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.7f));
-        UiKit.Label(card, "Title", WordBookStrings.ReviewTitle, new Vector2(0f, -720f), 60f, Palette.Honey);
+        panel._title = UiKit.Label(card, "Title", WordBookStrings.ReviewTitle, new Vector2(0f, -720f), 60f, Palette.Honey);
 
         var window = UiKit.Child(card, "Window", new Vector2(0f, -10f));
         window.AddComponent(new RectCollider(WindowSize));
@@ -59,8 +60,10 @@ public sealed class LevelReviewPanel(SceneContext context) : InstanceComponent<L
         return panel;
     }
 
-    public void Open(LevelReview review)
+    /// <param name="title">the panel's heading; a level's by default</param>
+    public void Open(LevelReview review, string title = WordBookStrings.ReviewTitle)
     {
+        _title.Text = title;
         // the last review's rows go with their container: destroyed nodes linger until the frame ends
         _content.Active = false;
         _content.Destroy();

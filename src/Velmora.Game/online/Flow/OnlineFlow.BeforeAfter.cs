@@ -70,8 +70,10 @@ public static partial class OnlineFlow
             OnlineFlowStrings.FindMatch, 52f, () => menu.Rematch());
         menu.rematchPriceText = FlowArt.CoinPill(ui, menu.findMatchButton.Node, "Price", new Vector2(0f, 110f), 220f);
         if (flow.Seams.MatchReview is { } review)
-            ui.Button(menu.buttons, "Review", new Vector2(540f, 1395f), new Vector2(320f, 84f), Palette.Berry, Palette.BerryDeep,
-                Menus.WordBook.WordBookStrings.MatchReview, 42f, () => Menus.WordBook.LevelReviewPanel.instance?.Open(review()));
+            // under the home button, clear of the rematch price beneath the rematch button
+            ui.Button(menu.buttons, "Review", new Vector2(780f, 1395f), new Vector2(400f, 84f), Palette.Berry, Palette.BerryDeep,
+                Menus.WordBook.WordBookStrings.MatchReview, 38f,
+                () => Menus.WordBook.LevelReviewPanel.instance?.Open(review(), Menus.WordBook.WordBookStrings.MatchReview));
 
         BuildStickerBar(ui, screen, flow, prompt);
         screen.AddComponent(menu);
