@@ -11,7 +11,7 @@ public sealed class LexiconLoaderTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_folder, "tools"));
         File.WriteAllText(Path.Combine(_folder, "fa-words.tsv"), "word\tmeaning\tband\tthemes\nنان\tخوراک هر روز\t1\tgeneral\nگوه\tواژه‌ی زشت\t3\tgeneral\n");
-        File.WriteAllText(Path.Combine(_folder, "fa-extra.txt"), "ناو\nکون\n");
+        File.WriteAllText(Path.Combine(_folder, AcceptedWords.PersianFile), "ناو\nکون\n");
         File.WriteAllText(Path.Combine(_folder, LexiconLoader.BlockedWordsFile), "# notes\nکون\nگوه  # a note after the word\n");
 
         var lexicon = LexiconLoader.LoadPersian(_folder, null, TextWriter.Null);

@@ -35,7 +35,9 @@ public static class ValidateCommand
                 EnglishWords = WordIndex.Accepted(english),
             };
         }
-        var problems = new ContentValidator(options).Validate(dir);
+        var problems = new ContentValidator(options).Validate(dir).ToList();
+        if (options.Persian is { } fa && options.English is { } en)
+            problems.AddRange(BlockedWordRules.CheckLexicon(lexiconFolder, fa.Blocked, en.Blocked));
         foreach (var problem in problems) error.WriteLine(problem);
         output.WriteLine(problems.Count == 0 ? $"validate: {dir} is sound" : $"validate: {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;

@@ -5,14 +5,17 @@ namespace Velmora.LevelTool.Lexicon;
 
 /// <summary>
 /// Reads the lexicon folder. Persian board words come from every fa-*.tsv word list (several authors add files),
-/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv, and the words
-/// of tools/fa-blocked.txt (English: tools/en-blocked.txt) are never used at all.
+/// merged and de-duplicated by word; the tutorial's required words come from tools/fa-tutorial-words.tsv, extra words
+/// from the accepted-word list (<see cref="AcceptedWords"/>), and blocked words (<see cref="BlockedWords"/>) are never
+/// used at all.
 /// </summary>
 public static class LexiconLoader
 {
     public const string TutorialWordsFile = "tools/fa-tutorial-words.tsv";
-    public const string BlockedWordsFile = "tools/fa-blocked.txt";
-    public const string EnglishBlockedWordsFile = "tools/en-blocked.txt";
+    public const string BlockedWordsFile = BlockedWords.PersianFile;
+    public const string EnglishBlockedWordsFile = BlockedWords.EnglishFile;
+    public const string PersianEverydayFile = "tools/fa-everyday.txt";
+    public const string EnglishEverydayFile = "tools/en-everyday.txt";
     private const string GeneralTheme = "general";
 
     public static WordLexicon LoadPersian(string folder, HunspellStems? hunspell, TextWriter report)
@@ -37,7 +40,7 @@ public static class LexiconLoader
             }
         }
         ApplyExclusions(words, themes);
-        var blocked = ReadBlocked(Path.Combine(folder, BlockedWordsFile));
+        var blocked = BlockedWords.Load(folder, persian: true);
         var board = new List<LexiconWord>();
         int missing = 0;
         foreach (var word in words.Values.OrderBy(w => w.Word, StringComparer.Ordinal))
@@ -60,13 +63,13 @@ public static class LexiconLoader
         }
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
-        var extra = ReadLines(Path.Combine(folder, "fa-extra.txt")).Select(Letters.Normalize).Where(w => !blocked.Contains(w));
-        return new WordLexicon(true, board, themes.Values, extra, required);
+        return new WordLexicon(true, board, themes.Values, AcceptedWords.Load(folder, persian: true).Words, required, blocked,
+            ReadList(Path.Combine(folder, PersianEverydayFile), persian: true));
     }
 
     public static WordLexicon LoadEnglish(string folder)
     {
-        var blocked = ReadBlocked(Path.Combine(folder, EnglishBlockedWordsFile));
+        var blocked = BlockedWords.Load(folder, persian: false);
         var words = new Dictionary<string, LexiconWord>(StringComparer.Ordinal);
         foreach (var word in ReadWords(ReadTsv(Path.Combine(folder, "en-words.tsv")), persian: false))
             if (!blocked.Contains(word.Word)) Merge(words, word);
@@ -75,10 +78,9 @@ public static class LexiconLoader
         ApplyExclusions(words, themes);
         // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
         var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
-        var extra = ReadTsv(Path.Combine(folder, "en-extra.tsv")).Rows
-            .Select(r => r[0].Trim().ToUpperInvariant()).Where(w => w.Length > 0 && !blocked.Contains(w))
-            .Concat(words.Keys.Except(board.Select(w => w.Word)));
-        return new WordLexicon(false, board, themes.Values, extra);
+        var extra = AcceptedWords.Load(folder, persian: false).Words.Concat(words.Keys.Except(board.Select(w => w.Word)));
+        return new WordLexicon(false, board, themes.Values, extra, null, blocked,
+            ReadList(Path.Combine(folder, EnglishEverydayFile), persian: false));
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
@@ -126,15 +128,13 @@ public static class LexiconLoader
                     words[w] = word with { Themes = word.Themes.Where(t => t != theme.Id).ToList() };
     }
 
+    /// <summary>One word a line; '#' starts a note.</summary>
+    private static IEnumerable<string> ReadList(string path, bool persian) =>
+        File.Exists(path)
+            ? File.ReadLines(path).Select(l => AcceptedWords.Spelling(l.Split('#')[0], persian)).Where(w => w.Length > 0).ToList()
+            : [];
+
     private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";
-
-    /// <summary>The blocked words, without the notes after '#'.</summary>
-    private static HashSet<string> ReadBlocked(string path) =>
-        ReadLines(path).Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0).Select(Letters.Normalize)
-            .ToHashSet(StringComparer.Ordinal);
-
-    private static IEnumerable<string> ReadLines(string path) =>
-        File.Exists(path) ? File.ReadLines(path).Select(l => l.Trim()).Where(l => l.Length > 0) : [];
 
     private static TsvRows ReadTsv(string path)
     {

@@ -7,8 +7,11 @@ namespace Velmora.LevelTool.Lexicon;
 public sealed class WordLexicon
 {
     public WordLexicon(bool persian, IEnumerable<LexiconWord> boardWords, IEnumerable<LexiconTheme> themes,
-        IEnumerable<string> extraWords, IEnumerable<string>? requiredWords = null)
+        IEnumerable<string> extraWords, IEnumerable<string>? requiredWords = null, BlockedWords? blocked = null,
+        IEnumerable<string>? everydayWords = null)
     {
+        Blocked = blocked ?? new BlockedWords([], persian);
+        EverydayWords = (everydayWords ?? []).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToList();
         RequiredWords = new HashSet<string>(requiredWords ?? [], StringComparer.Ordinal);
         Persian = persian;
         BoardWords = boardWords.OrderBy(w => w.Word, StringComparer.Ordinal).ToList();
@@ -30,6 +33,11 @@ public sealed class WordLexicon
     public IReadOnlySet<string> AcceptedSet { get; }
     /// <summary>Words the tutorial names, kept on boards even where the spelling dictionary lacks them.</summary>
     public IReadOnlySet<string> RequiredWords { get; }
+
+    /// <summary>Words never shown nor accepted.</summary>
+    public BlockedWords Blocked { get; }
+    /// <summary>Everyday words a player expects every level to accept where its letters spell them.</summary>
+    public IReadOnlyList<string> EverydayWords { get; }
 
     public string MeaningOf(string word) => ByWord.TryGetValue(word, out var w) ? w.Meaning : "";
 

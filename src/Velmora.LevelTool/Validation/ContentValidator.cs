@@ -34,14 +34,16 @@ public sealed class ContentValidator(ValidationOptions options)
         return problems;
     }
 
-    private static void Check<T>(List<Problem> problems, string folder, string name, Func<string, List<T>> read,
+    private void Check<T>(List<Problem> problems, string folder, string name, Func<string, List<T>> read,
         Action<ProblemLog, List<T>> rules)
     {
         var log = new ProblemLog(name);
         string path = Path.Combine(folder, name + ".json");
         if (!File.Exists(path)) log.Add(null, "is missing");
-        else if (JsonShape.Check(log, File.ReadAllText(path), typeof(T)))
+        else if (File.ReadAllText(path) is var json && JsonShape.Check(log, json, typeof(T)))
         {
+            if (name != StoryFile && options.Persian is { } fa && options.English is { } en)
+                BlockedWordRules.CheckJson(log, json, fa.Blocked, en.Blocked);
             try
             {
                 rules(log, read(ContentPaths.Resource(name)));

@@ -64,6 +64,7 @@ public static class CookieRules
         {
             foreach (string w in all.Where(w => !lexicon.ByWord.ContainsKey(w))) log.Add(n, $"\"{w}\" is not a board word of the lexicon");
             foreach (string w in dummies.Where(w => !lexicon.AcceptedSet.Contains(w))) log.Add(n, $"extra word \"{w}\" is not in the lexicon");
+            EverydayWordRules.Report(log, n, EverydayWordRules.RefusedByRing(ring, all.Concat(dummies), lexicon));
         }
     }
 

@@ -43,6 +43,9 @@ public static class JellyRules
                     log.Add(n, $"\"{w}\" is not a board word of the lexicon");
                 foreach (string w in (level.DummyAnswers ?? []).Where(w => !lexicon.AcceptedSet.Contains(w)))
                     log.Add(n, $"extra word \"{w}\" is not in the lexicon");
+                if (columns.All(c => c is not null))
+                    EverydayWordRules.Report(log, n, EverydayWordRules.RefusedByColumns(columns,
+                        keys.Concat(level.DummyAnswers ?? []), lexicon));
             }
         }
         LevelListRules.CheckDistinct(log, levels.Select(l => (l.LevelNumber, (IEnumerable<string>)(l.KeyAnswers ?? []))));
