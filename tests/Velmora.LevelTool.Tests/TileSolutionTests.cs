@@ -136,3 +136,37 @@ public class BoardWordRepeatTests
         Assert.True(window.Allows("پیاز", 250));
     }
 }
+
+/// <summary>The shipped tile files climb: more words and more loose tiles season by season, fixed tiles falling away.</summary>
+public class ShippedTileRampTests
+{
+    private static List<Commands.SeasonsCommand.SeasonRow> Seasons(string file) =>
+        Commands.SeasonsCommand.Table(new ContentReader(new FolderContentSource(Path.GetDirectoryName(RepositoryFolders.ShippedLevels)!))
+            .ReadGeneralLevels(ContentPaths.Resource(file))).ToList();
+
+    [Theory]
+    [InlineData("donut1-levels-fa")]
+    [InlineData("donut2-levels-fa")]
+    public void Donut_seasons_never_get_easier(string file)
+    {
+        var seasons = Seasons(file);
+        for (int s = 1; s < seasons.Count; s++)
+        {
+            Assert.True(seasons[s].Words >= seasons[s - 1].Words, $"season {s + 1} has fewer words per level than season {s}");
+            Assert.True(seasons[s].Fixed <= seasons[s - 1].Fixed, $"season {s + 1} fixes more tiles than season {s}");
+            Assert.True(seasons[s].Loose >= seasons[s - 1].Loose, $"season {s + 1} leaves fewer tiles loose than season {s}");
+        }
+    }
+
+    [Fact]
+    public void Bonza_seasons_climb_from_short_boards_to_long_ones()
+    {
+        var seasons = Seasons("bonza-levels-fa");
+        Assert.Equal(4.0, seasons[0].Words);
+        for (int s = 1; s < seasons.Count; s++)
+            Assert.True(seasons[s].Fixed <= seasons[s - 1].Fixed, $"season {s + 1} fixes more tiles than season {s}");
+        Assert.True(seasons[^1].Words >= seasons[0].Words + 0.75 && seasons[^1].Letters >= seasons[0].Letters + 1.5,
+            $"the last season has {seasons[^1].Words} words of {seasons[^1].Letters} letters");
+        Assert.True(seasons[^1].Loose >= 2 * seasons[0].Loose, $"the last season leaves {seasons[^1].Loose} tiles loose");
+    }
+}

@@ -20,8 +20,11 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     public const int Rows = 9;
     public const int MinWords = 4;
     public const int MaxWords = 7;
-    public const int Attempts = 300;
-    private readonly SecondArrangementFinder _finder = new(accepted);
+    public const int Attempts = 150;
+    /// <summary>Nodes the uniqueness search may visit for a new board; a board that needs more is passed over.</summary>
+    public const long SearchBudget = 1_500;
+    private readonly SecondArrangementFinder _finder = new(accepted, SearchBudget);
+    private readonly SecondArrangementFinder _exactFinder = new(accepted);
     private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
     private readonly BoardWordWindow _window = new();
 
@@ -65,7 +68,7 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
         var sound = new Dictionary<int, GeneralLevel>();
         foreach (var (n, level) in Kept.OrderBy(e => e.Key))
         {
-            if (TileBoard.FromLevel(level) is { } board && _finder.Find(board, level.Answers ?? []) is { } other)
+            if (TileBoard.FromLevel(level) is { } board && _exactFinder.Find(board, level.Answers ?? []) is { } other)
             {
                 Report.WriteLine($"bonza: kept level {n} also reads {string.Join(" ", other)}; made anew");
                 continue;
@@ -79,25 +82,27 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
 
     private GeneralLevel? Make(int n, List<(LexiconTheme Theme, List<string> Words)> themes, BonzaPlan plan)
     {
-        int want = plan.Words(n);
-        // When no sound board of the planned size turns up, a smaller one beats a gap.
+        int want = plan.Words(n), shortest = plan.ShortestWord(n);
+        // When no sound board of the planned size turns up, shorter words come first, then a word fewer: a smaller
+        // board beats a gap.
         for (int words = want; words >= MinWords; words--)
-        {
-            for (int attempt = 0; attempt < Attempts; attempt++)
+            foreach (int least in new[] { shortest, shortest - 1 }.Where(l => l >= 3).Distinct())
             {
-                // Themes take turns, so a season does not dwell on one.
-                var (theme, themeWords) = themes[(n + attempt) % themes.Count];
-                var level = TryTheme(n, theme, themeWords, words, plan.LongestWord(n));
-                if (level is not null) return level;
+                for (int attempt = 0; attempt < Attempts; attempt++)
+                {
+                    // Themes take turns, so a season does not dwell on one.
+                    var (theme, themeWords) = themes[(n + attempt) % themes.Count];
+                    var level = TryTheme(n, theme, themeWords, words, least, plan.LongestWord(n));
+                    if (level is not null) return level;
+                }
+                Report.WriteLine($"bonza: level {n} found no sound board of {words} words of {least} letters or more");
             }
-            Report.WriteLine($"bonza: level {n} found no sound board of {words} words");
-        }
         return null;
     }
 
-    private GeneralLevel? TryTheme(int n, LexiconTheme theme, List<string> themeWords, int want, int longest)
+    private GeneralLevel? TryTheme(int n, LexiconTheme theme, List<string> themeWords, int want, int shortest, int longest)
     {
-        var pool = themeWords.Where(w => w.Length <= longest && _window.Allows(w, n)).ToList();
+        var pool = themeWords.Where(w => w.Length >= shortest && w.Length <= longest && _window.Allows(w, n)).ToList();
         rng.Shuffle(pool);
         pool = OneFormEach(pool);
         if (pool.Count < want) return null;
@@ -116,7 +121,7 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
         var slots = layout.Select(p => (IReadOnlyList<int>)p.CellNumbers.Select(c => cells.IndexOf(c)).ToList()).ToList();
         var board = new TileBoard(letters.Select(l => l[0]).ToList(), slots,
             StartingLetters.ForBonza(n, words.Count, letters.Length).ToHashSet());
-        if (_finder.Find(board, words) is not null) return null;
+        if (!_finder.IsUnique(board, words)) return null;
         return new GeneralLevel
         {
             LevelId = (lexicon.Persian ? "f" : "e") + "02" + (n + 1).ToString("D4", CultureInfo.InvariantCulture),

@@ -18,7 +18,10 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     public const int FreeShapesFrom = 370;
     public const int Attempts = 400;
     private readonly ShapeFiller _filler = new(lexicon.BoardWords.Select(w => w.Word).Where(w => Letters.IsTileWord(w, lexicon.Persian)));
-    private readonly SecondArrangementFinder _finder = new(accepted);
+    /// <summary>Nodes the uniqueness search may visit for a new board; a board that needs more is passed over.</summary>
+    public const long SearchBudget = 50_000;
+    private readonly SecondArrangementFinder _finder = new(accepted, SearchBudget);
+    private readonly SecondArrangementFinder _exactFinder = new(accepted);
     private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
     private readonly BoardWordWindow _window = new();
 
@@ -57,7 +60,7 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
         var sound = new Dictionary<int, GeneralLevel>();
         foreach (var (n, level) in Kept.OrderBy(e => e.Key))
         {
-            if (TileBoard.FromLevel(level) is { } board && _finder.Find(board, level.Answers ?? []) is { } other)
+            if (TileBoard.FromLevel(level) is { } board && _exactFinder.Find(board, level.Answers ?? []) is { } other)
             {
                 Report.WriteLine($"donut: kept level {n} also reads {string.Join(" ", other)}; made anew");
                 continue;
@@ -94,7 +97,7 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
                 var chosen = _filler.Fill(shape, rng, preset, w => _window.Allows(w, n));
                 if (chosen is null || _usedSets.Contains(Letters.SetKey(chosen))) continue;
                 var level = ToLevel(n, modeCode, mode, shape, chosen, FixedFor(n, plan, shape.Tiles.Count));
-                if (TileBoard.FromLevel(level) is { } board && _finder.Find(board, level.Answers ?? []) is null) return level;
+                if (TileBoard.FromLevel(level) is { } board && _finder.IsUnique(board, level.Answers ?? [])) return level;
             }
             Report.WriteLine($"donut: level {n} found no sound board of {words} words");
         }

@@ -26,5 +26,6 @@ public sealed class DonutPlan(bool persian, bool free)
 
     private double MeanFixed(int season) => free
         ? season switch { 0 => 1, 1 => 0.5, _ => 0 }
-        : season switch { < 3 => 1, < 5 => 0.5, _ => 0 };
+        // Seasons 2 and 3 hold tutorial levels with two fixed tiles each; 0.8 keeps their mean below the first season's.
+        : season switch { 0 => 1, < 3 => 0.8, < 5 => 0.5, _ => 0 };
 }
