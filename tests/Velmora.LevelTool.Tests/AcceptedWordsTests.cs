@@ -37,3 +37,23 @@ public sealed class AcceptedWordsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }
+
+public class ShippedWordListTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_everyday_word_is_accepted_and_no_blocked_word_is(bool persian)
+    {
+        var lexicon = persian
+            ? LexiconLoader.LoadPersian(RepositoryFolders.Lexicon, null, TextWriter.Null)
+            : LexiconLoader.LoadEnglish(RepositoryFolders.Lexicon);
+        var listed = AcceptedWords.Load(RepositoryFolders.Lexicon, persian);
+
+        Assert.True(lexicon.EverydayWords.Count >= (persian ? 1000 : 500));
+        // listed, so a failure names the words
+        Assert.Equal([], lexicon.EverydayWords.Where(w => !lexicon.AcceptedSet.Contains(w)).ToArray());
+        Assert.Equal([], lexicon.Blocked.Words.Where(listed.Contains).ToArray());
+        Assert.Equal([], lexicon.Blocked.Words.Where(lexicon.EverydayWords.Contains).ToArray());
+    }
+}

@@ -52,6 +52,17 @@ def read_set(path, skip=0):
         return {fa_word(l.split("/")[0]) for l in f.read().split("\n")[skip:] if l.strip()}
 
 
+# Names of places take no plural or -ی form a player would mean (بمها).
+PLACE_THEMES = {"iran_cities", "countries"}
+
+
+def common_nouns(path):
+    rows = [l.rstrip("\n").split("\t") for l in open(path, encoding="utf-8") if l.strip()]
+    word, themes = rows[0].index("word"), rows[0].index("themes")
+    return [r[word].strip() for r in rows[1:]
+            if not PLACE_THEMES & set((r[themes] if len(r) > themes else "").split(","))]
+
+
 def tsv_words(path):
     rows = [l.rstrip("\n").split("\t") for l in open(path, encoding="utf-8") if l.strip() and not l.startswith("#")]
     col = rows[0].index("word")
@@ -94,35 +105,36 @@ def verb_forms(past, present):
     mi = ["می" + ZWNJ + present] if present.startswith("آ") else ["می" + ZWNJ + present, "می" + present]
     for e in endings:
         forms |= {sub + e, neg + e} | {m + e for m in mi}
-    # The imperative of آمدن drops its ی: بیا, نیا.
-    imperative, negative = (sub[:-1], neg[:-1]) if present == "آی" else (sub, neg)
+    # The imperatives of آمدن and گفتن drop their ی: بیا, نیا, بگو, نگو.
+    imperative, negative = (sub[:-1], neg[:-1]) if present in ("آی", "گوی") else (sub, neg)
     forms |= {imperative, negative, sub + ("یید" if vowel else "ید")}
     if present == "دار":  # داشتن takes no می in the present: دارم, دارند
         forms |= {present + e for e in PERSONS}
     return forms
 
 
-def suffixed(stem, hand, dictionary, cspell):
-    """-ی and -ها need cspell, Hunspell listing them after almost anything (اثاثی, نظامیانها); -ان and -تر/-ترین
-    need cspell and a hand-lexicon stem, being the endings that make the most junk (ریختنان, پسرتر). A ring cannot
-    give a ZWNJ, so خانه‌ها in a dictionary confirms خانهها."""
+def suffixed(stem, dictionary, cspell, plural=True):
+    """-ها and -ی forms of a hand-lexicon stem, each confirmed by both lists, either alone holding junk (نظامیانها,
+    بدها, لپی, اثاثی). A ring cannot give a ZWNJ, so خانه‌ها in a list confirms خانهها. Other endings (-ان, -تر)
+    made more junk than words (دردان, کارتر); their common words are in the hand lists."""
     forms = set()
-    def keep(form, confirmed):
-        if confirmed:
-            forms.add(form)
-    keep(stem + "ها", stem + "ها" in cspell or stem + ZWNJ + "ها" in dictionary or stem + ZWNJ + "ها" in cspell)
+    in_each = [stem + "ها" in source or stem + ZWNJ + "ها" in source for source in (dictionary, cspell)]
+    if plural and all(in_each):
+        forms.add(stem + "ها")
     if stem[-1] in "او":
-        keep(stem + "یی", stem + "یی" in cspell)
-        keep(stem + "یان", stem + "یان" in cspell and stem in hand)
-    elif stem[-1] != "ی":
-        # after ه, -ی is mostly a misspelt ‌ای even in cspell (نامهی); سیاهی and its like come from the hand lists
-        keep(stem + "ی", stem + "ی" in cspell and stem[-1] != "ه")
-        keep(stem + "ان", stem + "ان" in cspell and stem in hand)
-    if stem[-1] == "ه":  # تشنه → تشنگی
-        keep(stem[:-1] + "گی", stem[:-1] + "گی" in cspell)
-    for e in ("تر", "ترین"):
-        keep(stem + e, stem + e in cspell and stem in hand)
+        if stem + "یی" in cspell and stem + "یی" in dictionary:
+            forms.add(stem + "یی")
+    # after ه, -ی is mostly a misspelt ‌ای even in cspell (نامهی); after ی it would need one
+    elif stem[-1] not in "هی" and stem + "ی" in cspell and stem + "ی" in dictionary:
+        forms.add(stem + "ی")
+    if stem[-1] == "ه" and stem[:-1] + "گی" in cspell:  # تشنه → تشنگی
+        forms.add(stem[:-1] + "گی")
     return forms
+
+
+def bare_present(word, verbs):
+    """خندد, خورم: the present without می is poetic; داشتن and بودن (دارم, باشم) are the exceptions."""
+    return any(word == present + e for present in verbs if present not in ("دار", "باش") for e in PERSONS)
 
 
 def joins_light_verb(word, words):
@@ -144,17 +156,27 @@ def persian(cspell_path):
     hand = {fa_word(w) for w in tsv_words(f"{LEX}/fa-words.tsv") + tsv_words(f"{TOOLS}/fa-tutorial-words.tsv")}
     hand |= {fa_word(w) for w in lines(f"{TOOLS}/fa-accepted-hand.txt") + lines(f"{TOOLS}/fa-everyday.txt")}
 
+    presents = [fa_word(row.split("\t")[1]) for row in lines(f"{TOOLS}/fa-verbs.tsv")[1:]]
     plain = {w for w in dictionary if 2 <= len(w) <= make_fa_extra.MAX_LEN and all(c in LETTERS - {ZWNJ} for c in w)}
     # The inflection rules would take مات for ما + ت; a three-letter word is dropped only as a two-letter one with
     # a possessive or -ی ending (آبت, بزش), the -ی forms coming back by rule where cspell confirms them.
     stems = {w for w in plain
              if w in cspell and not make_fa_extra.is_verb_form(w, plain)
              and (not make_fa_extra.is_inflection(w, plain) if len(w) > 3 else not (len(w) == 3 and w[:2] in plain and w[2] in "متشی")) and not joins_light_verb(w, plain)
-             and not any(w.endswith(e) and w[:-len(e)] in plain and w[:-len(e)][-1] in "او" for e in VOWEL_POSSESSIVES)}
+             and not any(w.endswith(e) and w[:-len(e)] in plain and w[:-len(e)][-1] in "او" for e in VOWEL_POSSESSIVES)
+             # a dictionary word that is another one plus -ی or -ان (مرادی, ساران) is kept only as a form of a
+             # hand-lexicon stem, made by rule below
+             and not any(w.endswith(e) and len(w) - len(e) >= 2 and w[:-len(e)] in plain for e in ("ی", "ان"))
+             and not bare_present(w, presents)
+             # گیرد, نالد: a present without its می is poetic
+             and not ("می" + ZWNJ + w in known or "می" + w in known)}
     base = {w for w in hand | stems if plain_persian(w)}
     made = set()
-    for stem in base:
-        made |= suffixed(stem, hand, dictionary, cspell)
+    # the everyday list's adjectives and numbers take -ی but no plural (بدها, یکها)
+    nouns = {fa_word(w) for w in common_nouns(f"{LEX}/fa-words.tsv")}
+    everyday = {fa_word(w) for w in lines(f"{TOOLS}/fa-everyday.txt")}
+    for stem in {w for w in nouns | everyday if plain_persian(w) and ZWNJ not in w}:
+        made |= suffixed(stem, dictionary, cspell, plural=stem in nouns)
     for row in lines(f"{TOOLS}/fa-verbs.tsv")[1:]:
         past, present = (fa_word(c) for c in row.split("\t"))
         # میخوابم is what a ring gives for می‌خوابم.

@@ -17,7 +17,7 @@ SMALL = "/usr/share/dict/american-english-small"
 LARGE = "/usr/share/dict/american-english"
 OUT = "content/lexicon"
 
-# Words that must never reach a child's board or cup.
+# Words that must never reach a child's board or cup (tools/en-blocked.txt adds the slurs and the rest).
 BLOCK = set("""
 anal anus arse ass asses bastard bitch bitches boob boobs bugger butt crap cum damn dick dildo dyke fag
 fags faggot fart hell homo horny jerk kinky nazi negro nigger penis piss porn prick pube pubes queer rape
@@ -135,6 +135,7 @@ def main():
     manual = read_clues()
     counts = sense_counts()
     senses = glosses()
+    BLOCK.update(line.split("#")[0].strip().lower() for line in read_lines(f"{OUT}/tools/en-blocked.txt"))
     small = {w for w in read_lines(SMALL) if plain(w)} - BLOCK
     large = {w for w in read_lines(LARGE) if plain(w)} - BLOCK
     themes = read_themes()
@@ -154,6 +155,9 @@ def main():
         if meaning is None:
             continue
         band = 1 if count >= 30 else 2 if count >= 8 else 3
+        # Dictionary glosses read badly as clues (wrong senses, notes, cut off): only hand-clued words reach boards.
+        if word not in manual:
+            band = 3
         rows.append((word, meaning, band, ",".join(sorted(themed[word])) or "general"))
     missing = sorted(set(themed) - {r[0] for r in rows})
     if missing:

@@ -1,16 +1,14 @@
 #!/usr/bin/env python3
-"""Builds fa-extra.txt, the Persian words the cup accepts beyond the board lexicon.
+"""Rules that tell a plain Persian word from an inflection of another, used by make_accepted.py.
 
-Source: the Hunspell dictionary (/usr/share/hunspell/fa_IR.dic). It carries no affix
-flags, so every inflected form is its own line; we keep the entries that are not a
-plain inflection of another entry (plurals, possessive and personal endings,
-comparatives, verb prefixes) and that look like ordinary Persian words.
-Run from the repository root: python3 content/lexicon/tools/make_fa_extra.py
+The Hunspell dictionary (/usr/share/hunspell/fa_IR.dic) carries no affix flags, so every
+inflected form is its own line; these find the entries that are not a plain inflection of
+another entry (plurals, possessive and personal endings, comparatives, verb prefixes).
+Run alone, it prints how many plain words the dictionary holds.
 """
 import sys
 
 DIC = "/usr/share/hunspell/fa_IR.dic"
-OUT = "content/lexicon/fa-extra.txt"
 
 PERSIAN = set("ابپتثجچحخدذرزژسشصضطظعغفقکگلمنوهیآ")
 NORMALISE = str.maketrans({"ي": "ی", "ك": "ک", "ى": "ی"})
@@ -80,12 +78,8 @@ def is_inflection(word, words):
 
 def main():
     words = read_words()
-    kept = sorted(w for w in words
-                  if not is_verb_form(w, words) and not is_inflection(w, words) and not is_phrase(w, words))
-    with open(OUT, "w", encoding="utf-8", newline="\n") as f:
-        for w in kept:
-            f.write(w + "\n")
-    print(f"{len(words)} plain dictionary words, {len(kept)} kept", file=sys.stderr)
+    kept = [w for w in words if not is_verb_form(w, words) and not is_inflection(w, words) and not is_phrase(w, words)]
+    print(f"{len(words)} plain dictionary words, {len(kept)} not inflections", file=sys.stderr)
     return 0
 
 

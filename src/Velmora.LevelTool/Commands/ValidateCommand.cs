@@ -37,7 +37,15 @@ public static class ValidateCommand
         }
         var problems = new ContentValidator(options).Validate(dir).ToList();
         if (options.Persian is { } fa && options.English is { } en)
+        {
             problems.AddRange(BlockedWordRules.CheckLexicon(lexiconFolder, fa.Blocked, en.Blocked));
+            foreach (var (lexicon, file) in new[] { (fa, "fa-words.tsv"), (en, "en-words.tsv") })
+            {
+                var log = new ProblemLog(file);
+                ClueRules.Check(log, lexicon);
+                problems.AddRange(log.Problems);
+            }
+        }
         foreach (var problem in problems) error.WriteLine(problem);
         output.WriteLine(problems.Count == 0 ? $"validate: {dir} is sound" : $"validate: {problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;

@@ -60,7 +60,7 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     }
 
     /// <summary>
-    /// The kept levels that still have one solution, their words already counted so that new levels around them
+    /// The kept levels whose words are still board words and that still have one solution, their words already counted so that new levels around them
     /// neither copy them nor crowd their words.
     /// </summary>
     private Dictionary<int, GeneralLevel> SoundKeptLevels()
@@ -68,6 +68,11 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
         var sound = new Dictionary<int, GeneralLevel>();
         foreach (var (n, level) in Kept.OrderBy(e => e.Key))
         {
+            if ((level.Answers ?? []).FirstOrDefault(a => !lexicon.ByWord.ContainsKey(a)) is { } gone)
+            {
+                Report.WriteLine($"bonza: kept level {n} holds \"{gone}\", no longer a board word; made anew");
+                continue;
+            }
             if (TileBoard.FromLevel(level) is { } board && _exactFinder.Find(board, level.Answers ?? []) is { } other)
             {
                 Report.WriteLine($"bonza: kept level {n} also reads {string.Join(" ", other)}; made anew");

@@ -52,7 +52,7 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     }
 
     /// <summary>
-    /// The kept levels that still have one solution, their words already counted so that new levels around them
+    /// The kept levels whose words are still board words and that still have one solution, their words already counted so that new levels around them
     /// neither copy them nor crowd their words.
     /// </summary>
     private Dictionary<int, GeneralLevel> SoundKeptLevels()
@@ -60,6 +60,11 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
         var sound = new Dictionary<int, GeneralLevel>();
         foreach (var (n, level) in Kept.OrderBy(e => e.Key))
         {
+            if ((level.Answers ?? []).FirstOrDefault(a => !lexicon.ByWord.ContainsKey(a)) is { } gone)
+            {
+                Report.WriteLine($"donut: kept level {n} holds \"{gone}\", no longer a board word; made anew");
+                continue;
+            }
             if (TileBoard.FromLevel(level) is { } board && _exactFinder.Find(board, level.Answers ?? []) is { } other)
             {
                 Report.WriteLine($"donut: kept level {n} also reads {string.Join(" ", other)}; made anew");

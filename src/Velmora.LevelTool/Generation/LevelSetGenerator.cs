@@ -18,12 +18,13 @@ public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, 
     /// <summary>The lexicon folder whose tutorial levels are kept; none when null.</summary>
     public string? LexiconFolder { get; init; }
 
-    /// <summary>Levels the tutorial's messages describe (zero-based numbers).</summary>
-    public static readonly IReadOnlyList<CookiePin> PersianCookiePins =
+    /// <summary>Levels the tutorial's messages describe (zero-based numbers): the first ring, the first starred word,
+    /// the first crossing crossword.</summary>
+    public static readonly IReadOnlyList<CookieTutorialBoard> PersianCookieTutorial =
     [
-        new(0, "خاک", ExactRing: true, AsKey: false, MaxWords: 2, Only: ["کاخ"]),
-        new(9, "دهر", ExactRing: false, AsKey: true, MaxWords: 3),
-        new(44, "کاتر", ExactRing: false, AsKey: false, MaxWords: 5),
+        new(0, "خاک", [("خاک", "22,23,24"), ("کاخ", "14,23,32")], []),
+        new(9, "دره", [("دره", "14,23,32")], [("دهر", "31,32,33")]),
+        new(44, "راکت", [("کاتر", "21,22,23,24"), ("راکت", "3,12,21,30"), ("تار", "6,15,24"), ("کار", "1,2,3"), ("ترک", "6,7,8")], []),
     ];
 
     public void WriteAll(string folder, int seed)
@@ -36,7 +37,7 @@ public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, 
         Save("patterns-fa", Patterns(mirrored: false));
         Save("patterns-en", Patterns(mirrored: true));
         Save("cookie-levels-fa", Run("cookie-levels-fa", targets.CookieFa,
-            p => new CookieGenerator(persian, Rng()).Generate(targets.CookieFa, PersianCookiePins, p)));
+            p => new CookieGenerator(persian, Rng()).Generate(targets.CookieFa, PersianCookieTutorial, p)));
         Save("cookie-levels-en", Run("cookie-levels-en", targets.English,
             p => new CookieGenerator(english, Rng()).Generate(targets.English, [], p)));
         Save("donut1-levels-fa", Run("donut1-levels-fa", targets.DonutFa,

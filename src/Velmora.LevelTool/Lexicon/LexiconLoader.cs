@@ -64,7 +64,7 @@ public static class LexiconLoader
         if (hunspell is null) report.WriteLine("lexicon: Hunspell dictionary not installed; board words not checked");
         else report.WriteLine($"lexicon: {board.Count} Persian board words, {missing} not in Hunspell");
         return new WordLexicon(true, board, themes.Values, AcceptedWords.Load(folder, persian: true).Words, required, blocked,
-            ReadList(Path.Combine(folder, PersianEverydayFile), persian: true));
+            WordSet.ReadList(Path.Combine(folder, PersianEverydayFile)).Select(Letters.Normalize));
     }
 
     public static WordLexicon LoadEnglish(string folder)
@@ -80,7 +80,7 @@ public static class LexiconLoader
         var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = AcceptedWords.Load(folder, persian: false).Words.Concat(words.Keys.Except(board.Select(w => w.Word)));
         return new WordLexicon(false, board, themes.Values, extra, null, blocked,
-            ReadList(Path.Combine(folder, EnglishEverydayFile), persian: false));
+            WordSet.ReadList(Path.Combine(folder, EnglishEverydayFile)).Select(w => WordSet.Spelling(w, persian: false)));
     }
 
     private static void Merge(Dictionary<string, LexiconWord> words, LexiconWord word)
@@ -127,12 +127,6 @@ public static class LexiconLoader
                 if (words.TryGetValue(w, out var word))
                     words[w] = word with { Themes = word.Themes.Where(t => t != theme.Id).ToList() };
     }
-
-    /// <summary>One word a line; '#' starts a note.</summary>
-    private static IEnumerable<string> ReadList(string path, bool persian) =>
-        File.Exists(path)
-            ? File.ReadLines(path).Select(l => AcceptedWords.Spelling(l.Split('#')[0], persian)).Where(w => w.Length > 0).ToList()
-            : [];
 
     private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";
 

@@ -1,4 +1,5 @@
 using Velmora.Game.Core.Content;
+using Velmora.LevelTool.Generation;
 using Velmora.LevelTool.Layout;
 using Velmora.LevelTool.Text;
 
@@ -14,7 +15,28 @@ public static class CookieRules
             shipped ? (persian ? 720 : 20) : null, persian ? 720 : null);
         foreach (var level in levels) CheckLevel(log, level, persian, options);
         LevelListRules.CheckDistinct(log, levels.Select(l => (l.LevelNumber, (l.Answers ?? []).Concat(l.KeyAnswers ?? []))));
+        CheckVariety(log, levels);
         if (persian) CheckTutorial(log, levels);
+    }
+
+    /// <summary>No board word on more boards than the generator allows in any hundred levels; no star twice a season.</summary>
+    public static void CheckVariety(ProblemLog log, IReadOnlyList<CookieLevel> levels)
+    {
+        int most = CookieVariety.MaxBoardsPer100;
+        var boards = levels.SelectMany(l => (l.Answers ?? []).Concat(l.KeyAnswers ?? []).Distinct().Select(w => (Word: w, l.LevelNumber)))
+            .GroupBy(x => x.Word, StringComparer.Ordinal);
+        foreach (var word in boards)
+        {
+            var at = word.Select(x => x.LevelNumber).Order().ToList();
+            for (int i = most; i < at.Count; i++)
+                if (at[i] - at[i - most] < CookieVariety.Window)
+                    log.Add(at[i], $"\"{word.Key}\" is on {most + 1} boards within {CookieVariety.Window} levels (levels {string.Join(", ", at.Skip(i - most).Take(most + 1))})");
+        }
+        var stars = levels.SelectMany(l => (l.KeyAnswers ?? []).Select(w => (Word: w, l.LevelNumber)))
+            .GroupBy(x => (x.Word, Season: x.LevelNumber / CookieVariety.SeasonLength));
+        foreach (var star in stars)
+            foreach (int n in star.Select(x => x.LevelNumber).Order().Skip(1))
+                log.Add(n, $"starred word \"{star.Key.Word}\" is starred again in season {star.Key.Season + 1}");
     }
 
     private static void CheckLevel(ProblemLog log, CookieLevel level, bool persian, ValidationOptions options)

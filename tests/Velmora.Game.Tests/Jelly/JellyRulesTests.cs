@@ -54,11 +54,14 @@ public sealed class JellyRulesTests
     [InlineData("صدف", true)]
     [InlineData("صاف", true)]        // only an extra word: counts the same
     [InlineData("تاي", true)]        // Arabic yeh in the board reads as the Persian one
+    [InlineData("تاى", true)]        // so does alef maksura, as in the letter-swipe mode
+    [InlineData("كی‌ها", true)]      // Arabic kaf; the ZWNJ is part of the word
+    [InlineData("کیها", false)]       // without its ZWNJ it is another spelling
     [InlineData("فدص", false)]
     [InlineData("", false)]
     public void Word_IsAcceptedWhenItIsAKeyOrExtraWord(string word, bool accepted)
     {
-        var level = new JellyLevel { KeyAnswers = ["صدف", "تای"], DummyAnswers = ["صاف"] };
+        var level = new JellyLevel { KeyAnswers = ["صدف", "تای"], DummyAnswers = ["صاف", "کی‌ها"] };
         Assert.Equal(accepted, JellyAnswers.Accepts(level, word));
     }
 

@@ -1,4 +1,5 @@
 using Velmora.Game.Core.Content;
+using Velmora.Game.Modes.Cookie.Rules;
 
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
@@ -12,8 +13,9 @@ public static class JellyAnswers
         return Contains(level.KeyAnswers, wanted) || Contains(level.DummyAnswers, wanted);
     }
 
-    /// <summary>Arabic yeh and kaf count as their Persian letters, so content typed either way matches.</summary>
-    public static string Normalize(string word) => word.Replace('\u064A', '\u06CC').Replace('\u0643', '\u06A9');
+    /// <summary>Arabic yeh, alef maksura and kaf count as their Persian letters, as in the letter-swipe mode, so content
+    /// typed either way matches; a ZWNJ stays part of the word.</summary>
+    public static string Normalize(string word) => WordText.Normalize(word);
 
     private static bool Contains(List<string>? words, string wanted)
     {
