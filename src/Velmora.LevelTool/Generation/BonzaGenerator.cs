@@ -25,8 +25,7 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     public const long SearchBudget = 1_500;
     private readonly SecondArrangementFinder _finder = new(accepted, SearchBudget);
     private readonly SecondArrangementFinder _exactFinder = new(accepted);
-    private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
-    private readonly BoardWordWindow _window = new();
+    private readonly TileLevelHistory _history = new();
 
     /// <summary>Levels kept as they are (the tutorial's), by number; one that is no longer sound is made anew.</summary>
     public IReadOnlyDictionary<int, GeneralLevel> Kept { get; init; } = new Dictionary<int, GeneralLevel>();
@@ -42,47 +41,17 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
             .Where(t => t.Words.Count >= MinWords && t.Theme.Question.Length > 0).ToList();
         var plan = new BonzaPlan(lexicon.Persian);
         var levels = new List<GeneralLevel>();
-        var kept = SoundKeptLevels();
+        var kept = TutorialLevels.StillSound(Kept, lexicon, _exactFinder, _history, Report, "bonza");
         if (themes.Count == 0) return levels;
         for (int n = 0; n < count; n++)
         {
             var level = kept.GetValueOrDefault(n) ?? Make(n, themes, plan);
             if (level is null) break;
-            if (!kept.ContainsKey(n))
-            {
-                _usedSets.Add(Letters.SetKey(level.Answers ?? []));
-                _window.Add(level.Answers ?? [], n);
-            }
+            if (!kept.ContainsKey(n)) _history.Add(level);
             levels.Add(level);
             progress?.Invoke(n + 1);
         }
         return levels;
-    }
-
-    /// <summary>
-    /// The kept levels whose words are still board words and that still have one solution, their words already counted so that new levels around them
-    /// neither copy them nor crowd their words.
-    /// </summary>
-    private Dictionary<int, GeneralLevel> SoundKeptLevels()
-    {
-        var sound = new Dictionary<int, GeneralLevel>();
-        foreach (var (n, level) in Kept.OrderBy(e => e.Key))
-        {
-            if ((level.Answers ?? []).FirstOrDefault(a => !lexicon.ByWord.ContainsKey(a)) is { } gone)
-            {
-                Report.WriteLine($"bonza: kept level {n} holds \"{gone}\", no longer a board word; made anew");
-                continue;
-            }
-            if (TileBoard.FromLevel(level) is { } board && _exactFinder.Find(board, level.Answers ?? []) is { } other)
-            {
-                Report.WriteLine($"bonza: kept level {n} also reads {string.Join(" ", other)}; made anew");
-                continue;
-            }
-            sound[n] = level;
-            _usedSets.Add(Letters.SetKey(level.Answers ?? []));
-            _window.Add(level.Answers ?? [], n);
-        }
-        return sound;
     }
 
     private GeneralLevel? Make(int n, List<(LexiconTheme Theme, List<string> Words)> themes, BonzaPlan plan)
@@ -107,7 +76,7 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
 
     private GeneralLevel? TryTheme(int n, LexiconTheme theme, List<string> themeWords, int want, int shortest, int longest)
     {
-        var pool = themeWords.Where(w => w.Length >= shortest && w.Length <= longest && _window.Allows(w, n)).ToList();
+        var pool = themeWords.Where(w => w.Length >= shortest && w.Length <= longest && _history.Window.Allows(w, n)).ToList();
         rng.Shuffle(pool);
         pool = OneFormEach(pool);
         if (pool.Count < want) return null;
@@ -115,7 +84,7 @@ public sealed class BonzaGenerator(WordLexicon lexicon, StableRandom rng, WordIn
         var layout = builder.Centred(builder.Build(pool.Take(want + 6).OrderByDescending(w => w.Length).ToList(), want, rng));
         if (layout.Count < want) return null;
         var words = layout.Select(p => p.Word).ToList();
-        if (_usedSets.Contains(Letters.SetKey(words))) return null;
+        if (_history.Repeats(words)) return null;
         var cells = layout.SelectMany(p => p.CellNumbers).Distinct().ToList();
         var letters = new string[cells.Count];
         foreach (var p in layout)

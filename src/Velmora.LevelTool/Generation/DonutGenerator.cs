@@ -22,8 +22,7 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     public const long SearchBudget = 50_000;
     private readonly SecondArrangementFinder _finder = new(accepted, SearchBudget);
     private readonly SecondArrangementFinder _exactFinder = new(accepted);
-    private readonly HashSet<string> _usedSets = new(StringComparer.Ordinal);
-    private readonly BoardWordWindow _window = new();
+    private readonly TileLevelHistory _history = new();
 
     /// <summary>Levels kept as they are (the tutorial's), by number; one that is no longer sound is made anew.</summary>
     public IReadOnlyDictionary<int, GeneralLevel> Kept { get; init; } = new Dictionary<int, GeneralLevel>();
@@ -35,46 +34,16 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
     {
         var plan = new DonutPlan(lexicon.Persian, freeFromStart);
         var levels = new List<GeneralLevel>();
-        var kept = SoundKeptLevels();
+        var kept = TutorialLevels.StillSound(Kept, lexicon, _exactFinder, _history, Report, "donut");
         for (int n = 0; n < count; n++)
         {
             var level = kept.GetValueOrDefault(n) ?? Make(n, modeCode, mode, freeFromStart, plan);
             if (level is null) break;
-            if (!kept.ContainsKey(n))
-            {
-                _usedSets.Add(Letters.SetKey(level.Answers ?? []));
-                _window.Add(level.Answers ?? [], n);
-            }
+            if (!kept.ContainsKey(n)) _history.Add(level);
             levels.Add(level);
             progress?.Invoke(n + 1);
         }
         return levels;
-    }
-
-    /// <summary>
-    /// The kept levels whose words are still board words and that still have one solution, their words already counted so that new levels around them
-    /// neither copy them nor crowd their words.
-    /// </summary>
-    private Dictionary<int, GeneralLevel> SoundKeptLevels()
-    {
-        var sound = new Dictionary<int, GeneralLevel>();
-        foreach (var (n, level) in Kept.OrderBy(e => e.Key))
-        {
-            if ((level.Answers ?? []).FirstOrDefault(a => !lexicon.ByWord.ContainsKey(a)) is { } gone)
-            {
-                Report.WriteLine($"donut: kept level {n} holds \"{gone}\", no longer a board word; made anew");
-                continue;
-            }
-            if (TileBoard.FromLevel(level) is { } board && _exactFinder.Find(board, level.Answers ?? []) is { } other)
-            {
-                Report.WriteLine($"donut: kept level {n} also reads {string.Join(" ", other)}; made anew");
-                continue;
-            }
-            sound[n] = level;
-            _usedSets.Add(Letters.SetKey(level.Answers ?? []));
-            _window.Add(level.Answers ?? [], n);
-        }
-        return sound;
     }
 
     private static IReadOnlyList<DonutShape> ShapesWith(int words, bool free)
@@ -99,8 +68,8 @@ public sealed class DonutGenerator(WordLexicon lexicon, StableRandom rng, WordIn
                 var shape = rng.Pick(shapes);
                 if (!lexicon.Persian) shape = shape.Mirrored();
                 var preset = tutorialCorner ? new Dictionary<int, string> { [1] = "گوشت" } : null;
-                var chosen = _filler.Fill(shape, rng, preset, w => _window.Allows(w, n));
-                if (chosen is null || _usedSets.Contains(Letters.SetKey(chosen))) continue;
+                var chosen = _filler.Fill(shape, rng, preset, w => _history.Window.Allows(w, n));
+                if (chosen is null || _history.Repeats(chosen)) continue;
                 var level = ToLevel(n, modeCode, mode, shape, chosen, FixedFor(n, plan, shape.Tiles.Count));
                 if (TileBoard.FromLevel(level) is { } board && _finder.IsUnique(board, level.Answers ?? [])) return level;
             }
