@@ -10,6 +10,7 @@ public static class Program
         {
             ["generate"] = a => GenerateCommand.Run(a, Console.Out, Console.Error),
             ["validate"] = a => ValidateCommand.Run(a, Console.Out, Console.Error),
+            ["seasons"] = a => SeasonsCommand.Run(a, Console.Out, Console.Error),
             ["sounds"] = a => Sounds.SoundsCommand.Run(a, Console.Out, Console.Error),
             ["story"] = a => StorySource.StoryCommand.Run(a, Console.Out, Console.Error),
             ["art"] = a => Art.ArtCommand.Run(a, Console.Out, Console.Error),

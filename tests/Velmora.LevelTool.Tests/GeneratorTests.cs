@@ -1,6 +1,7 @@
 using Velmora.LevelTool.Commands;
 using Velmora.LevelTool.Generation;
 using Velmora.LevelTool.Lexicon;
+using Velmora.LevelTool.Solving;
 using Velmora.LevelTool.Validation;
 
 namespace Velmora.LevelTool.Tests;
@@ -25,9 +26,10 @@ public sealed class GeneratorTests : IDisposable
     public void Generated_levels_pass_the_validator(int seed)
     {
         string dir = Generate(seed, "run");
-        var options = new ValidationOptions(RequireShippedCounts: false,
-            LexiconLoader.LoadPersian(RepositoryFolders.Lexicon, null, TextWriter.Null),
-            LexiconLoader.LoadEnglish(RepositoryFolders.Lexicon));
+        var persian = LexiconLoader.LoadPersian(RepositoryFolders.Lexicon, null, TextWriter.Null);
+        var english = LexiconLoader.LoadEnglish(RepositoryFolders.Lexicon);
+        var options = new ValidationOptions(RequireShippedCounts: false, persian, english,
+            PersianWords: WordIndex.Accepted(persian), EnglishWords: WordIndex.Accepted(english));
         var problems = new ContentValidator(options).Validate(dir).Select(p => p.ToString()).ToList();
         Assert.Empty(problems);
     }

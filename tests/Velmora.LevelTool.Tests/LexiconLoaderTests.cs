@@ -20,5 +20,19 @@ public sealed class LexiconLoaderTests : IDisposable
         Assert.Equal(["نان", "ناو"], lexicon.AcceptedWords.Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void A_themes_row_takes_its_theme_off_the_words_it_names_as_not_in_it()
+    {
+        File.WriteAllText(Path.Combine(_folder, "fa-words.tsv"),
+            "word\tmeaning\tband\tthemes\nاسب\tچهارپای سواری\t1\tanimal_world\nزین\tنشیمن روی اسب\t1\tanimal_world,tools\n");
+        File.WriteAllText(Path.Combine(_folder, "fa-themes.tsv"),
+            "id\tname\tquestion\tnot\nanimal_world\tجانوران\tدنیای جانوران\tزین\ntools\tابزار\tابزار\t\n");
+
+        var lexicon = LexiconLoader.LoadPersian(_folder, null, TextWriter.Null);
+
+        Assert.Equal(["اسب"], lexicon.OfTheme("animal_world").Select(w => w.Word));
+        Assert.Equal(["tools"], lexicon.ByWord["زین"].Themes);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

@@ -37,6 +37,6 @@ public static class GenerateCommand
         var hunspell = HunspellStems.TryLoad(HunspellStems.PersianDictionary);
         var persian = LexiconLoader.LoadPersian(lexiconFolder, hunspell, error);
         var english = LexiconLoader.LoadEnglish(lexiconFolder);
-        new LevelSetGenerator(persian, english, targets, error).WriteAll(outDir, seed);
+        new LevelSetGenerator(persian, english, targets, error) { LexiconFolder = lexiconFolder }.WriteAll(outDir, seed);
     }
 }

@@ -1,4 +1,5 @@
 using Velmora.LevelTool.Lexicon;
+using Velmora.LevelTool.Solving;
 using Velmora.LevelTool.Validation;
 
 namespace Velmora.LevelTool.Commands;
@@ -23,11 +24,17 @@ public static class ValidateCommand
             Hunspell: HunspellStems.TryLoad(HunspellStems.PersianDictionary));
         if (options.Hunspell is null) output.WriteLine("validate: Hunspell dictionary not installed; words not spell-checked");
         if (Directory.Exists(lexiconFolder))
+        {
+            var persian = LexiconLoader.LoadPersian(lexiconFolder, null, TextWriter.Null);
+            var english = LexiconLoader.LoadEnglish(lexiconFolder);
             options = options with
             {
-                Persian = LexiconLoader.LoadPersian(lexiconFolder, null, TextWriter.Null),
-                English = LexiconLoader.LoadEnglish(lexiconFolder),
+                Persian = persian,
+                English = english,
+                PersianWords = WordIndex.Accepted(persian),
+                EnglishWords = WordIndex.Accepted(english),
             };
+        }
         var problems = new ContentValidator(options).Validate(dir).ToList();
         if (options.Persian is { } fa && options.English is { } en)
         {

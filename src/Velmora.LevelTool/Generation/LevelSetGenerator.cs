@@ -1,6 +1,7 @@
 using Velmora.Game.Core;
 using Velmora.LevelTool.Layout;
 using Velmora.LevelTool.Lexicon;
+using Velmora.LevelTool.Solving;
 using Velmora.LevelTool.Text;
 
 namespace Velmora.LevelTool.Generation;
@@ -11,6 +12,12 @@ namespace Velmora.LevelTool.Generation;
 /// </summary>
 public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, LevelTargets targets, TextWriter progress)
 {
+    private readonly WordIndex _persianWords = WordIndex.Accepted(persian);
+    private readonly WordIndex _englishWords = WordIndex.Accepted(english);
+
+    /// <summary>The lexicon folder whose tutorial levels are kept; none when null.</summary>
+    public string? LexiconFolder { get; init; }
+
     /// <summary>Levels the tutorial's messages describe (zero-based numbers): the first ring, the first starred word,
     /// the first crossing crossword.</summary>
     public static readonly IReadOnlyList<CookieTutorialBoard> PersianCookieTutorial =
@@ -41,20 +48,35 @@ public sealed class LevelSetGenerator(WordLexicon persian, WordLexicon english, 
         Save("cookie-levels-en", Run("cookie-levels-en", targets.English,
             p => new CookieGenerator(english, Rng()).Generate(targets.English, EnglishCookieTutorial, p)));
         Save("donut1-levels-fa", Run("donut1-levels-fa", targets.DonutFa,
-            p => new DonutGenerator(persian, Rng()).Generate(targets.DonutFa, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
+            p => Donut(persian, Rng(), "donut1-levels-fa").Generate(targets.DonutFa, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
         Save("donut1-levels-en", Run("donut1-levels-en", targets.English,
-            p => new DonutGenerator(english, Rng()).Generate(targets.English, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
+            p => Donut(english, Rng(), "donut1-levels-en").Generate(targets.English, "01", EnumHelpers.GameplayModes.DonutMode_1, false, p)));
         Save("donut2-levels-fa", Run("donut2-levels-fa", targets.Donut2Fa,
-            p => new DonutGenerator(persian, Rng()).Generate(targets.Donut2Fa, "03", EnumHelpers.GameplayModes.DonutMode_2, true, p)));
+            p => Donut(persian, Rng(), "donut2-levels-fa").Generate(targets.Donut2Fa, "03", EnumHelpers.GameplayModes.DonutMode_2, true, p)));
         Save("donut2-levels-en", Run("donut2-levels-en", targets.English,
-            p => new DonutGenerator(english, Rng()).Generate(targets.English, "03", EnumHelpers.GameplayModes.DonutMode_2, true, p)));
+            p => Donut(english, Rng(), "donut2-levels-en").Generate(targets.English, "03", EnumHelpers.GameplayModes.DonutMode_2, true, p)));
         Save("bonza-levels-fa", Run("bonza-levels-fa", targets.BonzaFa,
-            p => new BonzaGenerator(persian, Rng()).Generate(targets.BonzaFa, p)));
+            p => Bonza(persian, Rng(), "bonza-levels-fa").Generate(targets.BonzaFa, p)));
         Save("bonza-levels-en", Run("bonza-levels-en", targets.English,
-            p => new BonzaGenerator(english, Rng()).Generate(targets.English, p)));
+            p => Bonza(english, Rng(), "bonza-levels-en").Generate(targets.English, p)));
         Save("jelly-levels-fa", Run("jelly-levels-fa", targets.JellyFa,
             p => new JellyGenerator(persian, Rng()).Generate(targets.JellyFa, p)));
     }
+
+    private DonutGenerator Donut(WordLexicon lexicon, StableRandom rng, string file) =>
+        new(lexicon, rng, lexicon.Persian ? _persianWords : _englishWords) { Kept = Kept(lexicon, file), Report = progress };
+
+    private BonzaGenerator Bonza(WordLexicon lexicon, StableRandom rng, string file) =>
+        new(lexicon, rng, lexicon.Persian ? _persianWords : _englishWords) { Kept = Kept(lexicon, file), Report = progress };
+
+    /// <summary>The kept tutorial levels, with today's clues for their words.</summary>
+    private Dictionary<int, Velmora.Game.Core.Content.GeneralLevel> Kept(WordLexicon lexicon, string file) =>
+        LexiconFolder is null ? [] : TutorialLevels.Load(LexiconFolder, file).ToDictionary(e => e.Key, e =>
+        {
+            var level = e.Value;
+            level.Hints = (level.Answers ?? []).Select((a, i) => lexicon.MeaningOf(a) is { Length: > 0 } m ? m : level.Hints?.ElementAtOrDefault(i) ?? "").ToList();
+            return level;
+        });
 
     private List<T> Run<T>(string name, int total, Func<Action<int>, List<T>> make)
     {

@@ -23,8 +23,12 @@ public sealed class ShapeFiller
 
     public int WordCount => _words.Count;
 
-    /// <summary>Words for each word of the shape, or null; <paramref name="preset"/> fixes some words in advance.</summary>
-    public List<string>? Fill(DonutShape shape, StableRandom rng, IReadOnlyDictionary<int, string>? preset = null)
+    /// <summary>
+    /// Words for each word of the shape, or null; <paramref name="preset"/> fixes some words in advance and
+    /// <paramref name="allowed"/>, when given, turns words away.
+    /// </summary>
+    public List<string>? Fill(DonutShape shape, StableRandom rng, IReadOnlyDictionary<int, string>? preset = null,
+        Func<string, bool>? allowed = null)
     {
         var letters = new Dictionary<(int, int), char>();
         var chosen = new string[shape.Words.Count];
@@ -47,7 +51,7 @@ public sealed class ShapeFiller
                         var list = _byLetter.GetValueOrDefault((i, c)) ?? [];
                         if (pool is null || list.Count < pool.Count) pool = list;
                     }
-                var copy = (pool ?? _words).ToList();
+                var copy = (pool ?? _words).Where(w => allowed?.Invoke(w) != false).ToList();
                 rng.Shuffle(copy);
                 options = copy.Take(40);
             }

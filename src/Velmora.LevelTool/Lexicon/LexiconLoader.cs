@@ -39,6 +39,7 @@ public static class LexiconLoader
                 }
             }
         }
+        ApplyExclusions(words, themes);
         var blocked = BlockedWords.Load(folder, persian: true);
         var board = new List<LexiconWord>();
         int missing = 0;
@@ -74,6 +75,7 @@ public static class LexiconLoader
             if (!blocked.Contains(word.Word)) Merge(words, word);
         var themes = new Dictionary<string, LexiconTheme>(StringComparer.Ordinal);
         AddThemes(ReadTsv(Path.Combine(folder, "en-themes.tsv")), themes);
+        ApplyExclusions(words, themes);
         // Boards take common words and the Bonza themes' words; the rarer general words are still accepted extras.
         var board = words.Values.Where(w => w.Band <= 2 || w.Themes.Any(t => t != GeneralTheme)).ToList();
         var extra = AcceptedWords.Load(folder, persian: false).Words.Concat(words.Keys.Except(board.Select(w => w.Word)));
@@ -107,12 +109,23 @@ public static class LexiconLoader
 
     private static void AddThemes(TsvRows rows, Dictionary<string, LexiconTheme> themes)
     {
-        int id = rows.Column("id"), name = rows.Column("name"), question = rows.Column("question");
+        int id = rows.Column("id"), name = rows.Column("name"), question = rows.Column("question"), not = rows.Column("not");
         foreach (var r in rows.Rows)
         {
             string key = Cell(r, id).Trim();
-            if (key.Length > 0) themes.TryAdd(key, new LexiconTheme(key, Cell(r, name).Trim(), Cell(r, question).Trim()));
+            var excluded = Cell(r, not).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(Letters.Normalize).ToList();
+            if (key.Length > 0) themes.TryAdd(key, new LexiconTheme(key, Cell(r, name).Trim(), Cell(r, question).Trim(), excluded));
         }
+    }
+
+    /// <summary>Takes each theme off the words its row says are not plainly in it.</summary>
+    private static void ApplyExclusions(Dictionary<string, LexiconWord> words, IReadOnlyDictionary<string, LexiconTheme> themes)
+    {
+        foreach (var theme in themes.Values)
+            foreach (string w in theme.NotInTheme ?? [])
+                if (words.TryGetValue(w, out var word))
+                    words[w] = word with { Themes = word.Themes.Where(t => t != theme.Id).ToList() };
     }
 
     private static string Cell(string[] row, int column) => column >= 0 && column < row.Length ? row[column] : "";

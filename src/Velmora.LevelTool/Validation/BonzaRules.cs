@@ -1,5 +1,6 @@
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
+using Velmora.LevelTool.Text;
 
 namespace Velmora.LevelTool.Validation;
 
@@ -17,6 +18,7 @@ public static class BonzaRules
             int n = level.LevelNumber;
             var words = TileLevelRules.CheckTiles(log, level, EnumHelpers.GameplayModes.BonzaMode, persian, hintsRequired: true);
             TileLevelRules.CheckWords(log, level, options, persian);
+            TileLevelRules.CheckSingleSolution(log, level, options, persian);
             if (string.IsNullOrWhiteSpace(level.Question)) log.Add(n, "has no Question");
             int count = level.Answers?.Count ?? 0;
             if (count is < 4 or > 7) log.Add(n, $"has {count} answers, a Bonza board takes 4 to 7");
@@ -32,8 +34,22 @@ public static class BonzaRules
             foreach (string stray in grid.StrayNeighbours()) log.Add(n, stray);
             if (count > 1) foreach (int w in grid.Unconnected()) log.Add(n, $"\"{level.Answers![w]}\" crosses no other word");
             CheckTheme(log, level, options.LexiconFor(persian));
+            CheckStems(log, level, persian);
         }
         TileLevelRules.CheckDistinct(log, levels);
+        BoardWordRepeats.Check(log, levels);
+    }
+
+    /// <summary>The question must not give an answer away, and two answers must not be forms of one word.</summary>
+    private static void CheckStems(ProblemLog log, GeneralLevel level, bool persian)
+    {
+        var answers = level.Answers ?? [];
+        foreach (string a in answers.Where(a => WordStems.Names(level.Question ?? "", a, persian)))
+            log.Add(level.LevelNumber, $"the question \"{level.Question}\" names the answer \"{a}\"");
+        for (int i = 0; i < answers.Count; i++)
+            for (int j = i + 1; j < answers.Count; j++)
+                if (WordStems.SameStem(answers[i], answers[j], persian))
+                    log.Add(level.LevelNumber, $"\"{answers[i]}\" and \"{answers[j]}\" are forms of one word");
     }
 
     private static void CheckTheme(ProblemLog log, GeneralLevel level, Lexicon.WordLexicon? lexicon)

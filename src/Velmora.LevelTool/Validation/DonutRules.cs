@@ -26,11 +26,13 @@ public static class DonutRules
             var words = TileLevelRules.CheckTiles(log, level, mode, persian, hints);
             TileLevelRules.CheckFixed(log, level);
             TileLevelRules.CheckWords(log, level, options, persian);
+            TileLevelRules.CheckSingleSolution(log, level, options, persian);
             foreach (string a in (level.Answers ?? []).Where(a => a.Replace(" ", "", StringComparison.Ordinal).Length != WordLength))
                 log.Add(level.LevelNumber, $"\"{a}\" does not have {WordLength} letters");
             CheckGeometry(log, level, words);
         }
         TileLevelRules.CheckDistinct(log, levels);
+        BoardWordRepeats.Check(log, levels);
         if (persian && donut1) CheckTutorial(log, levels);
     }
 

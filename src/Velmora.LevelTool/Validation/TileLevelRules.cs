@@ -1,5 +1,6 @@
 using Velmora.Game.Core;
 using Velmora.Game.Core.Content;
+using Velmora.LevelTool.Solving;
 
 namespace Velmora.LevelTool.Validation;
 
@@ -73,6 +74,15 @@ public static class TileLevelRules
         if (options.LexiconFor(persian) is not { } lexicon) return;
         foreach (string w in (level.Answers ?? []).Where(w => !lexicon.ByWord.ContainsKey(w)))
             log.Add(level.LevelNumber, $"\"{w}\" is not a board word of the lexicon");
+    }
+
+    /// <summary>A board whose letters also make other real words in every slot has two solutions.</summary>
+    public static void CheckSingleSolution(ProblemLog log, GeneralLevel level, ValidationOptions options, bool persian)
+    {
+        if (options.WordsFor(persian) is not { } words || TileBoard.FromLevel(level) is not { } board) return;
+        if (board.Slots.Count != (level.Answers?.Count ?? 0)) return;
+        if (new SecondArrangementFinder(words).Find(board, level.Answers!) is { } other)
+            log.Add(level.LevelNumber, $"a second arrangement also fills the board with words: {string.Join(" ", other)}");
     }
 
     public static void CheckDistinct(ProblemLog log, IReadOnlyList<GeneralLevel> levels) =>
