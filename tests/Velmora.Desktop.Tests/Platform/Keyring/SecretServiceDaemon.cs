@@ -88,11 +88,28 @@ public sealed class SecretServiceDaemon : IDisposable
         while (waited.Elapsed < TimeSpan.FromSeconds(15))
         {
             using var client = SecretServiceClient.TryConnect(BusAddress);
-            if (client is not null) return;
+            if (client is not null && WarmedUp(client)) return;
             if (keyring.HasExited) break;
             Thread.Sleep(100);
         }
         throw new InvalidOperationException("gnome-keyring-daemon did not offer an unlocked default collection");
+    }
+
+    // The first item a new keyring stores makes its file, which on a loaded machine can take longer than a call may;
+    // one stored and deleted here lets the tests measure the keyring as a player's running one behaves.
+    private static bool WarmedUp(SecretServiceClient client)
+    {
+        var attributes = new Dictionary<string, string> { ["velmora-test"] = "warm-up" };
+        try
+        {
+            client.Store("velmora warm-up", attributes, "warm");
+            client.Delete(attributes);
+            return true;
+        }
+        catch (SecretServiceException)
+        {
+            return false;
+        }
     }
 
     private Process Launch(string file, string[] arguments, bool redirectInput = false)
