@@ -68,7 +68,8 @@ public class NoServerErrorTests
             var answers = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ =>
                 server.PostForAsync<RedeemCodeResult>("Data/RedeemCode", new RedeemCodeInput { UserToken = token, Code = "many" + round })));
 
-            Assert.All(answers, a => Assert.Equal(HttpStatusCode.OK, a.Status));
+            Assert.True(answers.All(a => a.Status == HttpStatusCode.OK),
+                string.Join('\n', server.Logs.Lines.Where(l => l.Contains("failed"))));
             Assert.Single(answers, a => !a.Answer.HasError);
             Assert.All(answers.Where(a => a.Answer.HasError), a => Assert.Equal("DuplicateCode", a.Answer.Message));
         }
