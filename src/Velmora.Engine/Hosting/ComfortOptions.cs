@@ -2,7 +2,7 @@ namespace Velmora.Engine.Hosting;
 
 /// <summary>
 /// The player's comfort choices every layer of the engine honours in one place: the tweens and particles read
-/// <see cref="ReducedMotion"/>, every text block its <see cref="TextScale"/>.
+/// <see cref="ReducedMotion"/>, every text block its <see cref="TextScale"/> and <see cref="LeftToRightInterface"/>.
 /// </summary>
 public sealed class ComfortOptions
 {
@@ -12,6 +12,12 @@ public sealed class ComfortOptions
 
     /// <summary>No shakes, punches, loops or particles; moves jump to their end, fades still fade.</summary>
     public bool ReducedMotion { get; set; }
+
+    /// <summary>
+    /// The interface reads left to right (English): a text the game lays out right to left with Persian digits keeps
+    /// that only when it starts with a right-to-left letter; any other text follows its first letter, with Latin digits.
+    /// </summary>
+    public bool LeftToRightInterface { get; set; }
 
     /// <summary>Multiplies every text's font size; the layout wraps the larger letters within the same boxes.</summary>
     public float TextScale

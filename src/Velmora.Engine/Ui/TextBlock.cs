@@ -22,6 +22,7 @@ public sealed class TextBlock
     private float _lineSpacing = 1f;
     private bool _balanced;
     private float _scale = 1f;
+    private bool _leftToRightInterface;
     private Vector2? _room;
 
     private readonly List<PlacedRun> _runs = new();
@@ -51,6 +52,9 @@ public sealed class TextBlock
     /// lines than the box's own, so no line is left with a single word. The box keeps its width.
     /// </summary>
     public bool Balanced { get => _balanced; set => Set(ref _balanced, value); }
+
+    /// <inheritdoc cref="Hosting.ComfortOptions.LeftToRightInterface"/>
+    public bool LeftToRightInterface { get => _leftToRightInterface; set => Set(ref _leftToRightInterface, value); }
 
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
@@ -117,6 +121,11 @@ public sealed class TextBlock
         LaidOutScale = scale;
     }
 
+    private ShapeOptions ShapeOptionsFor(string text) =>
+        _leftToRightInterface && BidiResolver.FirstStrong(text) != TextDirection.RightToLeft
+            ? new ShapeOptions(PersianDigits: false)
+            : new ShapeOptions(_persianDigits, _direction);
+
     private bool Overflows(Vector2 room) => (_boxWidth is null && _size.X > room.X + 0.5f) || _size.Y > room.Y + 0.5f;
 
     private void LayAt(ITextRenderer text, float scale)
@@ -125,7 +134,7 @@ public sealed class TextBlock
         float baseSize = _fontSize * scale;
         var weight = _weight;
         TextMeasure measure = (visual, size) => text.Measure(visual, size * scale ?? baseSize, weight).X;
-        var options = new ShapeOptions(_persianDigits, _direction);
+        var options = ShapeOptionsFor(_text);
         var layout = TextShaper.Layout(_text, _boxWidth ?? float.PositiveInfinity, measure, options);
         if (_balanced && _boxWidth is float full && layout.Lines.Count > 1)
             layout = BalancedLayout(layout, full, measure, options);

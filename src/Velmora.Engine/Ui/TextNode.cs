@@ -55,6 +55,7 @@ public sealed class TextNode : Component, IDrawable
     public void Draw(IRenderer renderer, in DrawContext context)
     {
         Block.Scale = Node.Host?.Comfort.TextScale ?? 1f;
+        Block.LeftToRightInterface = Node.Host?.Comfort.LeftToRightInterface ?? false;
         Block.Draw(renderer, context.YDownTransform, Color * context.Tint);
     }
 }

@@ -22,6 +22,7 @@ public static class GameScenes
         var scenes = context.Host.Scenes;
         // the player's volumes, text size and motion hold from the first frame
         new ComfortSettings(context.Services.Preferences).ApplyTo(context.Host.Comfort, context.Services.Audio);
+        new LanguageSetting(context.Services.Preferences).ApplyTo(context.Services.Language, context.Host.Comfort);
         scenes.Register(SceneNames.SplashScreen, () => new SplashScene(context.Services, context.Ui));
         scenes.Register(SceneNames.MainMenu, () =>
         {

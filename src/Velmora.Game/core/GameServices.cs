@@ -33,4 +33,6 @@ public sealed class GameServices
     /// <summary>Ads, hand-offs to other programs, screenshots and local notifications; absent in headless runs.</summary>
     public DevicePlatform? Device { get; init; }
     public GameSettings Settings { get; init; } = new();
+    /// <summary>The interface language being shown; the desktop's own messages read it too.</summary>
+    public Texts.UiLanguage Language { get; init; } = new();
 }

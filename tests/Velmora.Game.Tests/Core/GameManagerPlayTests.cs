@@ -191,9 +191,14 @@ public sealed class GameManagerPlayTests : IDisposable
         Assert.Equal(0, manager.player.CoinCount);
     }
 
+    public static TheoryData<bool, int, string> DamagedProfileRecord_KeepsTheAccountAndThePlayerIsToldRows => new()
+    {
+        { true, 40, CoreStrings.ProfileRestored },
+        { false, 0, CoreStrings.ProfileRepaired },
+    };
+
     [Theory]
-    [InlineData(true, 40, CoreStrings.ProfileRestored)]
-    [InlineData(false, 0, CoreStrings.ProfileRepaired)]
+    [MemberData(nameof(DamagedProfileRecord_KeepsTheAccountAndThePlayerIsToldRows))]
     public void DamagedProfileRecord_KeepsTheAccountAndThePlayerIsTold(bool goodCopy, int coins, string toast)
     {
         _world.Preferences.SetString(PreferenceKeys.Player, """{"UserName":"Sara","CoinCount":"lots"}""");

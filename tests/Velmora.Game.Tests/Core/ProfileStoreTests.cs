@@ -268,7 +268,7 @@ public sealed class PreferenceKeysTests
     [Fact]
     public void KeyTable_ListsEachKeyOnceWithADefaultOfItsType()
     {
-        Assert.Equal(41, PreferenceKeys.All.Count);
+        Assert.Equal(42, PreferenceKeys.All.Count);
         Assert.Equal(PreferenceKeys.All.Count, PreferenceKeys.All.Select(k => k.Key).Distinct().Count());
         Assert.All(PreferenceKeys.All, k => Assert.True(k.Default switch
         {

@@ -12,13 +12,18 @@ public sealed class BravoScriptTests(SharedArt shared) : IClassFixture<SharedArt
 
     public void Dispose() => _scene.Dispose();
 
+    public static TheoryData<int, string, float, float> CreateBravo_ShowsThePictureOfTheIndexRows => new()
+    {
+        { 0, BravoStrings.Good, 1f, -19f },
+        { 1, BravoStrings.Great, 1f, -19f },
+        { 4, BravoStrings.Matchless, 1f, -19f },
+        { 12, BravoStrings.Matchless, 1f, -19f },    // past the last praise, the last one repeats
+        { -1, BravoStrings.Repeated, 0.5f, -160f },  // warnings are half size and higher up
+        { -3, BravoStrings.Repeated, 0.5f, -160f },  // an unknown warning shows the last one
+    };
+
     [Theory]
-    [InlineData(0, BravoStrings.Good, 1f, -19f)]
-    [InlineData(1, BravoStrings.Great, 1f, -19f)]
-    [InlineData(4, BravoStrings.Matchless, 1f, -19f)]
-    [InlineData(12, BravoStrings.Matchless, 1f, -19f)]    // past the last praise, the last one repeats
-    [InlineData(-1, BravoStrings.Repeated, 0.5f, -160f)]  // warnings are half size and higher up
-    [InlineData(-3, BravoStrings.Repeated, 0.5f, -160f)]  // an unknown warning shows the last one
+    [MemberData(nameof(CreateBravo_ShowsThePictureOfTheIndexRows))]
     public void CreateBravo_ShowsThePictureOfTheIndex(int index, string text, float scale, float y)
     {
         _scene.Bravo.CreateBravo(index);

@@ -123,10 +123,15 @@ public sealed class AccountTests : IDisposable
         Assert.Contains(WebStrings.SignupSucceeded, _web.World.Toasts.Shown);
     }
 
+    public static TheoryData<string, bool, string> SignUpSuccess_NamesTheAccountAndMovesOnRows => new()
+    {
+        { """{"HasError":false,"Message":"Successful","IsReferralCodeValid":true}""", true, "SignupSucceeded|ClaimPrize:100:" + WebStrings.ReferralPrize + "|LeaderboardPopup" },
+        { """{"HasError":false,"Message":"DuplicateDeviceId"}""", true, "SignupSucceeded|LeaderboardPopup|Sorry:" + WebStrings.DuplicateDevice },
+        { """{"HasError":false,"Message":"Successful"}""", false, "SignupSucceeded|LoadOnlineMode" },
+    };
+
     [Theory]
-    [InlineData("""{"HasError":false,"Message":"Successful","IsReferralCodeValid":true}""", true, "SignupSucceeded|ClaimPrize:100:" + WebStrings.ReferralPrize + "|LeaderboardPopup")]
-    [InlineData("""{"HasError":false,"Message":"DuplicateDeviceId"}""", true, "SignupSucceeded|LeaderboardPopup|Sorry:" + WebStrings.DuplicateDevice)]
-    [InlineData("""{"HasError":false,"Message":"Successful"}""", false, "SignupSucceeded|LoadOnlineMode")]
+    [MemberData(nameof(SignUpSuccess_NamesTheAccountAndMovesOnRows))]
     public void SignUpSuccess_NamesTheAccountAndMovesOn(string answer, bool isLeaderboard, string screens)
     {
         _web.SignIn(userName: "User@x", token: "t-1");
@@ -139,12 +144,17 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(screens.Split('|'), Screens);
     }
 
+    public static TheoryData<string?, string, bool> SignUpAndLoginErrors_ShowTheirTexts_AndKeepTheProfileRows => new()
+    {
+        { "DuplicateUserName", WebStrings.DuplicateUserName, false },
+        { "UserNotFound", WebStrings.WrongCredentials, false },
+        { "InvalidReferralCode", WebStrings.InvalidReferralCode, true },
+        { "InvalidToken", WebStrings.NameNotAllowed, false },
+        { null, WebStrings.ServerUnreachable, false },
+    };
+
     [Theory]
-    [InlineData("DuplicateUserName", WebStrings.DuplicateUserName, false)]
-    [InlineData("UserNotFound", WebStrings.WrongCredentials, false)]
-    [InlineData("InvalidReferralCode", WebStrings.InvalidReferralCode, true)]
-    [InlineData("InvalidToken", WebStrings.NameNotAllowed, false)]
-    [InlineData(null, WebStrings.ServerUnreachable, false)]
+    [MemberData(nameof(SignUpAndLoginErrors_ShowTheirTexts_AndKeepTheProfileRows))]
     public void SignUpAndLoginErrors_ShowTheirTexts_AndKeepTheProfile(string? message, string text, bool clearReferral)
     {
         _web.SignIn(userName: "User@x", token: "t-1");
@@ -205,12 +215,17 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(("sara", "FRIEND"), (Sent(UpdateUser).GetProperty("UserName").GetString(), Sent(UpdateUser).GetProperty("ReferralCode").GetString()));
     }
 
+    public static TheoryData<string, string, string?> FormCheckRows => new()
+    {
+        { "", "pw", WebStrings.EmptyCredentials },
+        { "sara", "", WebStrings.EmptyCredentials },
+        { "abcdefghijklmnop", "pw", WebStrings.NameTooLong }, // 16
+        { "abcdefghijklmno", "pw", null }, // 15
+        { "سارا\u200Cجان", "pw", null },
+    };
+
     [Theory]
-    [InlineData("", "pw", WebStrings.EmptyCredentials)]
-    [InlineData("sara", "", WebStrings.EmptyCredentials)]
-    [InlineData("abcdefghijklmnop", "pw", WebStrings.NameTooLong)] // 16
-    [InlineData("abcdefghijklmno", "pw", null)] // 15
-    [InlineData("سارا\u200Cجان", "pw", null)]
+    [MemberData(nameof(FormCheckRows))]
     public void FormCheck(string userName, string password, string? warning) =>
         Assert.Equal(warning, RegisterWebServices.CheckForm(new(userName, password)));
 }

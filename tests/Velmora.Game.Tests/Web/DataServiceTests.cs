@@ -64,13 +64,18 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(["HideMenuLoading", "ReferralCoins:50", "ReferralEntry", "FirstPresent"], Screens);
     }
 
+    public static TheoryData<string?, bool, string> InitialData_ReactionsInTheMenuRows => new()
+    {
+        { null, true, "Sorry:" + WebStrings.ConnectionProblem },
+        { null, false, "" },
+        { """{"HasError":false,"OnlineConfig":{}}""", true, "ReferralEntry|LoadOnlineMode" },
+        { """{"HasError":false}""", true, "Sorry:" + WebStrings.ConnectionProblem }, // an empty success opens nothing
+        { """{"HasError":true,"Message":"InvalidToken"}""", true, "Sorry:" + WebStrings.ServerUpdating },
+        { """{"HasError":true,"Message":"UserNotFound"}""", true, "Sorry:" + WebStrings.ServerUpdating },
+    };
+
     [Theory]
-    [InlineData(null, true, "Sorry:" + WebStrings.ConnectionProblem)]
-    [InlineData(null, false, "")]
-    [InlineData("""{"HasError":false,"OnlineConfig":{}}""", true, "ReferralEntry|LoadOnlineMode")]
-    [InlineData("""{"HasError":false}""", true, "Sorry:" + WebStrings.ConnectionProblem)] // an empty success opens nothing
-    [InlineData("""{"HasError":true,"Message":"InvalidToken"}""", true, "Sorry:" + WebStrings.ServerUpdating)]
-    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", true, "Sorry:" + WebStrings.ServerUpdating)]
+    [MemberData(nameof(InitialData_ReactionsInTheMenuRows))]
     public void InitialData_ReactionsInTheMenu(string? answer, bool gotoOnline, string screens)
     {
         _web.World.EnterScene(SceneNames.MainMenu);
@@ -237,11 +242,16 @@ public sealed class DataServiceTests : IDisposable
 
     // ----- gift codes
 
+    public static TheoryData<string?, string> RedeemCode_ReactionsRows => new()
+    {
+        { """{"HasError":false,"Coins":50}""", "ClaimPrize:50:50" + WebStrings.GiftCodePrizeSuffix + "|GiftField:" + WebStrings.GiftCodePrompt },
+        { """{"HasError":false,"Coins":0}""", "GiftField:" + WebStrings.GiftCodeInvalid },
+        { """{"HasError":true,"Message":"ExpiredCode","Coins":50}""", "GiftField:" + WebStrings.GiftCodeInvalid },
+        { null, "" },
+    };
+
     [Theory]
-    [InlineData("""{"HasError":false,"Coins":50}""", "ClaimPrize:50:50" + WebStrings.GiftCodePrizeSuffix + "|GiftField:" + WebStrings.GiftCodePrompt)]
-    [InlineData("""{"HasError":false,"Coins":0}""", "GiftField:" + WebStrings.GiftCodeInvalid)]
-    [InlineData("""{"HasError":true,"Message":"ExpiredCode","Coins":50}""", "GiftField:" + WebStrings.GiftCodeInvalid)]
-    [InlineData(null, "")]
+    [MemberData(nameof(RedeemCode_ReactionsRows))]
     public void RedeemCode_Reactions(string? answer, string screens)
     {
         if (answer is not null) _web.Server.Answer(Redeem, answer);
@@ -253,10 +263,15 @@ public sealed class DataServiceTests : IDisposable
 
     // ----- opponent and fee
 
+    public static TheoryData<int, int, int, string, string> Opponent_SettlesTheFeeRows => new()
+    {
+        { 0, 10, 10, WebStrings.PracticeOpponent, "OpponentFound" }, // first match: free
+        { 3, 100, 70, "rival", "OpponentFound" },
+        { 3, 20, 20, "rival", "ReturnToHome" }, // coins spent meanwhile
+    };
+
     [Theory]
-    [InlineData(0, 10, 10, WebStrings.PracticeOpponent, "OpponentFound")] // first match: free
-    [InlineData(3, 100, 70, "rival", "OpponentFound")]
-    [InlineData(3, 20, 20, "rival", "ReturnToHome")] // coins spent meanwhile
+    [MemberData(nameof(Opponent_SettlesTheFeeRows))]
     public void Opponent_SettlesTheFee(int playCount, int coins, int coinsAfter, string shownName, string outcome)
     {
         HoldFees(10, 30, 90);
@@ -277,9 +292,14 @@ public sealed class DataServiceTests : IDisposable
         Assert.Equal(outcome != "OpponentFound", _web.World.Preferences.GetBool(PreferenceKeys.Hl));
     }
 
+    public static TheoryData<string?, string> Opponent_Failures_ShowWhyAndMoveNoCoinsRows => new()
+    {
+        { null, WebStrings.ConnectionProblem },
+        { """{"HasError":true,"Message":"InvalidData"}""", WebStrings.ServerUpdating },
+    };
+
     [Theory]
-    [InlineData(null, WebStrings.ConnectionProblem)]
-    [InlineData("""{"HasError":true,"Message":"InvalidData"}""", WebStrings.ServerUpdating)]
+    [MemberData(nameof(Opponent_Failures_ShowWhyAndMoveNoCoinsRows))]
     public void Opponent_Failures_ShowWhyAndMoveNoCoins(string? answer, string text)
     {
         HoldFees(10, 30, 90);

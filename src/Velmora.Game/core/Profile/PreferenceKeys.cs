@@ -61,6 +61,8 @@ public static class PreferenceKeys
     /// <summary>Empty (the usual colours), "Protanopia", "Deuteranopia" or "Tritanopia".</summary>
     public const string ColourPalette = "colourPalette";
     public const string HighContrast = "highContrast";
+    /// <summary>Empty (Persian) or "en": the language of the menus, popups and messages.</summary>
+    public const string InterfaceLanguage = "interfaceLanguage";
 
     /// <summary>Every key the game keeps, with its type and the value a missing key reads as.</summary>
     public static IReadOnlyList<PreferenceKeyInfo> All { get; } =
@@ -104,6 +106,7 @@ public static class PreferenceKeys
         new(ReducedMotion, PreferenceType.Flag, false),
         new(ColourPalette, PreferenceType.String, ""),
         new(HighContrast, PreferenceType.Flag, false),
+        new(InterfaceLanguage, PreferenceType.String, ""),
         new(nameof(PlayerPrefsPrefixes.OnlineCharacter), PreferenceType.Flag, null, Compound: true),
         new(nameof(PlayerPrefsPrefixes.StickerPack), PreferenceType.Flag, null, Compound: true),
     ];

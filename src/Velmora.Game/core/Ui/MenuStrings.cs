@@ -1,21 +1,23 @@
+using Velmora.Game.Core.Texts;
+
 namespace Velmora.Game.Core.Ui;
 
 /// <summary>Persian texts of the section names and the menu's shared words.</summary>
 public static class MenuStrings
 {
-    public const string Title = "ولمورا";
-    public const string Jam = "مربا";
-    public const string JamHint = "کلمه‌سازی با حروف";
-    public const string Sweets = "شیرینی";
-    public const string SweetsHint = "چیدن کاشی‌ها";
-    public const string Snacks = "تنقلات";
-    public const string SnacksHint = "کاشی‌های چهارحرفی";
-    public const string Candy = "آبنبات";
-    public const string CandyHint = "کلمه‌های هم‌خانواده";
-    public const string Story = "داستان";
-    public const string StoryHint = "قصه‌ی شیرینی‌پزی";
-    public const string Online = "آنلاین";
-    public const string OnlineHint = "مسابقه‌ی دونفره";
-    public const string Back = "بازگشت";
-    public const string PressBackTwice = "برای خروج دوبار دکمه Esc را بزنید";
+    public static readonly UiText Title = new("ولمورا", "Velmora");
+    public static readonly UiText Jam = new("مربا", "Jam");
+    public static readonly UiText JamHint = new("کلمه‌سازی با حروف", "Make words from letters");
+    public static readonly UiText Sweets = new("شیرینی", "Sweets");
+    public static readonly UiText SweetsHint = new("چیدن کاشی‌ها", "Arrange the tiles");
+    public static readonly UiText Snacks = new("تنقلات", "Snacks");
+    public static readonly UiText SnacksHint = new("کاشی‌های چهارحرفی", "Four-letter tiles");
+    public static readonly UiText Candy = new("آبنبات", "Candy");
+    public static readonly UiText CandyHint = new("کلمه‌های هم‌خانواده", "Words that belong together");
+    public static readonly UiText Story = new("داستان", "Story");
+    public static readonly UiText StoryHint = new("قصه‌ی شیرینی‌پزی", "A bakery tale");
+    public static readonly UiText Online = new("آنلاین", "Online");
+    public static readonly UiText OnlineHint = new("مسابقه‌ی دونفره", "Two-player match");
+    public static readonly UiText Back = new("بازگشت", "Back");
+    public static readonly UiText PressBackTwice = new("برای خروج دوبار دکمه Esc را بزنید", "Press Esc twice to quit");
 }

@@ -1,3 +1,5 @@
+using Velmora.Game.Core.Texts;
+
 namespace Velmora.Game.Menus.Account;
 
 /// <summary>
@@ -6,11 +8,13 @@ namespace Velmora.Game.Menus.Account;
 /// </summary>
 public static class AccountServerNote
 {
-    public const string OwnServerSignup =
-        "سرور بازی: همین رایانه\r\nحسابی که اینجا بسازی فقط روی همین رایانه است، مگر اینکه بازی به یک سرور مشترک وصل باشد";
-    public const string OwnServerLogin =
-        "سرور بازی: همین رایانه\r\nفقط حساب‌هایی که روی همین رایانه ساخته شده‌اند اینجا شناخته می‌شوند، مگر اینکه بازی به یک سرور مشترک وصل باشد";
-    public const string SharedServerPrefix = "سرور بازی: ";
+    public static readonly UiText OwnServerSignup =
+        new("سرور بازی: همین رایانه\r\nحسابی که اینجا بسازی فقط روی همین رایانه است، مگر اینکه بازی به یک سرور مشترک وصل باشد",
+            "Game server: this computer\nAn account made here exists only on this computer, unless the game uses a shared server");
+    public static readonly UiText OwnServerLogin =
+        new("سرور بازی: همین رایانه\r\nفقط حساب‌هایی که روی همین رایانه ساخته شده‌اند اینجا شناخته می‌شوند، مگر اینکه بازی به یک سرور مشترک وصل باشد",
+            "Game server: this computer\nOnly accounts made on this computer are known here, unless the game uses a shared server");
+    public static readonly UiText SharedServerPrefix = new("سرور بازی: ", "Game server: ");
 
     /// <returns>Null when there is no server (nothing to say).</returns>
     public static string? For(string? serverAddress, bool forLogin)

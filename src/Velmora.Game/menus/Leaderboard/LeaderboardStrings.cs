@@ -1,23 +1,29 @@
+using Velmora.Game.Core.Texts;
+
 namespace Velmora.Game.Menus.Leaderboard;
 
 /// <summary>The Persian texts of the leaderboard popup; shaped by the text nodes that show them.</summary>
 public static class LeaderboardStrings
 {
     /// <summary>The name shown for an account the installation registered silently.</summary>
-    public const string Guest = "کاربر مهمان";
+    public static readonly UiText Guest = new("کاربر مهمان", "Guest");
 
     /// <summary>The title while the server has sent no title of its own.</summary>
-    public const string DefaultTitle = "آنلاین (هفتگی)";
-    public const string TotalTitle = "رده‌بندی کل";
-    public const string VipTitle = "مسابقه‌های ویژه";
+    public static readonly UiText DefaultTitle = new("آنلاین (هفتگی)", "Online (weekly)");
+    public static readonly UiText TotalTitle = new("رده‌بندی کل", "All-time ranking");
+    public static readonly UiText VipTitle = new("مسابقه‌های ویژه", "Special matches");
 
-    public const string Loading = "در حال دریافت رده‌بندی...";
-    public const string Failed = "دریافت رده‌بندی ممکن نشد؛\nاتصال اینترنت را بررسی کنید\nو دوباره تلاش کنید";
-    public const string Offline = "رده‌بندی بدون اتصال\nبه سرور بازی در دسترس نیست";
-    public const string Empty = "هنوز کسی در این جدول نیست";
-    public const string Retry = "تلاش دوباره";
+    public static readonly UiText Loading = new("در حال دریافت رده‌بندی...", "Loading the rankings...");
+    public static readonly UiText Failed =
+        new("دریافت رده‌بندی ممکن نشد؛\nاتصال اینترنت را بررسی کنید\nو دوباره تلاش کنید",
+            "Couldn't load the rankings.\nCheck your internet connection\nand try again");
+    public static readonly UiText Offline =
+        new("رده‌بندی بدون اتصال\nبه سرور بازی در دسترس نیست",
+            "The rankings need a connection\nto the game server");
+    public static readonly UiText Empty = new("هنوز کسی در این جدول نیست", "No one on this board yet");
+    public static readonly UiText Retry = new("تلاش دوباره", "Try again");
 
-    public const string TotalTab = "کل";
-    public const string OnlineTab = "آنلاین";
-    public const string VipTab = "ویژه";
+    public static readonly UiText TotalTab = new("کل", "All");
+    public static readonly UiText OnlineTab = new("آنلاین", "Online");
+    public static readonly UiText VipTab = new("ویژه", "Special");
 }

@@ -1,48 +1,66 @@
+using Velmora.Game.Core.Texts;
+
 namespace Velmora.Game.Menus.MainMenu;
 
 /// <summary>Persian texts of the main menu.</summary>
 public static class MainMenuStrings
 {
-    public const string EnglishLocked = "شما باید 30 مرحله فارسی از این بخش\nرا بازی کنید تا بخش انگلیسی آزاد شود";
-    public const string Donut1Locked = "شما باید 30 مرحله از بخش مربا\nرا بازی کنید تا این بخش آزاد شود";
-    public const string BonzaLocked = "شما باید 30 مرحله از بخش شیرینی\nرا بازی کنید تا این بخش آزاد شود";
-    public const string UnlockWithCoins = "با {0} سکه بازش میکنم";
-    public const string OnlineNextUpdate = "بخش آنلاین بازی در آپدیت بعدی \nاضافه خواهد شد";
-    public const string OnlineNeedsCookieLevels = "برای بازی کردن در بخش آنلاین ابتدا\r\n 10 مرحله از مود مربا در بخش تک نفره \r\nبازی کنید";
-    public const string PressBackTwice = "برای خروج دوبار دکمه Esc را بزنید";
-    public const string VelmoraToNextLeague = " ولمورا تا لیگ بعد ";
-    public const string NotAvailableOffline = "این بخش بدون اتصال به سرور در دسترس نیست";
-    public const string ServerUnreachable = "ارتباط با سرور برقرار نشد؛ کمی بعد دوباره امتحان کنید";
-    public const string Retry = "تلاش دوباره";
+    public static readonly UiText EnglishLocked =
+        new("شما باید 30 مرحله فارسی از این بخش\nرا بازی کنید تا بخش انگلیسی آزاد شود",
+            "Play 30 Persian levels of this section\nto unlock the English one");
+    public static readonly UiText Donut1Locked =
+        new("شما باید 30 مرحله از بخش مربا\nرا بازی کنید تا این بخش آزاد شود",
+            "Play 30 levels of Jam\nto unlock this section");
+    public static readonly UiText BonzaLocked =
+        new("شما باید 30 مرحله از بخش شیرینی\nرا بازی کنید تا این بخش آزاد شود",
+            "Play 30 levels of Sweets\nto unlock this section");
+    public static readonly UiText UnlockWithCoins = new("با {0} سکه بازش میکنم", "Unlock for {0} coins");
+    public static readonly UiText OnlineNextUpdate =
+        new("بخش آنلاین بازی در آپدیت بعدی \nاضافه خواهد شد",
+            "Online play is coming\nin the next update");
+    public static readonly UiText OnlineNeedsCookieLevels =
+        new("برای بازی کردن در بخش آنلاین ابتدا\r\n 10 مرحله از مود مربا در بخش تک نفره \r\nبازی کنید",
+            "To play online, first play\n10 levels of Jam\nin single player");
+    public static readonly UiText PressBackTwice = new("برای خروج دوبار دکمه Esc را بزنید", "Press Esc twice to quit");
+    public static readonly UiText VelmoraToNextLeague = new(" ولمورا تا لیگ بعد ", " Velmora to the next league ");
+    public static readonly UiText NotAvailableOffline =
+        new("این بخش بدون اتصال به سرور در دسترس نیست",
+            "This needs a connection to the server");
+    public static readonly UiText ServerUnreachable =
+        new("ارتباط با سرور برقرار نشد؛ کمی بعد دوباره امتحان کنید",
+            "Couldn't reach the server. Please try again in a moment");
+    public static readonly UiText Retry = new("تلاش دوباره", "Try again");
 
-    public const string LeaderboardTab = "رده‌بندی";
-    public const string HomeTab = "خانه";
-    public const string ShopTab = "فروشگاه";
-    public const string Play = "بازی";
-    public const string Online = "مسابقه‌ی آنلاین";
-    public const string Rate = "امتیاز بده";
-    public const string ChooseSection = "انتخاب بخش";
-    public const string Back = "بازگشت";
-    public const string Ok = "باشه";
-    public const string Locked = "قفل";
+    public static readonly UiText LeaderboardTab = new("رده‌بندی", "Ranks");
+    public static readonly UiText HomeTab = new("خانه", "Home");
+    public static readonly UiText ShopTab = new("فروشگاه", "Shop");
+    public static readonly UiText Play = new("بازی", "Play");
+    public static readonly UiText Online = new("مسابقه‌ی آنلاین", "Online match");
+    public static readonly UiText Rate = new("امتیاز بده", "Rate us");
+    public static readonly UiText ChooseSection = new("انتخاب بخش", "Choose a section");
+    public static readonly UiText Back = new("بازگشت", "Back");
+    public static readonly UiText Ok = new("باشه", "OK");
+    public static readonly UiText Locked = new("قفل", "Locked");
 
-    public const string RankLabel = "رتبه";
-    public const string LevelsLabel = "مرحله‌های حل‌شده";
-    public const string MatchesLabel = "مسابقه‌های آنلاین";
-    public const string WinsLabel = "بردهای آنلاین";
-    public const string LeagueLabel = "لیگ";
-    public const string VelmoraLabel = "ولمورا";
-    public const string ScoreboardTitle = "کارنامه‌ی شما";
+    public static readonly UiText RankLabel = new("رتبه", "Rank");
+    public static readonly UiText LevelsLabel = new("مرحله‌های حل‌شده", "Levels solved");
+    public static readonly UiText MatchesLabel = new("مسابقه‌های آنلاین", "Online matches");
+    public static readonly UiText WinsLabel = new("بردهای آنلاین", "Online wins");
+    public static readonly UiText LeagueLabel = new("لیگ", "League");
+    public static readonly UiText VelmoraLabel = new("ولمورا", "Velmora");
+    public static readonly UiText ScoreboardTitle = new("کارنامه‌ی شما", "Your stats");
 
-    public const string LeaderboardTitle = "جدول رده‌بندی";
-    public const string LeaderboardHint = "با حساب کاربری خود وارد شوید\nو جایگاهتان را میان بهترین‌ها ببینید";
-    public const string LeaderboardHintSignedIn = "جایگاهتان را میان بهترین‌ها ببینید";
-    public const string ShowLeaderboard = "دیدن رده‌بندی";
-    public const string DailyGiftTitle = "هدیه‌ی روزانه";
-    public const string DailyGiftHint = "هر روز یک هدیه‌ی شیرین منتظر شماست";
-    public const string OpenGift = "باز کردن هدیه";
-    public const string CoinPacks = "بسته‌های سکه";
-    public const string CoinPackSmall = "۵۰۰ سکه";
-    public const string CoinPackLarge = "۲۰۰۰ سکه";
-    public const string StoryHint = "با اولین قسمت داستان باز می‌شود";
+    public static readonly UiText LeaderboardTitle = new("جدول رده‌بندی", "Leaderboard");
+    public static readonly UiText LeaderboardHint =
+        new("با حساب کاربری خود وارد شوید\nو جایگاهتان را میان بهترین‌ها ببینید",
+            "Sign in to your account\nand see where you stand among the best");
+    public static readonly UiText LeaderboardHintSignedIn = new("جایگاهتان را میان بهترین‌ها ببینید", "See where you stand among the best");
+    public static readonly UiText ShowLeaderboard = new("دیدن رده‌بندی", "See the rankings");
+    public static readonly UiText DailyGiftTitle = new("هدیه‌ی روزانه", "Daily gift");
+    public static readonly UiText DailyGiftHint = new("هر روز یک هدیه‌ی شیرین منتظر شماست", "A sweet gift is waiting for you every day");
+    public static readonly UiText OpenGift = new("باز کردن هدیه", "Open gift");
+    public static readonly UiText CoinPacks = new("بسته‌های سکه", "Coin packs");
+    public static readonly UiText CoinPackSmall = new("۵۰۰ سکه", "500 coins");
+    public static readonly UiText CoinPackLarge = new("۲۰۰۰ سکه", "2,000 coins");
+    public static readonly UiText StoryHint = new("با اولین قسمت داستان باز می‌شود", "Opens with the first story episode");
 }

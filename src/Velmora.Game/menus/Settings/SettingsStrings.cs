@@ -1,3 +1,4 @@
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Profile;
 
 namespace Velmora.Game.Menus.Settings;
@@ -5,20 +6,22 @@ namespace Velmora.Game.Menus.Settings;
 /// <summary>Persian texts of the settings screen.</summary>
 public static class SettingsStrings
 {
-    public const string Title = "تنظیمات";
-    public const string Music = "صدای موسیقی";
-    public const string Effects = "صدای جلوه‌ها";
-    public const string TextSize = "اندازه‌ی نوشته‌ها";
-    public const string ReducedMotion = "حرکت کمتر (بدون لرزش و ذره‌های پران)";
-    public const string Palette = "رنگ‌ها";
-    public const string HighContrast = "کنتراست بالا";
-    public const string On = "روشن";
-    public const string Off = "خاموش";
+    public static readonly UiText Title = new("تنظیمات", "Settings");
+    public static readonly UiText Music = new("صدای موسیقی", "Music volume");
+    public static readonly UiText Effects = new("صدای جلوه‌ها", "Effects volume");
+    public static readonly UiText TextSize = new("اندازه‌ی نوشته‌ها", "Text size");
+    public static readonly UiText ReducedMotion =
+        new("حرکت کمتر (بدون لرزش و ذره‌های پران)",
+            "Reduced motion (no shaking or flying sparks)");
+    public static readonly UiText Palette = new("رنگ‌ها", "Colours");
+    public static readonly UiText HighContrast = new("کنتراست بالا", "High contrast");
+    public static readonly UiText On = new("روشن", "On");
+    public static readonly UiText Off = new("خاموش", "Off");
     public const string Less = "−";
     public const string More = "+";
     /// <summary>A percentage: "۸۰٪".</summary>
-    public const string Percent = "{0}٪";
-    public const string Version = "نسخه‌ی {0}";
+    public static readonly UiText Percent = new("{0}٪", "{0}%");
+    public static readonly UiText Version = new("نسخه‌ی {0}", "Version {0}");
 
     /// <summary>The colour sets by the kind of colour blindness they suit.</summary>
     public static string PaletteName(ColourPalette palette) => palette switch

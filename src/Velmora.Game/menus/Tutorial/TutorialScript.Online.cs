@@ -13,29 +13,29 @@ public sealed partial class TutorialScript
 
     public void CheckOnlineModeSelectTutorial()
     {
-        if (OnlineTutorialAvailable && OnlinePlayCount == 0) Say(T.OnlineEntry);
+        if (OnlineTutorialAvailable && OnlinePlayCount == 0) Say([.. T.OnlineEntry]);
     }
 
     public void CheckOnlinecharacterSelect()
     {
-        if (OnlineTutorialAvailable && OnlinePlayCount == 0) Say(T.OnlineCharacterSelect);
+        if (OnlineTutorialAvailable && OnlinePlayCount == 0) Say([.. T.OnlineCharacterSelect]);
     }
 
     public void CheckBeforeMatchTutorial()
     {
         if (!OnlineTutorialAvailable || OnlinePlayCount != 0) return;
-        SayWhileWaiting(T.OnlineBeforeMatch, targets.SetOnlineMenuWaiting);
+        SayWhileWaiting([.. T.OnlineBeforeMatch], targets.SetOnlineMenuWaiting);
     }
 
     public void CheckOnlineGameplayTutorial()
     {
         if (!OnlineTutorialAvailable || OnlinePlayCount != 0) return;
-        SayWhileWaiting(T.OnlineMatchStart, targets.SetOnlineGameplayWaiting);
+        SayWhileWaiting([.. T.OnlineMatchStart], targets.SetOnlineGameplayWaiting);
     }
 
     public void CheckAfterMatchTutorial()
     {
-        if (OnlineTutorialAvailable && OnlinePlayCount == 1) Say(T.OnlineAfterMatch);
+        if (OnlineTutorialAvailable && OnlinePlayCount == 1) Say([.. T.OnlineAfterMatch]);
     }
 
     public void CheckOnlineWheelOfChanceTutorial()
@@ -43,7 +43,7 @@ public sealed partial class TutorialScript
         var prefs = context.Services.Preferences;
         if (!OnlineTutorialAvailable || prefs.GetBool(PreferenceKeys.OnlineWheelOfChanceTut2)) return;
         prefs.SetBool(PreferenceKeys.OnlineWheelOfChanceTut2, true);
-        Say(T.OnlineWheel);
+        Say([.. T.OnlineWheel]);
     }
 
     /// <summary>The screen behind holds still from the first message until the last one is tapped away.</summary>

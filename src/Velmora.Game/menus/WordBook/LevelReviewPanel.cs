@@ -61,9 +61,9 @@ public sealed class LevelReviewPanel(SceneContext context) : InstanceComponent<L
     }
 
     /// <param name="title">the panel's heading; a level's by default</param>
-    public void Open(LevelReview review, string title = WordBookStrings.ReviewTitle)
+    public void Open(LevelReview review, string? title = null)
     {
-        _title.Text = title;
+        _title.Text = title ?? WordBookStrings.ReviewTitle;
         // the last review's rows go with their container: destroyed nodes linger until the frame ends
         _content.Active = false;
         _content.Destroy();

@@ -71,12 +71,17 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Equal([$"ClaimPrize:100:{WebStrings.ReferralPrize}", "LoadOnlineMode"], Screens);
     }
 
+    public static TheoryData<string?, string, string> SignUpRefused_ShowsWhy_AndKeepsTheInputsForARetryRows => new()
+    {
+        { null, WebStrings.ServerUnreachable, "AB12" },
+        { """{"HasError":true,"Message":"DuplicateUserName"}""", WebStrings.DuplicateUserName, "AB12" },
+        { """{"HasError":true,"Message":"UserNotFound"}""", WebStrings.WrongCredentials, "AB12" },
+        { """{"HasError":true,"Message":"InvalidReferralCode"}""", WebStrings.InvalidReferralCode, "" },
+        { """{"HasError":true,"Message":"Whatever"}""", WebStrings.NameNotAllowed, "AB12" },
+    };
+
     [Theory]
-    [InlineData(null, WebStrings.ServerUnreachable, "AB12")]
-    [InlineData("""{"HasError":true,"Message":"DuplicateUserName"}""", WebStrings.DuplicateUserName, "AB12")]
-    [InlineData("""{"HasError":true,"Message":"UserNotFound"}""", WebStrings.WrongCredentials, "AB12")]
-    [InlineData("""{"HasError":true,"Message":"InvalidReferralCode"}""", WebStrings.InvalidReferralCode, "")]
-    [InlineData("""{"HasError":true,"Message":"Whatever"}""", WebStrings.NameNotAllowed, "AB12")]
+    [MemberData(nameof(SignUpRefused_ShowsWhy_AndKeepsTheInputsForARetryRows))]
     public void SignUpRefused_ShowsWhy_AndKeepsTheInputsForARetry(string? answer, string warning, string referralLeft)
     {
         if (answer is not null) _world.Server.Answer(UpdateUser, answer);
@@ -92,9 +97,14 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Equal("sara", Player.UserName);
     }
 
+    public static TheoryData<string, string, string, string> SignUpForm_IsCheckedBeforeAnythingIsSentRows => new()
+    {
+        { "", "pw", "pw", WebStrings.EmptyCredentials },
+        { "sara2", "pw", "px", AccountStrings.PasswordsDiffer },
+    };
+
     [Theory]
-    [InlineData("", "pw", "pw", WebStrings.EmptyCredentials)]
-    [InlineData("sara2", "pw", "px", AccountStrings.PasswordsDiffer)]
+    [MemberData(nameof(SignUpForm_IsCheckedBeforeAnythingIsSentRows))]
     public void SignUpForm_IsCheckedBeforeAnythingIsSent(string name, string password, string repeat, string warning)
     {
         FillSignup(name, password, repeat);
@@ -168,10 +178,15 @@ public sealed class AccountPopupsTests(SharedArt shared) : IClassFixture<SharedA
         Assert.DoesNotContain("s3cret", _world.Web.World.Preferences.GetString(PreferenceKeys.Player));
     }
 
+    public static TheoryData<string, string, string?, string> LoginRefused_ShowsWhy_AndStaysOpenRows => new()
+    {
+        { "maryam", "", null, WebStrings.EmptyCredentials },
+        { "maryam", "x", null, WebStrings.ServerUnreachable },
+        { "maryam", "x", """{"HasError":true,"Message":"UserNotFound"}""", WebStrings.WrongCredentials },
+    };
+
     [Theory]
-    [InlineData("maryam", "", null, WebStrings.EmptyCredentials)]
-    [InlineData("maryam", "x", null, WebStrings.ServerUnreachable)]
-    [InlineData("maryam", "x", """{"HasError":true,"Message":"UserNotFound"}""", WebStrings.WrongCredentials)]
+    [MemberData(nameof(LoginRefused_ShowsWhy_AndStaysOpenRows))]
     public void LoginRefused_ShowsWhy_AndStaysOpen(string name, string password, string? answer, string warning)
     {
         if (answer is not null) _world.Server.Answer(LoginPath, answer);

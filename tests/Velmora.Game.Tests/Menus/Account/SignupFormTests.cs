@@ -7,18 +7,23 @@ public sealed class SignupFormTests
 {
     private const string Fifteen = "abcdefghijklmno";
 
+    public static TheoryData<string, string, string, string?> Check_GivesTheFirstProblemOrNothingRows => new()
+    {
+        { "", "pw", "pw", WebStrings.EmptyCredentials },
+        { "sara", "", "", WebStrings.EmptyCredentials },
+        { Fifteen + "p", "pw", "pw", WebStrings.NameTooLong },
+        { "sara", "pw", "pW", AccountStrings.PasswordsDiffer },
+        { "sara", "pw", "", AccountStrings.PasswordsDiffer },
+        { "sara", "pw", "pw ", AccountStrings.PasswordsDiffer },
+        { Fifteen, "pw", "pw", null },
+        { "نیلوفر\u200Cها", "رمز", "رمز", null }, // the joiner is part of the name
+        { "سارا\u202E", "pw", "pw", AccountStrings.NameHasInvisibleCharacters }, // right-to-left override
+        { "\uFEFFسارا", "pw", "pw", AccountStrings.NameHasInvisibleCharacters },
+        { "سا\u200Dرا", "pw", "pw", AccountStrings.NameHasInvisibleCharacters }, // zero-width joiner
+    };
+
     [Theory]
-    [InlineData("", "pw", "pw", WebStrings.EmptyCredentials)]
-    [InlineData("sara", "", "", WebStrings.EmptyCredentials)]
-    [InlineData(Fifteen + "p", "pw", "pw", WebStrings.NameTooLong)]
-    [InlineData("sara", "pw", "pW", AccountStrings.PasswordsDiffer)]
-    [InlineData("sara", "pw", "", AccountStrings.PasswordsDiffer)]
-    [InlineData("sara", "pw", "pw ", AccountStrings.PasswordsDiffer)]
-    [InlineData(Fifteen, "pw", "pw", null)]
-    [InlineData("نیلوفر\u200Cها", "رمز", "رمز", null)] // the joiner is part of the name
-    [InlineData("سارا\u202E", "pw", "pw", AccountStrings.NameHasInvisibleCharacters)] // right-to-left override
-    [InlineData("\uFEFFسارا", "pw", "pw", AccountStrings.NameHasInvisibleCharacters)]
-    [InlineData("سا\u200Dرا", "pw", "pw", AccountStrings.NameHasInvisibleCharacters)] // zero-width joiner
+    [MemberData(nameof(Check_GivesTheFirstProblemOrNothingRows))]
     public void Check_GivesTheFirstProblemOrNothing(string userName, string password, string repeat, string? warning) =>
         Assert.Equal(warning, SignupForm.Check(new RegisterWebServices.AccountForm(userName, password), repeat));
 
@@ -32,12 +37,17 @@ public sealed class SignupFormTests
 
 public class AccountServerNoteTests
 {
+    public static TheoryData<string?, bool, string?> ThePopupsSayWhereTheAccountLivesRows => new()
+    {
+        { "http://127.0.0.1:5123/velmora", false, AccountServerNote.OwnServerSignup },
+        { "http://localhost:5123/velmora", true, AccountServerNote.OwnServerLogin },
+        { "https://play.velmora.ir/velmora", false, AccountServerNote.SharedServerPrefix + "play.velmora.ir" },
+        { "https://10.0.0.7:8443/velmora", true, AccountServerNote.SharedServerPrefix + "10.0.0.7:8443" },
+        { null, false, null },
+    };
+
     [Theory]
-    [InlineData("http://127.0.0.1:5123/velmora", false, AccountServerNote.OwnServerSignup)]
-    [InlineData("http://localhost:5123/velmora", true, AccountServerNote.OwnServerLogin)]
-    [InlineData("https://play.velmora.ir/velmora", false, AccountServerNote.SharedServerPrefix + "play.velmora.ir")]
-    [InlineData("https://10.0.0.7:8443/velmora", true, AccountServerNote.SharedServerPrefix + "10.0.0.7:8443")]
-    [InlineData(null, false, null)]
+    [MemberData(nameof(ThePopupsSayWhereTheAccountLivesRows))]
     public void ThePopupsSayWhereTheAccountLives(string? address, bool forLogin, string? note) =>
         Assert.Equal(note, AccountServerNote.For(address, forLogin));
 }

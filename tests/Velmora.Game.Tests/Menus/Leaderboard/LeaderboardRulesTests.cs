@@ -7,13 +7,18 @@ namespace Velmora.Game.Tests.Menus.Leaderboard;
 
 public sealed class LeaderboardRulesTests
 {
+    //                                  rank  name     gold silver bronze vip  board   shown name   medals podium icon
+    public static IEnumerable<object?[]> Describe_FormatsARowRows =>
+    [
+        [1L, "User@5521", 1, 2, 3, 0, LeaderboardType.Online, (string)LeaderboardStrings.Guest, 10, 1, ScoreIcon.Velmora],
+        [2L, "سارا", 0, 0, 0, 4, LeaderboardType.Vip, "سارا", 0, 2, ScoreIcon.Word],
+        [3L, "user@x", 0, 0, 1, 0, LeaderboardType.Total, "user@x", 1, 3, ScoreIcon.Velmora],   // the guest prefix is case-sensitive
+        [4L, null, 0, 1, 0, 0, LeaderboardType.Total, "", 2, 0, ScoreIcon.Velmora],
+        [0L, "رضا", 0, 0, 0, 0, LeaderboardType.Online, "رضا", 0, 0, ScoreIcon.Velmora],
+    ];
+
     [Theory]
-    //          rank  name         gold silver bronze vip  board                   shown name              medals podium icon
-    [InlineData(1L, "User@5521", 1, 2, 3, 0, LeaderboardType.Online, LeaderboardStrings.Guest, 10, 1, ScoreIcon.Velmora)]
-    [InlineData(2L, "سارا", 0, 0, 0, 4, LeaderboardType.Vip, "سارا", 0, 2, ScoreIcon.Word)]
-    [InlineData(3L, "user@x", 0, 0, 1, 0, LeaderboardType.Total, "user@x", 1, 3, ScoreIcon.Velmora)]   // the guest prefix is case-sensitive
-    [InlineData(4L, null, 0, 1, 0, 0, LeaderboardType.Total, "", 2, 0, ScoreIcon.Velmora)]
-    [InlineData(0L, "رضا", 0, 0, 0, 0, LeaderboardType.Online, "رضا", 0, 0, ScoreIcon.Velmora)]
+    [MemberData(nameof(Describe_FormatsARowRows))]
     public void Describe_FormatsARow(long rank, string? name, int gold, int silver, int bronze, int vipWins, LeaderboardType board,
         string shownName, int medals, int podium, ScoreIcon icon)
     {

@@ -31,12 +31,17 @@ public sealed class MainMenuRulesTests
     [InlineData(Tab.Home, 0.3f, false)]
     public void Drag_StopsAtTheEnds(Tab current, float dx, bool stays) => Assert.Equal(stays, TabSwipe.IsPastEnd(current, dx));
 
+    public static TheoryData<GameplayModes, Lang, string, int> UnlockOffer_MessageAndPriceRows => new()
+    {
+        { GameplayModes.DonutMode_1, Lang.En, MainMenuStrings.EnglishLocked, 2000 },
+        { GameplayModes.BonzaMode, Lang.En, MainMenuStrings.EnglishLocked, 2000 },
+        { GameplayModes.CookieMode, Lang.En, MainMenuStrings.EnglishLocked, 2000 },
+        { GameplayModes.DonutMode_1, Lang.Fa, MainMenuStrings.Donut1Locked, 200 },
+        { GameplayModes.BonzaMode, Lang.Fa, MainMenuStrings.BonzaLocked, 400 },
+    };
+
     [Theory]
-    [InlineData(GameplayModes.DonutMode_1, Lang.En, MainMenuStrings.EnglishLocked, 2000)]
-    [InlineData(GameplayModes.BonzaMode, Lang.En, MainMenuStrings.EnglishLocked, 2000)]
-    [InlineData(GameplayModes.CookieMode, Lang.En, MainMenuStrings.EnglishLocked, 2000)]
-    [InlineData(GameplayModes.DonutMode_1, Lang.Fa, MainMenuStrings.Donut1Locked, 200)]
-    [InlineData(GameplayModes.BonzaMode, Lang.Fa, MainMenuStrings.BonzaLocked, 400)]
+    [MemberData(nameof(UnlockOffer_MessageAndPriceRows))]
     public void UnlockOffer_MessageAndPrice(GameplayModes mode, Lang lang, string message, int price) =>
         Assert.Equal(new UnlockOffer(message, price), UnlockOffer.For(mode, lang));
 

@@ -6,10 +6,15 @@ namespace Velmora.Game.Tests.Online.Flow;
 
 public sealed class NoConnectionTextTests
 {
+    public static TheoryData<string?, string> TheGamesOwnServerStopping_IsNotBlamedOnTheInternetRows => new()
+    {
+        { "http://127.0.0.1:40111/velmora", OnlineFlowStrings.OwnServerStopped },
+        { "https://play.velmora.ir/velmora", OnlineFlowStrings.NoConnection },
+        { null, OnlineFlowStrings.NoConnection },
+    };
+
     [Theory]
-    [InlineData("http://127.0.0.1:40111/velmora", OnlineFlowStrings.OwnServerStopped)]
-    [InlineData("https://play.velmora.ir/velmora", OnlineFlowStrings.NoConnection)]
-    [InlineData(null, OnlineFlowStrings.NoConnection)]
+    [MemberData(nameof(TheGamesOwnServerStopping_IsNotBlamedOnTheInternetRows))]
     public void TheGamesOwnServerStopping_IsNotBlamedOnTheInternet(string? serverAddress, string text)
     {
         using var http = new HttpClient();

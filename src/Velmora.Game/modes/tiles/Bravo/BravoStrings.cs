@@ -1,12 +1,14 @@
+using Velmora.Game.Core.Texts;
+
 namespace Velmora.Game.Modes.Tiles.Bravo;
 
 /// <summary>Words of the banners: praise grows with each word found; warnings tell a word was already used.</summary>
 public static class BravoStrings
 {
-    public const string Good = "آفرین!";
-    public const string Great = "عالیه!";
-    public const string Superb = "محشره!";
-    public const string Wonderful = "فوق‌العاده!";
-    public const string Matchless = "بی‌نظیر!";
-    public const string Repeated = "تکراری!";
+    public static readonly UiText Good = new("آفرین!", "Nice!");
+    public static readonly UiText Great = new("عالیه!", "Great!");
+    public static readonly UiText Superb = new("محشره!", "Superb!");
+    public static readonly UiText Wonderful = new("فوق‌العاده!", "Amazing!");
+    public static readonly UiText Matchless = new("بی‌نظیر!", "Unbeatable!");
+    public static readonly UiText Repeated = new("تکراری!", "Already found!");
 }

@@ -1,8 +1,10 @@
+using Velmora.Game.Core.Texts;
+
 namespace Velmora.Game.Modes.Tiles.Jelly;
 
 public static class JellyStrings
 {
     /// <summary>The level label; {0} is the level's position in the list.</summary>
-    public const string LevelNumber = "مرحله شماره {0} ";
-    public const string NoLevels = "مرحله‌ای برای بازی پیدا نشد";
+    public static readonly UiText LevelNumber = new("مرحله شماره {0} ", "Level {0} ");
+    public static readonly UiText NoLevels = new("مرحله‌ای برای بازی پیدا نشد", "No levels to play");
 }

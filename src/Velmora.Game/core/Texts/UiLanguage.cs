@@ -1,0 +1,12 @@
+namespace Velmora.Game.Core.Texts;
+
+/// <summary>
+/// The interface language the game is showing now. One lives on the game's services; the settings screen and the
+/// start-up set it from the stored choice, and every <see cref="UiText"/> reads it when a scene builds its labels.
+/// </summary>
+public sealed class UiLanguage
+{
+    public InterfaceLanguage Current { get; set; }
+
+    public bool IsEnglish => Current == InterfaceLanguage.English;
+}
