@@ -92,6 +92,24 @@ public class TextNodeTests
         Assert.Equal(150f, text.Block.Size.X);
     }
 
+    // texts the game marks as Persian: in a left-to-right interface only those that start with a Persian letter stay so
+    [Theory]
+    [InlineData(false, "Level 12", "Level ۱۲")]
+    [InlineData(true, "Level 12", "Level 12")]
+    [InlineData(false, "3/5", "۳/۵")]
+    [InlineData(true, "3/5", "3/5")]
+    [InlineData(true, "مرحله 12", "۱۲ ")]   // a Persian text keeps its direction and digits
+    public void LeftToRightInterface_LaysOutEnglishLeftToRightWithLatinDigits(bool leftToRight, string text, string visualStart)
+    {
+        var block = new TextBlock
+        {
+            Text = text, Direction = Engine.Text.TextDirection.RightToLeft, PersianDigits = true, LeftToRightInterface = leftToRight,
+        };
+        block.EnsureLayout(new RecordingRenderer().Text);
+
+        Assert.StartsWith(visualStart, string.Concat(block.Runs.Select(r => r.Visual)));
+    }
+
     private static void Draw(Node node, RecordingRenderer renderer)
     {
         renderer.Clear();

@@ -3,6 +3,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core.Audio;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Core.Splash;
@@ -13,8 +14,8 @@ namespace Velmora.Game.Core.Splash;
 /// </summary>
 public sealed class SplashScene(GameServices services, UiKit ui) : Scene
 {
-    public const string StudioName = "ولمورا";
-    public const string Tagline = "کافه‌ی کلمه‌ها";
+    public static readonly UiText StudioName = new("ولمورا", "Velmora");
+    public static readonly UiText Tagline = new("کافه‌ی کلمه‌ها", "The word café");
 
     public override string Name => SceneNames.SplashScreen;
 
@@ -29,12 +30,12 @@ public sealed class SplashScene(GameServices services, UiKit ui) : Scene
         var maker = UiKit.Child(Canvas, "MakerLogo", new Vector2(540f, 860f));
         maker.Alpha = 0f;
         CookieEmblem.Build(ui, maker, new Vector2(0f, -140f), 340f);
-        UiKit.Label(maker, "Name", StudioName, new Vector2(0f, 170f), 150f, Palette.Cream);
+        UiKit.Label(maker, "Name", StudioName.In(services.Language.Current), new Vector2(0f, 170f), 150f, Palette.Cream);
 
         var second = UiKit.Child(Canvas, "SecondLogo", new Vector2(540f, 1560f));
         second.Alpha = 0f;
         ui.Panel(second, "Pill", Vector2.Zero, new Vector2(520f, 120f), Palette.Rose, Palette.RoseDeep, 60f);
-        UiKit.Label(second, "Tagline", Tagline, new Vector2(0f, -4f), 64f, Palette.Cream, FontWeight.Medium);
+        UiKit.Label(second, "Tagline", Tagline.In(services.Language.Current), new Vector2(0f, -4f), 64f, Palette.Cream, FontWeight.Medium);
 
         var manager = UiKit.Child(Canvas, "GameManager", Vector2.Zero);
         manager.AddComponent(new GameManager(services));

@@ -9,4 +9,7 @@ public sealed class UiLanguage
     public InterfaceLanguage Current { get; set; }
 
     public bool IsEnglish => Current == InterfaceLanguage.English;
+
+    /// <summary>The language the running game shows; Persian before the game manager has started.</summary>
+    public static InterfaceLanguage OfRunningGame => GameManager.instance?.Services.Language.Current ?? InterfaceLanguage.Persian;
 }

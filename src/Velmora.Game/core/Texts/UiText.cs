@@ -15,7 +15,7 @@ public sealed class UiText(string persian, string english)
 
     public string In(InterfaceLanguage language) => language == InterfaceLanguage.English ? English : Persian;
 
-    public override string ToString() => In(GameManager.instance?.Services.Language.Current ?? InterfaceLanguage.Persian);
+    public override string ToString() => In(UiLanguage.OfRunningGame);
 
     [return: NotNullIfNotNull(nameof(text))]
     public static implicit operator string?(UiText? text) => text?.ToString();

@@ -3,6 +3,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Picking;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Device;
 using Velmora.Game.Device.Intents;
@@ -16,7 +17,7 @@ namespace Velmora.Game.Core.Wiring;
 /// </summary>
 public static class LevelShareButton
 {
-    public const string AskFriendLabel = "از دوستت بپرس";
+    public static readonly UiText AskFriendLabel = new("از دوستت بپرس", "Ask a friend");
     public const float Size = 130f;
 
     public static AskFriendScript? Add(Node canvas, SceneContext context, Vector2 position, string? below = null)

@@ -1,3 +1,4 @@
+using Velmora.Game.Core.Texts;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Menus.LevelSelect;
@@ -94,7 +95,17 @@ public static class NameHelper
         _ => 9,
     };
 
-    public static string ModeName(GameplayModes mode, Lang lang) => modeNames[ModeNameIndex(mode, lang)];
+    public static string ModeName(GameplayModes mode, Lang lang) => lang == Lang.Fa ? PersianSectionName(mode) : modeNames[ModeNameIndex(mode, lang)];
+
+    /// <summary>A Persian section's name in the interface language (the Persian text is the one in <see cref="modeNames"/>).</summary>
+    private static string PersianSectionName(GameplayModes mode) => mode switch
+    {
+        GameplayModes.DonutMode_1 => LevelSelectStrings.Sweets,
+        GameplayModes.DonutMode_2 => LevelSelectStrings.Snacks,
+        GameplayModes.BonzaMode => LevelSelectStrings.Candy,
+        GameplayModes.CookieMode => LevelSelectStrings.Jam,
+        _ => Core.Ui.MenuStrings.Story,
+    };
 
     /// <summary>The English names of the two Donut sections are shown as they are; every other name is shaped.</summary>
     public static bool IsModeNameShaped(GameplayModes mode, Lang lang) =>
@@ -102,17 +113,21 @@ public static class NameHelper
 
     public static IReadOnlyList<string> SeasonNames(GameplayModes mode, Lang lang) => (mode, lang) switch
     {
-        (GameplayModes.DonutMode_1, Lang.Fa) => donut1FaSeasons,
+        (GameplayModes.DonutMode_1, Lang.Fa) => Shown(donut1FaSeasons, SeasonNamesInEnglish.Donut1),
         (GameplayModes.DonutMode_1, _) => donut1EnSeasons,
         (GameplayModes.DonutMode_2, Lang.Fa) => donut2FaSeasons,
         (GameplayModes.DonutMode_2, _) => donut2EnSeasons,
-        (GameplayModes.BonzaMode, Lang.Fa) => bonzaFaSeasons,
+        (GameplayModes.BonzaMode, Lang.Fa) => Shown(bonzaFaSeasons, SeasonNamesInEnglish.Bonza),
         (GameplayModes.BonzaMode, _) => bonzaEnSeasons,
-        (GameplayModes.CookieMode, Lang.Fa) => cookieFaSeasons,
+        (GameplayModes.CookieMode, Lang.Fa) => Shown(cookieFaSeasons, SeasonNamesInEnglish.Cookie),
         (GameplayModes.CookieMode, _) => cookieEnSeasons,
-        (_, Lang.Fa) => jellyFaSeasons,
+        (_, Lang.Fa) => Shown(jellyFaSeasons, SeasonNamesInEnglish.Jelly),
         _ => jellyEnSeasons,
     };
+
+    /// <summary>The Persian sets' season names as the interface shows them: in English, their English names.</summary>
+    private static IReadOnlyList<string> Shown(IReadOnlyList<string> persian, IReadOnlyList<string> english) =>
+        UiLanguage.OfRunningGame == InterfaceLanguage.English ? english : persian;
 
     /// <summary>
     /// How a season is named in a sentence ("شروع فصل …", "فصل … تمام شد"): its name, or where the list has none

@@ -9,6 +9,7 @@ using Velmora.Engine.Scenes;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.Settings;
@@ -49,9 +50,17 @@ public sealed class SettingsScene(SceneContext context) : Scene
             () => settings.Palette, palette => settings.Palette = palette, rebuild: true);
         ToggleRow(ui, "HighContrast", SettingsStrings.HighContrast, 5, () => settings.HighContrast, on => settings.HighContrast = on,
             rebuild: true);
+        // every label is read as a scene builds, so the screen builds again in the new language
+        var language = new LanguageSetting(context.Services.Preferences);
+        ChoiceRow(ui, "Language", SettingsStrings.Language, 6, Enum.GetValues<InterfaceLanguage>(), SettingsStrings.LanguageName,
+            () => language.Language, chosen =>
+            {
+                language.Language = chosen;
+                language.ApplyTo(context.Services.Language, context.Host.Comfort);
+            }, rebuild: true);
 
         var version = UiKit.Label(Canvas, "Version", string.Format(CultureInfo.InvariantCulture, SettingsStrings.Version,
-            context.Services.Settings.AppVersion), new Vector2(540f, 1610f), 40f, Palette.CreamDim, FontWeight.Medium, persian: false);
+            context.Services.Settings.AppVersion), new Vector2(540f, 1875f), 40f, Palette.CreamDim, FontWeight.Medium, persian: false);
         version.RightToLeft = true;
 
         ui.Button(Canvas, "Back", new Vector2(540f, 1770f), new Vector2(420f, 130f), Palette.Cocoa, Palette.CocoaDeep,
@@ -76,9 +85,10 @@ public sealed class SettingsScene(SceneContext context) : Scene
     {
         var panel = ui.Panel(Canvas, name, new Vector2(540f, RowY(row)), new Vector2(980f, 195f), Palette.PanelTop, Palette.PanelBottom, 44f,
             border: Palette.Berry.WithAlpha(0.6f));
-        var label = UiKit.Label(panel, "Title", title, new Vector2(450f, -50f), 50f, Palette.Cream, boxWidth: 900f);
-        label.Alignment = TextAlignment.Right;
-        label.Pivot = new Vector2(1f, 0.5f);
+        bool english = context.Services.Language.IsEnglish;
+        var label = UiKit.Label(panel, "Title", title, new Vector2(english ? -450f : 450f, -50f), 50f, Palette.Cream, boxWidth: 900f);
+        label.Alignment = english ? TextAlignment.Left : TextAlignment.Right;
+        label.Pivot = new Vector2(english ? 0f : 1f, 0.5f);
         return panel;
     }
 
@@ -132,8 +142,9 @@ public sealed class SettingsScene(SceneContext context) : Scene
         for (int i = 0; i < choices.Count; i++)
         {
             var choice = choices[i];
-            // the first choice on the right, where a Persian reader starts
-            var position = new Vector2(450f - width * (i + 0.5f), 36f);
+            // the first choice where a reader starts: on the right in Persian, on the left in English
+            float fromStart = 450f - width * (i + 0.5f);
+            var position = new Vector2(context.Services.Language.IsEnglish ? -fromStart : fromStart, 36f);
             string id = Convert.ToString(choice, CultureInfo.InvariantCulture)!;
             var mark = ui.Panel(panel, "Chosen" + id, position, new Vector2(width - 12f, 118f), Palette.Honey, Palette.HoneyDeep,
                 UiKit.ButtonRadius + 6f);

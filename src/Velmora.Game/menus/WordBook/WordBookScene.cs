@@ -148,12 +148,13 @@ public sealed class WordBookScene(SceneContext context) : Scene
     private string CountsLine(Lang language)
     {
         var parts = new List<string>();
+        bool english = context.Services.Language.IsEnglish;
         foreach (var place in Enum.GetValues<WordPlace>())
         {
             int count = _book.CountIn(language, place);
-            if (count > 0) parts.Add(WordBookStrings.PlaceName(place, Lang.Fa) + " " + WordRowText.Digits(count));
+            if (count > 0) parts.Add(WordBookStrings.PlaceName(place, english ? Lang.En : Lang.Fa) + " " + WordRowText.Number(count, english));
         }
-        string total = WordRowText.Digits(_book.CountIn(language)) + " " + WordBookStrings.WordsCount;
+        string total = WordRowText.Number(_book.CountIn(language), english) + " " + WordBookStrings.WordsCount;
         return parts.Count == 0 ? total : total + " — " + string.Join(" · ", parts);
     }
 

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Words;
 
 namespace Velmora.Game.Menus.WordBook;
 
 /// <summary>
-/// The line under a word in the book: where it was first found and when, in the word's language — Persian with
+/// The line under a word in the book: where it was first found and when, in the word's language (English for every word when the interface is English) — Persian with
 /// the Iranian calendar ("مربا · مرحله‌ی ۱۲ · ۱۳ دی ۱۴۰۵"), English with the Gregorian one ("Jam · level 12 ·
 /// 3 Jan 2027"). Words carried over from before the book say only where they come from.
 /// </summary>
@@ -18,8 +19,9 @@ public static class WordRowText
 
     public static string Origin(FoundWord word, TimeZoneInfo zone)
     {
-        bool english = word.Language == Core.EnumHelpers.Lang.En;
-        var text = new StringBuilder(WordBookStrings.PlaceName(word.Place, word.Language));
+        // an English interface tells of Persian words in English too
+        bool english = word.Language == Core.EnumHelpers.Lang.En || UiLanguage.OfRunningGame == InterfaceLanguage.English;
+        var text = new StringBuilder(WordBookStrings.PlaceName(word.Place, english ? Core.EnumHelpers.Lang.En : Core.EnumHelpers.Lang.Fa));
         if (word.HasKnownOrigin)
             text.Append(" · ").Append(english ? "level " + (word.LevelNumber + 1).ToString(CultureInfo.InvariantCulture)
                 : WordBookStrings.Level + " " + Digits(word.LevelNumber + 1));
@@ -38,6 +40,10 @@ public static class WordRowText
         var local = TimeZoneInfo.ConvertTime(when, zone).DateTime;
         return Digits(Calendar.GetDayOfMonth(local)) + " " + Months[Calendar.GetMonth(local) - 1] + " " + Digits(Calendar.GetYear(local));
     }
+
+    /// <summary>A count as the interface writes it: Latin digits in English, Persian ones otherwise.</summary>
+    public static string Number(int number, bool english) =>
+        english ? number.ToString(CultureInfo.InvariantCulture) : Digits(number);
 
     /// <summary>Persian digits, written here so the text needs no shaping rule to turn them.</summary>
     public static string Digits(int number)

@@ -122,7 +122,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
     private void TopBar(UiKit ui, GeneralGameplayScripts script)
     {
         ui.Button(Canvas, "Back", new Vector2(120f, 120f), new Vector2(170f, 110f), Palette.Rose, Palette.RoseDeep,
-            "بازگشت", 40f, script.BackToMainMenu);
+            MenuStrings.Back, 40f, script.BackToMainMenu);
         var level = ui.Button(Canvas, "Level", new Vector2(540f, 120f), new Vector2(330f, 110f), Palette.Honey, Palette.HoneyDeep,
             "", 56f, () => hooks.OpenLevelSelect?.Invoke());
         script.txtLevelNumber = level.Node.FindChild("Label")!.GetComponent<TextNode>();

@@ -1,9 +1,10 @@
 using Velmora.Game.Core.Art;
+using Velmora.Game.Core.Texts;
 
 namespace Velmora.Game.Online.Flow;
 
-/// <summary>A character of the duel: its number in the server's lists, its Persian name, picture and price.</summary>
-public sealed record CharacterEntry(int Index, string Name, string Picture, int Price);
+/// <summary>A character of the duel: its number in the server's lists, its name, picture and price.</summary>
+public sealed record CharacterEntry(int Index, UiText Name, string Picture, int Price);
 
 /// <summary>A sticker pack: its number in the server's lists, price and stickers.</summary>
 public sealed record StickerPackEntry(int Index, int Price, IReadOnlyList<string> Stickers);
@@ -13,7 +14,11 @@ public static class OnlineCatalog
 {
     public const int StickersPerPack = 5;
 
-    private static readonly string[] CharacterNames = ["فضانورد", "ابرقهرمان", "جادوگر", "کارآگاه", "مهندس", "نقاش", "نینجا", "خلبان"];
+    private static readonly UiText[] CharacterNames =
+    [
+        new("فضانورد", "Astronaut"), new("ابرقهرمان", "Superhero"), new("جادوگر", "Wizard"), new("کارآگاه", "Detective"),
+        new("مهندس", "Engineer"), new("نقاش", "Painter"), new("نینجا", "Ninja"), new("خلبان", "Pilot"),
+    ];
     private static readonly int[] CharacterPrices = [0, 0, 300, 300, 500, 500, 800, 1200];
     private static readonly int[] PackPrices = [0, 200, 400, 700];
 

@@ -55,6 +55,18 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
     }
 
     [Fact]
+    public void MenuBuiltInEnglish_ShowsEnglishTexts_WithItsLabelsOnTheLeft()
+    {
+        using var menu = new MenuFixture(shared.Art, manager => manager.Services.Language.Current = Game.Core.Texts.InterfaceLanguage.English);
+        string Shown(string path) => menu.Find(menu.Scene.World, path).GetComponent<TextNode>()!.Text;
+
+        Assert.Equal(("Play", "Your stats"), (Shown("HomeTab/Play/Label"), Shown("HomeTab/Scoreboard/Heading")));
+        Assert.StartsWith("Rank\nLevels solved\n", Shown("HomeTab/Scoreboard/Labels"));
+        Assert.Equal(TextAlignment.Left, menu.Find(menu.Scene.World, "HomeTab/Scoreboard/Labels").GetComponent<TextNode>()!.Alignment);
+        Assert.Equal("Jam", menu.Find(menu.ModeCard(GameplayModes.CookieMode), "Title").GetComponent<TextNode>()!.Text);
+    }
+
+    [Fact]
     public void EnglishSet_LockPanelAsksTwoThousandEveryTime()
     {
         using var menu = new MenuFixture(shared.Art);

@@ -5,6 +5,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
 using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.Settings;
 using Velmora.Game.Tests.Fixtures;
@@ -18,7 +19,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     private const float Frame = 1f / 60f;
     private readonly GameWorld _world = new();
 
-    public enum Applied { MusicVolume, EffectsVolume, TextScale, ReducedMotion, ShapeCues, PlainBlackBackdrop }
+    public enum Applied { MusicVolume, EffectsVolume, TextScale, ReducedMotion, ShapeCues, PlainBlackBackdrop, EnglishInterface }
 
     [Theory]
     [InlineData("Music/Less", 2, PreferenceKeys.MusicVolume, 80, Applied.MusicVolume, 0.8f)]
@@ -29,6 +30,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     [InlineData("Palette/ChoiceTritanopia", 1, PreferenceKeys.ColourPalette, "Tritanopia", Applied.ShapeCues, 1f)]
     [InlineData("Palette/ChoiceDeuteranopia", 1, PreferenceKeys.ColourPalette, "Deuteranopia", Applied.ShapeCues, 1f)]
     [InlineData("HighContrast/Off", 1, PreferenceKeys.HighContrast, true, Applied.PlainBlackBackdrop, 1f)]
+    [InlineData("Language/ChoiceEnglish", 1, PreferenceKeys.InterfaceLanguage, "en", Applied.EnglishInterface, 1f)]
     public void EachControl_StoresItsKey_AppliesAtOnce_AndHoldsAfterARestart(string button, int presses, string key, object stored,
         Applied applied, float value)
     {
@@ -105,6 +107,9 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
     [InlineData(PreferenceKeys.ColourPalette, "Purple")]
     [InlineData(PreferenceKeys.ColourPalette, "2")]
     [InlineData(PreferenceKeys.HighContrast, 1)]
+    [InlineData(PreferenceKeys.InterfaceLanguage, "EN")]
+    [InlineData(PreferenceKeys.InterfaceLanguage, "fr")]
+    [InlineData(PreferenceKeys.InterfaceLanguage, 1)]
     public void DamagedValues_ReadAsTheirDefaults(string key, object damaged)
     {
         _world.Preferences.Values[key] = damaged;
@@ -116,6 +121,25 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Assert.Same(ColourScheme.Standard, ColourScheme.instance);
         Assert.Equal((1f, 1f, 1f, false), (_world.Audio.MusicVolume, _world.Audio.EffectsVolume, _world.Host.Comfort.TextScale,
             _world.Host.Comfort.ReducedMotion));
+        Assert.Equal(InterfaceLanguage.Persian, new LanguageSetting(_world.Preferences).Language);
+    }
+
+    [Fact]
+    public void ChoosingEnglish_RelabelsTheScreenAtOnce_AndBackToPersian()
+    {
+        Open();
+        Tap("Language/ChoiceEnglish");
+        Step();
+
+        Assert.Equal(("Settings", "Music volume", "Back"), (Shown("Title"), Shown("Music/Title"), Shown("Back/Label")));
+        Assert.Equal(InterfaceLanguage.English, GameManager.instance!.Services.Language.Current);
+        // English numbers keep their Latin digits and read left to right
+        Assert.Equal("100%", Laid("Music/Value"));
+
+        Tap("Language/ChoicePersian");
+        Step();
+        Assert.Equal((SettingsStrings.Title.Persian, "۱۰۰٪"), (Shown("Title"), Laid("Music/Value")));
+        Assert.False(_world.Host.Comfort.LeftToRightInterface);
     }
 
     [Fact]
@@ -140,6 +164,7 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Applied.TextScale => host.Comfort.TextScale,
         Applied.ReducedMotion => host.Comfort.ReducedMotion ? 1f : 0f,
         Applied.ShapeCues => ColourScheme.instance.ShapeCues ? 1f : 0f,
+        Applied.EnglishInterface => host.Comfort.LeftToRightInterface ? 1f : 0f,
         _ => Palette.NightTop == Rgba.Black && Palette.NightBottom == Rgba.Black ? 1f : 0f,
     };
 
@@ -159,10 +184,25 @@ public sealed class SettingsSceneTests(SharedArt shared) : IClassFixture<SharedA
         Step();
     }
 
-    private void Tap(string path)
+    private string Shown(string path) => Find(path).GetComponent<Engine.Ui.TextNode>()!.Text;
+
+    /// <summary>The text as drawn: shaped, in visual order.</summary>
+    private string Laid(string path)
+    {
+        Engine.Rendering.SceneDrawer.Draw(_world.Host.Scenes, new Engine.Rendering.RecordingRenderer());
+        return string.Concat(Find(path).GetComponent<Engine.Ui.TextNode>()!.Block.Runs.Select(r => r.Visual));
+    }
+
+    private Node Find(string path)
     {
         Node node = _world.Host.Scenes.ActiveScene!.Canvas;
         foreach (string name in path.Split('/')) node = node.FindChild(name) ?? throw new InvalidOperationException($"no {name} in {path}");
+        return node;
+    }
+
+    private void Tap(string path)
+    {
+        var node = Find(path);
         _world.Host.Input.PointerDown(node.WorldPosition);
         Step();
         _world.Host.Input.PointerUp(node.WorldPosition);
