@@ -160,6 +160,24 @@ public sealed class GameWindow : IDisposable
         return StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlue);
     }
 
+    /// <summary>Mean difference per channel over a 200×60 design-pixel patch centred at the point.</summary>
+    public float Difference(StbImageSharp.ImageResult a, StbImageSharp.ImageResult b, Vector2 design)
+    {
+        var centre = ToScreen(design);
+        var corner = ToScreen(design - new Vector2(100f, 30f));
+        int x0 = (int)corner.X, y0 = (int)corner.Y, x1 = (int)(2 * centre.X - corner.X), y1 = (int)(2 * centre.Y - corner.Y);
+        double sum = 0;
+        int count = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int i = (y * a.Width + x) * 3;
+                for (int c = 0; c < 3; c++) sum += Math.Abs(a.Data[i + c] - b.Data[i + c]);
+                count += 3;
+            }
+        return (float)(sum / count);
+    }
+
     public string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -41,8 +41,8 @@ public sealed class WordBookWindowTests : IDisposable
         // three row panels between the order buttons and the bottom: each differs from the empty list's backdrop
         // each of the three rows shows its word at its right end; the filtered list has none there
         foreach (float y in new[] { 696f, 892f, 1088f })
-            Assert.True(Difference(listed, filtered, new Vector2(890f, y)) > 10f, $"no word is drawn at y = {y}");
-        Assert.True(Difference(again, listed, new Vector2(890f, 696f)) < 3f, "Escape did not bring the list back");
+            Assert.True(_game.Difference(listed, filtered, new Vector2(890f, y)) > 10f, $"no word is drawn at y = {y}");
+        Assert.True(_game.Difference(again, listed, new Vector2(890f, 696f)) < 3f, "Escape did not bring the list back");
     }
 
     [Fact]
@@ -78,32 +78,14 @@ public sealed class WordBookWindowTests : IDisposable
 
         // the review's card covers the popup's mascot; Escape closes the review alone and the popup's level badge
         // (which nothing animates) is there again as it was
-        Assert.True(Difference(popup, review, new Vector2(540f, 780f)) > 12f, "the review did not open");
-        Assert.True(Difference(closed, popup, LevelBadge) < 6f, "closing the review changed the popup beneath");
+        Assert.True(_game.Difference(popup, review, new Vector2(540f, 780f)) > 12f, "the review did not open");
+        Assert.True(_game.Difference(closed, popup, LevelBadge) < 6f, "closing the review changed the popup beneath");
     }
 
     private static readonly Vector2 ReviewButton = new(210f, 535f);
     private static readonly Vector2 LevelBadge = new(540f, 535f);
 
     public void Dispose() => _game.Dispose();
-
-    /// <summary>Mean difference per channel over a 200×60 design-pixel patch centred at the point.</summary>
-    private float Difference(ImageResult a, ImageResult b, Vector2 design)
-    {
-        var centre = _game.ToScreen(design);
-        var corner = _game.ToScreen(design - new Vector2(100f, 30f));
-        int x0 = (int)corner.X, y0 = (int)corner.Y, x1 = (int)(2 * centre.X - corner.X), y1 = (int)(2 * centre.Y - corner.Y);
-        double sum = 0;
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-            {
-                int i = (y * a.Width + x) * 3;
-                for (int c = 0; c < 3; c++) sum += Math.Abs(a.Data[i + c] - b.Data[i + c]);
-                count += 3;
-            }
-        return (float)(sum / count);
-    }
 
     private static string Preferences(params (string Key, string Value)[] values)
     {
