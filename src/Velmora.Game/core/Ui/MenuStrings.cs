@@ -13,7 +13,7 @@ public static class MenuStrings
     public static readonly UiText Snacks = new("تنقلات", "Snacks");
     public static readonly UiText SnacksHint = new("کاشی‌های چهارحرفی", "Four-letter tiles");
     public static readonly UiText Candy = new("آبنبات", "Candy");
-    public static readonly UiText CandyHint = new("کلمه‌های هم‌خانواده", "Words that belong together");
+    public static readonly UiText CandyHint = new("کلمه‌های هم‌خانواده", "Related words");
     public static readonly UiText Story = new("داستان", "Story");
     public static readonly UiText StoryHint = new("قصه‌ی شیرینی‌پزی", "A bakery tale");
     public static readonly UiText Online = new("آنلاین", "Online");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora.Game.Core.Texts;
 
 namespace Velmora.Game.Core.Ui;
 
@@ -12,8 +13,8 @@ public static class Numbers
 
     public static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>"45٪": the Persian percent sign after the number.</summary>
-    public static string Percent(int percent) => Whole(percent) + "٪";
+    /// <summary>"45٪": the Persian percent sign after the number ("45%" in an English interface).</summary>
+    public static string Percent(int percent) => Whole(percent) + (UiLanguage.OfRunningGame == InterfaceLanguage.English ? "%" : "٪");
 
     /// <summary>"3/5", no spaces: the fraction reads left to right as one number, part first, inside Persian text too.</summary>
     public static string Fraction(int part, int whole) => Whole(part) + "/" + Whole(whole);

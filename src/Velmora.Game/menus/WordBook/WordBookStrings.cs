@@ -30,7 +30,7 @@ public static class WordBookStrings
     public static readonly UiText BoardWords = new("کلمه‌های جدول", "Board words");
     public static readonly UiText FoundExtras = new("کلمه‌های اضافه‌ای که پیدا کردی", "Extra words you found");
     public static readonly UiText MissedWords = new("کلمه‌هایی که می‌شد ساخت", "Words you could have made");
-    public static readonly UiText LookUp = new("معنی", "Meaning");
+    public static readonly UiText LookUp = new("معنی", "Define");
     public static readonly UiText Close = new("بستن", "Close");
 
     public static string PlaceName(WordPlace place, Lang language) => language == Lang.En

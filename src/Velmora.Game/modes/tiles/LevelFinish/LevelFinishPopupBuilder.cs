@@ -92,8 +92,10 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
 
         var badge = _ui.Panel(panel, "LevelBadge", new Vector2(0f, -495f), new Vector2(330f, 96f), Palette.NightTop,
             Palette.PanelBottom, 48f, border: Palette.Honey.WithAlpha(0.6f));
-        UiKit.Label(badge, "Caption", LevelFinishStrings.Level, new Vector2(58f, -4f), 54f, Palette.CreamDim);
-        popup.levelNumber = UiKit.Label(badge, "Number", "", new Vector2(-78f, -4f), 62f, Palette.Honey);
+        // "مرحله ۱۲" reads from the right, "Level 12" from the left
+        bool english = context.Services.Language.IsEnglish;
+        UiKit.Label(badge, "Caption", LevelFinishStrings.Level, new Vector2(english ? -48f : 58f, -4f), 54f, Palette.CreamDim);
+        popup.levelNumber = UiKit.Label(badge, "Number", "", new Vector2(english ? 98f : -78f, -4f), 62f, Palette.Honey);
     }
 
     private LevelFinishCharacter BuildMascotAndChest(Node panel)
@@ -153,7 +155,10 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
             border: Palette.Berry.WithAlpha(0.45f));
         var picture = _ui.Picture(row, "Icon", icon, new Vector2(330f, 0f), new Vector2(iconSize));
         // a larger text size keeps between the icon and the total
-        UiKit.Label(row, "Caption", caption, new Vector2(185f, -4f), 50f, Palette.CreamDim, FontWeight.Medium).Room = new Vector2(180f, 100f);
+        var label = UiKit.Label(row, "Caption", caption, new Vector2(185f, -4f), 50f, Palette.CreamDim, FontWeight.Medium);
+        label.Room = new Vector2(180f, 100f);
+        // the longer English words end beside the icon instead of running under it
+        if (context.Services.Language.IsEnglish) (label.Node.Position, label.Pivot) = (new Vector2(268f, -4f), new Vector2(1f, 0.5f));
         var total = UiKit.Label(row, "Total", "0", new Vector2(-40f, -4f), 64f, Palette.Cream);
         var added = UiKit.Label(row, "Added", "", new Vector2(-270f, -4f), 66f, addedColor);
         // "+" leads the amount on screen, so this text keeps left-to-right order
