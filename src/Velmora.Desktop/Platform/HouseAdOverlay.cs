@@ -5,6 +5,7 @@ using Velmora.Engine.Picking;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Desktop.Platform;
@@ -21,7 +22,8 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
     private static readonly Vector2 BarLeft = new(540f - BarWidth / 2f, 1390f);
 
     private UiKit _ui = null!;
-    private bool _built;
+    /// <summary>The interface language the overlay was drawn in; null until the first ad.</summary>
+    private InterfaceLanguage? _builtIn;
     private Node _content = null!;
     private Node _card = null!;
     private Node _barFill = null!;
@@ -45,7 +47,7 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
 
     private void Build(UiKit ui, Node node)
     {
-        _built = true;
+        _builtIn = UiLanguage.OfRunningGame;
         _content = UiKit.Child(node, "Content", Vector2.Zero);
         var backdrop = ui.Backdrop(_content, Palette.NightTop, Palette.NightBottom);
         backdrop.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
@@ -113,7 +115,12 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
 
     private void Open()
     {
-        if (!_built) Build(_ui, Node);
+        // the overlay outlives scenes: after a change of language it is drawn again in the new one
+        if (_builtIn != UiLanguage.OfRunningGame)
+        {
+            if (_builtIn is not null) _content.Destroy();
+            Build(_ui, Node);
+        }
         _content.Active = true;
         _shownSeconds = 0f;
         _featureIndex = 0;

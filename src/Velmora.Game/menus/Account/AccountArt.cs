@@ -4,6 +4,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Picking;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 
 namespace Velmora.Game.Menus.Account;
@@ -15,14 +16,17 @@ internal static class AccountArt
 
     /// <summary>
     /// A labelled input field; <paramref name="latin"/> fields (codes) are centred and read left to right.
-    /// The label sits above the field on the right, where a Persian reader starts.
+    /// The label sits above the field where its reader starts: on the right in Persian, on the left in English.
     /// </summary>
     public static InputField Field(UiKit ui, InputRouter input, Node panel, string name, string label, string placeholder, float y,
         bool isPassword = false, bool latin = false)
     {
-        var caption = UiKit.Label(panel, name + "Label", label, new Vector2(FieldWidth / 2f - 10f, y - 100f), 42f, Palette.CreamDim,
+        // an English label starts on the left, as its reader does
+        bool english = UiLanguage.OfRunningGame == InterfaceLanguage.English;
+        float start = english ? -1f : 1f;
+        var caption = UiKit.Label(panel, name + "Label", label, new Vector2(start * (FieldWidth / 2f - 10f), y - 100f), 42f, Palette.CreamDim,
             FontWeight.Medium);
-        caption.Pivot = new Vector2(1f, 0.5f);
+        caption.Pivot = new Vector2(english ? 0f : 1f, 0.5f);
         var size = new Vector2(FieldWidth, FieldHeight);
         var box = ui.Panel(panel, name, new Vector2(0f, y), size, Palette.Cream, Palette.CreamDim, 40f, border: Palette.Honey.WithAlpha(0.8f));
         box.AddComponent(new RectCollider(size));
@@ -37,7 +41,7 @@ internal static class AccountArt
             TextColor = Palette.CocoaDeep,
             PlaceholderColor = Palette.Cocoa.WithAlpha(0.45f),
             CaretColor = Palette.RoseDeep,
-            Alignment = latin ? TextAlignment.Center : TextAlignment.Right,
+            Alignment = latin ? TextAlignment.Center : english ? TextAlignment.Left : TextAlignment.Right,
         });
         return field;
     }

@@ -25,7 +25,7 @@ public static class AccountStrings
     public static readonly UiText ToSignup = new("حساب نداری؟ ثبت نام کن", "No account? Sign up");
     public static readonly UiText SignupPitch =
         new("با ثبت نام در رقابت آنلاین و جدول امتیازات شرکت کن",
-            "Sign up to join online matches and the leaderboard");
+            "Sign up to play online and get ranked");
     public static readonly UiText LoginPitch =
         new("با حساب قبلی خودت وارد شو تا پیشرفتت برگردد",
             "Log in with your account to get your progress back");

@@ -60,7 +60,7 @@ public static partial class OnlineFlow
         UiKit.Label(card, "Name", title, new Vector2(110f, -110f), 64f, Palette.Cream);
         var label = UiKit.Label(card, "Text", "", new Vector2(110f, 10f), 40f, Palette.Cream, FontWeight.Medium, boxWidth: 560f);
         var fee = FlowArt.CoinPill(ui, card, "Fee", new Vector2(-300f, 130f), 240f);
-        FlowArt.RoundButton(ui, card, "Info", new Vector2(390f, -130f), 90f, Palette.Honey, Palette.HoneyDeep, describe, text: "؟");
+        FlowArt.RoundButton(ui, card, "Info", new Vector2(390f, -130f), 90f, Palette.Honey, Palette.HoneyDeep, describe, text: OnlineFlowStrings.InfoMark);
 
         var inactive = ui.Panel(card, "Inactive", Vector2.Zero, CardSize, new Rgba(0.25f, 0.22f, 0.28f, 0.55f),
             new Rgba(0.18f, 0.16f, 0.2f, 0.62f), UiKit.ButtonRadius);

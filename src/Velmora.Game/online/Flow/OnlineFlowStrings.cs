@@ -12,7 +12,7 @@ public static class OnlineFlowStrings
     public const string VipClosed = "-";
     public static readonly UiText PlayNormalFirst =
         new("لطفا یک دست بخش عادی را بازی کنید تا این بخش باز شود",
-            "Play one Normal match to unlock this one");
+            "Play a Normal match first");
     public static readonly UiText NoConnection =
         new("دسترسی شما به اینترنت دچار مشکل شده است.\r\n لطفا موارد زیر را بررسی کنید: \r\n-  اتصال به اینترنت \r\n-  کیفیت اتصال به اینترنت",
             "There's a problem with your internet access.\nPlease check:\n-  that you're connected\n-  the quality of your connection");
@@ -51,6 +51,8 @@ public static class OnlineFlowStrings
     public const string Versus = "VS";
     public static readonly UiText Congratulations = new("تبریک!", "Congratulations!");
     public static readonly UiText Info = new("توضیحات", "Details");
+    /// <summary>The mark on a match type's details button.</summary>
+    public static readonly UiText InfoMark = new("؟", "?");
     public static readonly UiText NoConnectionTitle = new("اتصال قطع است", "No connection");
     public static readonly UiText OwnServerStopped =
         new("سرور بازی روی همین رایانه از کار افتاده است؛\r\nمشکل از اینترنت شما نیست.\r\nبازی را ببندید و دوباره باز کنید\r\nتا سرور دوباره راه بیفتد.",
