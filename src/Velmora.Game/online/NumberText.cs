@@ -36,7 +36,7 @@ public sealed class NumberText : Component, IDrawable
         set => _value = Math.Max(0, value);
     }
 
-    /// <summary>The number shown, in Latin digits (drawn in Persian ones); made on request, for tests and logs.</summary>
+    /// <summary>The number shown, in Latin digits (drawn in Persian ones in a Persian interface); made on request, for tests and logs.</summary>
     public string Text => _value.ToString(CultureInfo.InvariantCulture);
 
     public void Draw(IRenderer renderer, in DrawContext context)
@@ -49,10 +49,13 @@ public sealed class NumberText : Component, IDrawable
             rest /= 10;
         } while (rest > 0 && count < MaxDigits);
 
+        // an English interface writes its numbers in Latin digits
+        bool latin = Node.Host?.Comfort.LeftToRightInterface ?? false;
         float width = 0f, height = 0f;
         for (int i = 0; i < count; i++)
         {
             var block = _digits[digits[i]];
+            block.LeftToRightInterface = latin;
             block.EnsureLayout(renderer.Text);
             width += block.Size.X;
             height = MathF.Max(height, block.Size.Y);
