@@ -159,6 +159,7 @@ public sealed class InputField : Component, IDrawable
         };
         float pivotX = Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
         block.Pivot = new Vector2(pivotX, 0.5f);
+        block.LeftToRightInterface = Node.Host?.Comfort.LeftToRightInterface ?? false;
         var placed = Matrix3x2.CreateTranslation(anchorX, 0f) * transform;
         block.Draw(renderer, placed, (empty ? PlaceholderColor : TextColor) * context.Tint);
 

@@ -75,6 +75,21 @@ public class InputFieldTests
         Assert.DoesNotContain(renderer.Calls, c => c.Text is not null && c.Text.Contains('k'));
     }
 
+    [Fact]
+    public void Placeholder_InAnEnglishInterface_KeepsItsLatinDigits()
+    {
+        var host = new Velmora.Engine.Hosting.EngineHost();
+        host.Comfort.LeftToRightInterface = true;
+        var node = new Velmora.Engine.Nodes.Node("Field");
+        host.Scenes.PersistentRoot.AddChild(node);
+        var field = node.AddComponent(new InputField(host.Gestures, host.Input) { Placeholder = "Up to 15 characters" });
+        var renderer = new Velmora.Engine.Rendering.RecordingRenderer();
+
+        Draw(field, renderer);
+
+        Assert.Contains(renderer.Calls, c => c.Text == "Up to 15 characters");
+    }
+
     private static void Draw(InputField field, Velmora.Engine.Rendering.RecordingRenderer renderer) =>
         Velmora.Engine.Rendering.SceneDrawer.DrawTree(field.Node, System.Numerics.Matrix3x2.Identity,
             Velmora.Engine.Nodes.Rgba.White, yUp: false, renderer);
