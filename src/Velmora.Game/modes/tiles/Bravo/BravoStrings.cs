@@ -9,6 +9,6 @@ public static class BravoStrings
     public static readonly UiText Great = new("عالیه!", "Great!");
     public static readonly UiText Superb = new("محشره!", "Superb!");
     public static readonly UiText Wonderful = new("فوق‌العاده!", "Amazing!");
-    public static readonly UiText Matchless = new("بی‌نظیر!", "Unbeatable!");
-    public static readonly UiText Repeated = new("تکراری!", "Already found!");
+    public static readonly UiText Matchless = new("بی‌نظیر!", "Perfect!");
+    public static readonly UiText Repeated = new("تکراری!", "Repeat!");
 }

@@ -11,7 +11,7 @@ public static class LevelFinishStrings
     public static readonly UiText Level = new("مرحله", "Level");
     public static readonly UiText NextLevel = new("مرحله‌ی بعد", "Next level");
     public static readonly UiText Home = new("خانه", "Home");
-    public static readonly UiText Video = new("سه برابر با ویدئو", "Triple it with a video");
+    public static readonly UiText Video = new("سه برابر با ویدئو", "Video: triple coins");
     public static readonly UiText Coins = new("سکه", "Coins");
     public static readonly UiText Velmora = new("ولمورا", "Velmora");
     public static readonly UiText Stars = new("ستاره", "Stars");
