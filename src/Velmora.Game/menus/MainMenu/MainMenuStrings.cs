@@ -53,11 +53,11 @@ public static class MainMenuStrings
     public static readonly UiText LeaderboardTitle = new("جدول رده‌بندی", "Leaderboard");
     public static readonly UiText LeaderboardHint =
         new("با حساب کاربری خود وارد شوید\nو جایگاهتان را میان بهترین‌ها ببینید",
-            "Sign in to your account\nand see where you stand among the best");
-    public static readonly UiText LeaderboardHintSignedIn = new("جایگاهتان را میان بهترین‌ها ببینید", "See where you stand among the best");
+            "Sign in and see how\nyou rank among the best");
+    public static readonly UiText LeaderboardHintSignedIn = new("جایگاهتان را میان بهترین‌ها ببینید", "See how you rank");
     public static readonly UiText ShowLeaderboard = new("دیدن رده‌بندی", "See the rankings");
     public static readonly UiText DailyGiftTitle = new("هدیه‌ی روزانه", "Daily gift");
-    public static readonly UiText DailyGiftHint = new("هر روز یک هدیه‌ی شیرین منتظر شماست", "A sweet gift is waiting for you every day");
+    public static readonly UiText DailyGiftHint = new("هر روز یک هدیه‌ی شیرین منتظر شماست", "A sweet gift every day");
     public static readonly UiText OpenGift = new("باز کردن هدیه", "Open gift");
     public static readonly UiText CoinPacks = new("بسته‌های سکه", "Coin packs");
     public static readonly UiText CoinPackSmall = new("۵۰۰ سکه", "500 coins");
