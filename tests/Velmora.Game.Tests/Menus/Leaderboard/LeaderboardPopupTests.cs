@@ -166,6 +166,23 @@ public sealed class LeaderboardPopupTests(SharedArt shared) : IClassFixture<Shar
     }
 
     [Fact]
+    public void TheArrowKeys_ScrollALongList_OnceTheFocusIsOnIt()
+    {
+        var users = string.Join(",", Enumerable.Range(1, 30).Select(i => $$"""{"Rank":{{i}},"DisplayName":"p{{i}}","Score":{{1000 - i}}}"""));
+        _world.Web.Server.Answer(LeaderboardWorld.SendData, $$$"""{"HasError":false,"OnlineLeaderboard":{"TopUsersLeaderboard":[{{{users}}}]}}""");
+        _world.Open();
+        var view = Script.onlineScrollView;
+        var keys = new KeyDriver(_world.Web.World.Host);
+
+        keys.Press(Engine.Input.Key.Down);   // the first arrow shows the focus, on the list
+        Assert.Same(view, keys.Focus.FocusedRegion);
+        keys.Press(Engine.Input.Key.Down, Engine.Input.Key.Down, Engine.Input.Key.Down);
+        Assert.Equal(3 * LeaderboardScrollView.WheelStepPixels, view.Track.Offset, 1);
+        keys.Press(Engine.Input.Key.Up);
+        Assert.Equal(2 * LeaderboardScrollView.WheelStepPixels, view.Track.Offset, 1);
+    }
+
+    [Fact]
     public void WithoutAServer_ThePopupSaysItIsOffline()
     {
         using var offline = new LeaderboardWorld(shared.Art, offline: true);
