@@ -20,8 +20,11 @@ namespace Velmora.Game.Menus.MainMenu;
 /// </summary>
 public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? seams = null) : Scene
 {
-    /// <summary>The sections as the menus name them, also used to title the screens that are not built yet.</summary>
-    public static readonly IReadOnlyList<ModeCard> Cards =
+    /// <summary>
+    /// The sections as the menus name them, also used to title the screens that are not built yet. Made anew on each
+    /// read, so a palette chosen in the settings colours the cards as soon as the menu builds again.
+    /// </summary>
+    public static IReadOnlyList<ModeCard> Cards =>
     [
         new(GameplayModes.CookieMode, MenuStrings.Jam, MenuStrings.JamHint, Palette.Rose, Palette.RoseDeep, SceneNames.CookieMode),
         new(GameplayModes.DonutMode_1, MenuStrings.Sweets, MenuStrings.SweetsHint, Palette.Honey, Palette.HoneyDeep, SceneNames.Gameplay),
