@@ -107,9 +107,10 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         help.answerCountButton.OnClick += help.ShowAnswerCount;
         var lockNode = UiKit.Child(counter, "Lock", Vector2.Zero);
         if (ui.Pictures.Find(ArtNames.Icon.Lock) is { } lockIcon) ui.Picture(lockNode, "Icon", lockIcon, new Vector2(78f, -4f), new Vector2(62f));
-        UiKit.Label(lockNode, "Label", OnlineStrings.AnswerCount, new Vector2(-22f, -22f), 36f, Palette.Cream);
+        // the word and the price share a small button: a larger text size grows them only as far as their halves
+        UiKit.Label(lockNode, "Label", OnlineStrings.AnswerCount, new Vector2(-22f, -22f), 36f, Palette.Cream).Room = new Vector2(170f, 46f);
         UiKit.Label(lockNode, "Price", help.answerCountCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(-22f, 24f), 34f, Palette.Honey);
+            new Vector2(-22f, 24f), 34f, Palette.Honey).Room = new Vector2(170f, 44f);
         help.lockImage = lockNode;
         help.answerCountText = UiKit.Label(counter, "Count", "0/0", new Vector2(0f, -4f), 58f, Palette.Cream);
         help.answerCountText.PersianDigits = true;

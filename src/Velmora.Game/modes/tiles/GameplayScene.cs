@@ -218,7 +218,11 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
         ui.Panel(overlay, "Card", Vector2.Zero, new Vector2(900f, 560f), Palette.PanelTop, Palette.PanelBottom, 56f,
             border: Palette.Honey.WithAlpha(0.6f));
         UiKit.Label(overlay, "Title", TileStrings.RateTitle, new Vector2(0f, -170f), 68f, Palette.Honey);
-        UiKit.Label(overlay, "Body", TileStrings.RateBody, new Vector2(0f, -50f), 46f, Palette.Cream, FontWeight.Medium, boxWidth: 800f);
+        var body = UiKit.Label(overlay, "Body", TileStrings.RateBody, new Vector2(0f, -105f), 46f, Palette.Cream, FontWeight.Medium,
+            boxWidth: 800f);
+        // hangs from under the title; a larger text size wraps downwards and gives way before the buttons
+        body.Pivot = new Vector2(0.5f, 0f);
+        body.Room = new Vector2(800f, 160f);
         ui.Button(overlay, "Yes", new Vector2(190f, 150f), new Vector2(340f, 120f), Palette.Mint, Palette.MintDeep,
             TileStrings.RateYes, 50f, script.RateYes);
         ui.Button(overlay, "No", new Vector2(-190f, 150f), new Vector2(340f, 120f), Palette.Rose, Palette.RoseDeep,

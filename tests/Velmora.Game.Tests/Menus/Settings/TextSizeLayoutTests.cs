@@ -1,0 +1,89 @@
+using Velmora.Engine.Nodes;
+using Velmora.Game.Core;
+using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Ui;
+using Velmora.Game.Tests.Fixtures;
+using Velmora.Game.Tests.Menus.MainMenu;
+
+namespace Velmora.Game.Tests.Menus.Settings;
+
+/// <summary>
+/// Screens and popups laid out with the game's own fonts at the larger text sizes: no text runs into another or
+/// off the frame. Each popup is shown over its scene as it would open.
+/// </summary>
+[Collection(GameManagerCollection.Name)]
+public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<SharedArt>
+{
+    [Theory]
+    [InlineData("Settings", "", 125)]
+    [InlineData("Settings", "", 150)]
+    [InlineData("MainMenu", "ModeSelect", 150)]
+    [InlineData("Gameplay", "RatePanel", 150)]
+    [InlineData("Gameplay", "MeaningPanel", 150)]
+    [InlineData("Gameplay", "LevelFinishPopup/Panel", 150)]
+    [InlineData("CookieMode", "RatePanel", 125)]
+    [InlineData("CookieMode", "RatePanel", 150)]
+    [InlineData("OnlineGameplay", "", 150)]
+    [InlineData("OnlineGameplay", "GameplayMenu", 150)]
+    public void NoTextRunsIntoAnother_OrOffTheFrame(string scene, string popup, int textSize)
+    {
+        var world = new GameWorld();
+        world.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
+        world.Preferences.SetBool(PreferenceKeys.OnlineTutorialAvailable, false);
+        world.Preferences.SetInt(PreferenceKeys.TextSize, textSize);
+        var manager = world.StartManager();
+        GameScenes.Register(new SceneContext(world.Host, manager.Services, new UiKit(world.Host.Gestures, shared.Art), () => { }));
+        world.EnterScene(scene);
+        for (int i = 0; i < 30; i++) world.Host.Step(1f / 60f);
+
+        Node shown = world.Host.Scenes.ActiveScene!.Canvas;
+        foreach (string name in popup.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            shown = shown.FindChild(name) ?? throw new InvalidOperationException($"no {name} in {popup}");
+            shown.Active = true;
+        }
+        var texts = TextLayoutAudit.Lay(shown, textSize / 100f);
+
+        Assert.NotEmpty(texts);
+        Assert.Empty(TextLayoutAudit.Overlaps(texts));
+        Assert.Empty(TextLayoutAudit.OffScreen(texts));
+        TearDown(world);
+    }
+
+    [Theory]
+    [InlineData("Coins", null)]
+    [InlineData("Velmora", null)]
+    [InlineData("Velmora", "ولموراهای امروز")]   // a caption as long as its room: it gives way, never nearer the icon
+    public void TheFinishPopupsCaptions_KeepClearOfTheirIcons_At150(string row, string? longer)
+    {
+        var world = new GameWorld();
+        world.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
+        world.Preferences.SetInt(PreferenceKeys.TextSize, 150);
+        var manager = world.StartManager();
+        GameScenes.Register(new SceneContext(world.Host, manager.Services, new UiKit(world.Host.Gestures, shared.Art), () => { }));
+        world.EnterScene("Gameplay");
+        world.Host.Step(1f / 60f);
+        var node = world.Host.Scenes.ActiveScene!.Canvas.FindChild("LevelFinishPopup")!;
+        node.Active = true;
+        var rowNode = node.FindChild("Panel")!.FindChild(row)!;
+
+        if (longer is not null) rowNode.FindChild("Caption")!.GetComponent<Engine.Ui.TextNode>()!.Text = longer;
+        var caption = Assert.Single(TextLayoutAudit.Lay(rowNode.FindChild("Caption")!, 1.5f));
+        var icon = rowNode.FindChild("Icon")!.GetComponent<Engine.Drawing.SpriteRenderer>()!;
+        float iconLeft = rowNode.FindChild("Icon")!.WorldPosition.X - icon.Size.X / 2f;
+        Assert.True(iconLeft - caption.Max.X >= 16f, $"the caption ends {iconLeft - caption.Max.X:0} px from its icon");
+        TearDown(world);
+    }
+
+    // destroying the scene lets the next test's screens become the instances
+    private static void TearDown(GameWorld world)
+    {
+        if (world.Host.Scenes.ActiveScene is { } active)
+        {
+            active.Canvas.Destroy();
+            active.World.Destroy();
+        }
+        world.Host.Step(1f / 60f);
+        world.Dispose();
+    }
+}
