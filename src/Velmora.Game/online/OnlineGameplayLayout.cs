@@ -125,8 +125,9 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         if (ui.Pictures.Find(ArtNames.Icon.Hint) is { } bulb) ui.Picture(hint, "Icon", bulb, new Vector2(0f, -12f), new Vector2(80f));
         else UiKit.Label(hint, "Label", OnlineStrings.Hint, new Vector2(0f, -6f), 36f, Palette.Cream);
         var price = ui.Panel(hint, "Price", new Vector2(0f, 80f), new Vector2(110f, 48f), Palette.Honey, Palette.HoneyDeep, 24f);
+        // the price stays inside its pill, which sits on the screen's bottom edge
         UiKit.Label(price, "Cost", help.hintCost.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, -3f), 34f,
-            Palette.CocoaDeep);
+            Palette.CocoaDeep).Room = new Vector2(100f, 46f);
         gameplay.help = help;
 
         var coins = ui.Panel(node, "Coins", new Vector2(905f, ControlsY), new Vector2(250f, 96f), Palette.PanelTop, Palette.PanelBottom,

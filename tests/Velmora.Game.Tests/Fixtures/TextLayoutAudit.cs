@@ -45,9 +45,9 @@ public static class TextLayoutAudit
         return found;
     }
 
-    /// <summary>Texts that reach past the 1080×1920 frame.</summary>
-    public static List<string> OffScreen(IEnumerable<Placed> texts, float slack = 2f) =>
-        [.. texts.Where(t => t.Min.X < -slack || t.Min.Y < -slack || t.Max.X > 1080f + slack || t.Max.Y > 1920f + slack)
+    /// <summary>Texts that reach past the 1080×1920 frame or come nearer its edge than <paramref name="margin"/>, where they read as cut off.</summary>
+    public static List<string> OffScreen(IEnumerable<Placed> texts, float margin = 10f) =>
+        [.. texts.Where(t => t.Min.X < margin || t.Min.Y < margin || t.Max.X > 1080f - margin || t.Max.Y > 1920f - margin)
             .Select(t => t.ToString())];
 
     private static void Collect(Node node, float scale, Func<Vector2, Vector2> toScreen, List<Placed> placed)

@@ -198,7 +198,9 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         var gift = MenuArt.Gift(ui, tab, TabSpace.At(320f, 600f), 300f, yUp: true);
         gift.Rotation = -4f;
         gift.TweenRotation(4f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UiKit.Label(tab, "Hint", MainMenuStrings.DailyGiftHint, TabSpace.At(540f, 990f), 44f, Palette.CreamDim, FontWeight.Medium);
+        // one line across the tab at any text size: a larger size gives way before the screen's edges
+        UiKit.Label(tab, "Hint", MainMenuStrings.DailyGiftHint, TabSpace.At(540f, 990f), 44f, Palette.CreamDim, FontWeight.Medium).Room =
+            new Vector2(960f, 90f);
         ui.Button(tab, "Open", TabSpace.At(540f, 1130f), new Vector2(520f, 140f), Palette.Mint, Palette.MintDeep,
             MainMenuStrings.OpenGift, 58f, () => _script.Links.ShowDailyGift(true));
 

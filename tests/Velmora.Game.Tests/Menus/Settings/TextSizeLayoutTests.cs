@@ -18,6 +18,8 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     [InlineData("Settings", "", 125)]
     [InlineData("Settings", "", 150)]
     [InlineData("MainMenu", "ModeSelect", 150)]
+    [InlineData("MainMenu", "ShopTab", 150)]
+    [InlineData("MainMenu", "LeaderboardTab", 150)]
     [InlineData("Gameplay", "RatePanel", 150)]
     [InlineData("Gameplay", "MeaningPanel", 150)]
     [InlineData("Gameplay", "LevelFinishPopup/Panel", 150)]
@@ -36,13 +38,23 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
         world.EnterScene(scene);
         for (int i = 0; i < 30; i++) world.Host.Step(1f / 60f);
 
-        Node shown = world.Host.Scenes.ActiveScene!.Canvas;
-        foreach (string name in popup.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var active = world.Host.Scenes.ActiveScene!;
+        List<TextLayoutAudit.Placed> texts;
+        if (active.World.FindChild(popup) is { } tab)
         {
-            shown = shown.FindChild(name) ?? throw new InvalidOperationException($"no {name} in {popup}");
-            shown.Active = true;
+            // a menu tab lies in the world beside the others: measured as the camera shows it when it is the current one
+            texts = TextLayoutAudit.Lay(tab, textSize / 100f, v => active.Camera.WorldToScreen(v - tab.Position + active.Camera.Position));
         }
-        var texts = TextLayoutAudit.Lay(shown, textSize / 100f);
+        else
+        {
+            Node shown = active.Canvas;
+            foreach (string name in popup.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            {
+                shown = shown.FindChild(name) ?? throw new InvalidOperationException($"no {name} in {popup}");
+                shown.Active = true;
+            }
+            texts = TextLayoutAudit.Lay(shown, textSize / 100f);
+        }
 
         Assert.NotEmpty(texts);
         Assert.Empty(TextLayoutAudit.Overlaps(texts));
