@@ -29,6 +29,7 @@ public class GameWindowHost : Game
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
+    private (int Width, int Height) _rendererMadeFor;
     private string? _screenshotPath;
     private FrameAction _action = FrameAction.Draw;
     private bool _exitWithoutAsking;
@@ -162,6 +163,7 @@ public class GameWindowHost : Game
 
     protected override bool BeginDraw()
     {
+        MatchRendererToBackBuffer();
         _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds, slowly: !IsFocused);
         if (_action == FrameAction.Skip) return false;
         return base.BeginDraw();
@@ -249,11 +251,28 @@ public class GameWindowHost : Game
         _gate.Invalidate();
     }
 
+    // A size set by the game itself (the saved window restored, full screen) changes the back buffer without a
+    // ClientSizeChanged: the frame would stay at the old window's scale, stretched and blurred
+    private void MatchRendererToBackBuffer()
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        if (_renderer is null || (size.BackBufferWidth, size.BackBufferHeight) == _rendererMadeFor) return;
+        float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
+        if (scale != _renderer.FrameScale || MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()) != _renderer.HasMipChain)
+        {
+            _renderer.Dispose();
+            _renderer = CreateRenderer();
+        }
+        _rendererMadeFor = (size.BackBufferWidth, size.BackBufferHeight);
+        _gate.Invalidate();
+    }
+
     private MonoGameRenderer CreateRenderer()
     {
         _fingerprint.Regions.Forget();
         var size = GraphicsDevice.PresentationParameters;
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
+        _rendererMadeFor = (size.BackBufferWidth, size.BackBufferHeight);
         return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,
             mipChain: MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()));
     }
