@@ -27,9 +27,11 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     [InlineData("CookieMode", "RatePanel", 150)]
     [InlineData("OnlineGameplay", "", 150)]
     [InlineData("OnlineGameplay", "GameplayMenu", 150)]
-    public void NoTextRunsIntoAnother_OrOffTheFrame(string scene, string popup, int textSize)
+    [InlineData("OnlineGameplay", "GameplayMenu", 150, "Deuteranopia")]   // the score bar's names in the colour-blind sets
+    public void NoTextRunsIntoAnother_OrOffTheFrame(string scene, string popup, int textSize, string palette = "")
     {
         var world = new GameWorld();
+        world.Preferences.SetString(PreferenceKeys.ColourPalette, palette);
         world.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
         world.Preferences.SetBool(PreferenceKeys.OnlineTutorialAvailable, false);
         world.Preferences.SetInt(PreferenceKeys.TextSize, textSize);
@@ -97,5 +99,6 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
         }
         world.Host.Step(1f / 60f);
         world.Dispose();
+        ColourScheme.instance = ColourScheme.Standard;
     }
 }
