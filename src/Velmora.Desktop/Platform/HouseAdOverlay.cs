@@ -21,7 +21,8 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
     private static readonly Vector2 BarLeft = new(540f - BarWidth / 2f, 1390f);
 
     private UiKit _ui = null!;
-    private bool _built;
+    // the colours the card was built in: a palette chosen since builds it again at its next showing
+    private ColourScheme? _builtWith;
     private Node _content = null!;
     private Node _card = null!;
     private Node _barFill = null!;
@@ -45,7 +46,7 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
 
     private void Build(UiKit ui, Node node)
     {
-        _built = true;
+        _builtWith = ColourScheme.instance;
         _content = UiKit.Child(node, "Content", Vector2.Zero);
         var backdrop = ui.Backdrop(_content, Palette.NightTop, Palette.NightBottom);
         backdrop.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
@@ -113,7 +114,11 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
 
     private void Open()
     {
-        if (!_built) Build(_ui, Node);
+        if (!Equals(_builtWith, ColourScheme.instance))
+        {
+            if (_builtWith is not null) _content.Destroy();
+            Build(_ui, Node);
+        }
         _content.Active = true;
         _shownSeconds = 0f;
         _featureIndex = 0;
