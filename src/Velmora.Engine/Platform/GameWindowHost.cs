@@ -240,19 +240,13 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
-        // a bigger window needs a finer frame, a smaller one a cheaper frame
-        float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
-        if (_renderer is not null && (scale != _renderer.FrameScale
-                || MonoGameRenderer.NeedsMipChain(scale, new LetterboxMapping(bounds.Width, bounds.Height)) != _renderer.HasMipChain))
-        {
-            _renderer.Dispose();
-            _renderer = CreateRenderer();
-        }
+        MatchRendererToBackBuffer();
         _gate.Invalidate();
     }
 
-    // A size set by the game itself (the saved window restored, full screen) changes the back buffer without a
-    // ClientSizeChanged: the frame would stay at the old window's scale, stretched and blurred
+    // A bigger window needs a finer frame, a smaller one a cheaper frame. Checked before each draw as well: a size set
+    // by the game itself (the saved window restored, full screen) changes the back buffer without a ClientSizeChanged,
+    // and the frame would stay at the old window's scale, stretched and blurred
     private void MatchRendererToBackBuffer()
     {
         var size = GraphicsDevice.PresentationParameters;
