@@ -30,14 +30,7 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     [InlineData("OnlineGameplay", "GameplayMenu", 150, "Deuteranopia")]   // the score bar's names in the colour-blind sets
     public void NoTextRunsIntoAnother_OrOffTheFrame(string scene, string popup, int textSize, string palette = "")
     {
-        var world = new GameWorld();
-        world.Preferences.SetString(PreferenceKeys.ColourPalette, palette);
-        world.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
-        world.Preferences.SetBool(PreferenceKeys.OnlineTutorialAvailable, false);
-        world.Preferences.SetInt(PreferenceKeys.TextSize, textSize);
-        var manager = world.StartManager();
-        GameScenes.Register(new SceneContext(world.Host, manager.Services, new UiKit(world.Host.Gestures, shared.Art), () => { }));
-        world.EnterScene(scene);
+        var world = Open(scene, textSize, palette);
         for (int i = 0; i < 30; i++) world.Host.Step(1f / 60f);
 
         var active = world.Host.Scenes.ActiveScene!;
@@ -70,12 +63,7 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     [InlineData("Velmora", "ولموراهای امروز")]   // a caption as long as its room: it gives way, never nearer the icon
     public void TheFinishPopupsCaptions_KeepClearOfTheirIcons_At150(string row, string? longer)
     {
-        var world = new GameWorld();
-        world.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
-        world.Preferences.SetInt(PreferenceKeys.TextSize, 150);
-        var manager = world.StartManager();
-        GameScenes.Register(new SceneContext(world.Host, manager.Services, new UiKit(world.Host.Gestures, shared.Art), () => { }));
-        world.EnterScene("Gameplay");
+        var world = Open("Gameplay", 150);
         world.Host.Step(1f / 60f);
         var node = world.Host.Scenes.ActiveScene!.Canvas.FindChild("LevelFinishPopup")!;
         node.Active = true;
@@ -87,6 +75,20 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
         float iconLeft = rowNode.FindChild("Icon")!.WorldPosition.X - icon.Size.X / 2f;
         Assert.True(iconLeft - caption.Max.X >= 16f, $"the caption ends {iconLeft - caption.Max.X:0} px from its icon");
         TearDown(world);
+    }
+
+    /// <summary>A new run of the game over stored choices, in <paramref name="scene"/>, with no tour talking over it.</summary>
+    private GameWorld Open(string scene, int textSize, string palette = "")
+    {
+        var world = new GameWorld();
+        world.Preferences.SetString(PreferenceKeys.ColourPalette, palette);
+        world.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
+        world.Preferences.SetBool(PreferenceKeys.OnlineTutorialAvailable, false);
+        world.Preferences.SetInt(PreferenceKeys.TextSize, textSize);
+        var manager = world.StartManager();
+        GameScenes.Register(new SceneContext(world.Host, manager.Services, new UiKit(world.Host.Gestures, shared.Art), () => { }));
+        world.EnterScene(scene);
+        return world;
     }
 
     // destroying the scene lets the next test's screens become the instances
