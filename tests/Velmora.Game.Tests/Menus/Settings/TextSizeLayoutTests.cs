@@ -12,8 +12,10 @@ namespace Velmora.Game.Tests.Menus.Settings;
 /// off the frame. Each popup is shown over its scene as it would open.
 /// </summary>
 [Collection(GameManagerCollection.Name)]
-public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<SharedArt>
+public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<SharedArt>, IDisposable
 {
+    private GameWorld? _world;
+
     [Theory]
     [InlineData("Settings", "", 125)]
     [InlineData("Settings", "", 150)]
@@ -28,6 +30,26 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     [InlineData("OnlineGameplay", "", 150)]
     [InlineData("OnlineGameplay", "GameplayMenu", 150)]
     [InlineData("OnlineGameplay", "GameplayMenu", 150, "Deuteranopia")]   // the score bar's names in the colour-blind sets
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/OnlineMenuPopupManager/LeaveMatchPopup", 150)]
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/OnlineMenuPopupManager/NoConnectionPopup", 150)]
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/OnlineMenuPopupManager/InfoPopup", 150)]
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/OnlineMenuPopupManager/CongratulationPopup", 150)]
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/PromptBuyItemPopup", 150)]
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/WheelOfFortune", 150)]
+    [InlineData("OnlineGameplay", "OnlineMenuCanvas/CharacterSelectMenu", 150)]
+    [InlineData("MainMenu", "Popups/PrizeListPopup", 150)]
+    [InlineData("MainMenu", "Popups/ReferralPopup", 150)]
+    [InlineData("MainMenu", "Popups/PresentPopup", 150)]
+    [InlineData("MainMenu", "Popups/ClaimPrizePopup", 150)]
+    [InlineData("MainMenu", "Popups/SorryPopup", 150)]
+    [InlineData("MainMenu", "Popups/AllLevelsFinishedPanel", 150)]
+    [InlineData("MainMenu", "ForceUpdatePopup", 150)]
+    [InlineData("MainMenu", "MessagePanel", 150)]
+    [InlineData("MainMenu", "Leaderboard", 150)]
+    [InlineData("MainMenu", "CoinShortfallPanel", 150)]
+    [InlineData("CookieMode", "CoinShortfallPanel", 150)]
+    [InlineData("CookieMode", "LevelFinishPopup/WheelOfChance", 150)]
+    [InlineData("CookieMode", "LevelReview", 150)]
     public void NoTextRunsIntoAnother_OrOffTheFrame(string scene, string popup, int textSize, string palette = "")
     {
         var world = Open(scene, textSize, palette);
@@ -52,9 +74,8 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
         }
 
         Assert.NotEmpty(texts);
-        Assert.Empty(TextLayoutAudit.Overlaps(texts));
-        Assert.Empty(TextLayoutAudit.OffScreen(texts));
-        TearDown(world);
+        var faults = TextLayoutAudit.Overlaps(texts).Concat(TextLayoutAudit.OffScreen(texts)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Theory]
@@ -74,7 +95,6 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
         var icon = rowNode.FindChild("Icon")!.GetComponent<Engine.Drawing.SpriteRenderer>()!;
         float iconLeft = rowNode.FindChild("Icon")!.WorldPosition.X - icon.Size.X / 2f;
         Assert.True(iconLeft - caption.Max.X >= 16f, $"the caption ends {iconLeft - caption.Max.X:0} px from its icon");
-        TearDown(world);
     }
 
     /// <summary>A new run of the game over stored choices, in <paramref name="scene"/>, with no tour talking over it.</summary>
@@ -88,12 +108,13 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
         var manager = world.StartManager();
         GameScenes.Register(new SceneContext(world.Host, manager.Services, new UiKit(world.Host.Gestures, shared.Art), () => { }));
         world.EnterScene(scene);
-        return world;
+        return _world = world;
     }
 
-    // destroying the scene lets the next test's screens become the instances
-    private static void TearDown(GameWorld world)
+    // destroying the scene lets the next test's screens become the instances, a failed test's too
+    public void Dispose()
     {
+        if (_world is not { } world) return;
         if (world.Host.Scenes.ActiveScene is { } active)
         {
             active.Canvas.Destroy();
