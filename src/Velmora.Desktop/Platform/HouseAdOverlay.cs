@@ -22,8 +22,10 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
     private static readonly Vector2 BarLeft = new(540f - BarWidth / 2f, 1390f);
 
     private UiKit _ui = null!;
-    /// <summary>The interface language the overlay was drawn in; null until the first ad.</summary>
+    // The overlay outlives scenes: the language and colours it was drawn in, so a change of either since
+    // builds it again at its next showing. Null until the first ad.
     private InterfaceLanguage? _builtIn;
+    private ColourScheme? _builtWith;
     private Node _content = null!;
     private Node _card = null!;
     private Node _barFill = null!;
@@ -48,6 +50,7 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
     private void Build(UiKit ui, Node node)
     {
         _builtIn = UiLanguage.OfRunningGame;
+        _builtWith = ColourScheme.instance;
         _content = UiKit.Child(node, "Content", Vector2.Zero);
         var backdrop = ui.Backdrop(_content, Palette.NightTop, Palette.NightBottom);
         backdrop.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
@@ -115,8 +118,7 @@ public sealed class HouseAdOverlay(HouseAdPlayback playback, InputRouter input) 
 
     private void Open()
     {
-        // the overlay outlives scenes: after a change of language it is drawn again in the new one
-        if (_builtIn != UiLanguage.OfRunningGame)
+        if (_builtIn != UiLanguage.OfRunningGame || !Equals(_builtWith, ColourScheme.instance))
         {
             if (_builtIn is not null) _content.Destroy();
             Build(_ui, Node);

@@ -48,7 +48,12 @@ public sealed class ToastOverlay(ToastQueue toasts, UiKit ui) : Component
             Node.Alpha = 0f;
             return;
         }
-        if (!ReferenceEquals(_text.Text, message)) _text.Text = message;
+        if (!ReferenceEquals(_text.Text, message))
+        {
+            _text.Text = message;
+            // in the colours of now: the overlay lives from the first scene on, through any palette change
+            _text.Color = Palette.Cream;
+        }
         // the text is laid out when drawn, so a new message's size is known from its first frame on
         float height = MathF.Max(LowestHeight, _text.Block.Size.Y + 2f * Padding);
         if (MathF.Abs(height - _height) > 1f) Fit(height);

@@ -29,6 +29,7 @@ public class GameWindowHost : Game
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
+    private (int Width, int Height) _rendererMadeFor;
     private string? _screenshotPath;
     private FrameAction _action = FrameAction.Draw;
     private bool _exitWithoutAsking;
@@ -162,6 +163,7 @@ public class GameWindowHost : Game
 
     protected override bool BeginDraw()
     {
+        MatchRendererToBackBuffer();
         _action = _gate.Decide(FingerprintFrame(), _clock.Elapsed.TotalSeconds, slowly: !IsFocused);
         if (_action == FrameAction.Skip) return false;
         return base.BeginDraw();
@@ -238,14 +240,24 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
-        // a bigger window needs a finer frame, a smaller one a cheaper frame
-        float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
-        if (_renderer is not null && (scale != _renderer.FrameScale
-                || MonoGameRenderer.NeedsMipChain(scale, new LetterboxMapping(bounds.Width, bounds.Height)) != _renderer.HasMipChain))
+        MatchRendererToBackBuffer();
+        _gate.Invalidate();
+    }
+
+    // A bigger window needs a finer frame, a smaller one a cheaper frame. Checked before each draw as well: a size set
+    // by the game itself (the saved window restored, full screen) changes the back buffer without a ClientSizeChanged,
+    // and the frame would stay at the old window's scale, stretched and blurred
+    private void MatchRendererToBackBuffer()
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        if (_renderer is null || (size.BackBufferWidth, size.BackBufferHeight) == _rendererMadeFor) return;
+        float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
+        if (scale != _renderer.FrameScale || MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()) != _renderer.HasMipChain)
         {
             _renderer.Dispose();
             _renderer = CreateRenderer();
         }
+        _rendererMadeFor = (size.BackBufferWidth, size.BackBufferHeight);
         _gate.Invalidate();
     }
 
@@ -254,6 +266,7 @@ public class GameWindowHost : Game
         _fingerprint.Regions.Forget();
         var size = GraphicsDevice.PresentationParameters;
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
+        _rendererMadeFor = (size.BackBufferWidth, size.BackBufferHeight);
         return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,
             mipChain: MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()));
     }

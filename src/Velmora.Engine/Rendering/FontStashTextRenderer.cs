@@ -17,14 +17,17 @@ public sealed class FontStashTextRenderer : ITextRenderer, ITextMeasurer
 
     private readonly FontLibrary _fonts;
     private readonly GlyphQuadWriter? _target;
+    private readonly float _rasterScale;
 
     /// <summary>A measure-only text renderer: <see cref="DrawText"/> throws.</summary>
     public FontStashTextRenderer(FontLibrary fonts) : this(fonts, null) { }
 
-    internal FontStashTextRenderer(FontLibrary fonts, GlyphQuadWriter? target)
+    /// <param name="rasterScale">target pixels per design pixel: a frame finer than the design space gets glyphs as fine</param>
+    internal FontStashTextRenderer(FontLibrary fonts, GlyphQuadWriter? target, float rasterScale = 1f)
     {
         _fonts = fonts;
         _target = target;
+        _rasterScale = rasterScale;
     }
 
     /// <summary>Every renderer on the same fonts measures alike, whether it draws or only measures.</summary>
@@ -52,7 +55,7 @@ public sealed class FontStashTextRenderer : ITextRenderer, ITextMeasurer
         if (screenScale <= 0f) return;
         var metrics = _fonts.MetricsOf(weight);
         float wanted = sizePx * metrics.RasterSizePerEm;
-        float raster = RasterSize(wanted * screenScale);
+        float raster = RasterSize(wanted * screenScale * _rasterScale);
         var font = _fonts[weight].GetFont(raster);
 
         _target.Begin(Matrix3x2.CreateScale(wanted / raster) * transform, color);

@@ -40,8 +40,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// default: on a software GL (a CI machine under Xvfb) 4× multisampling costs several cores.
     /// </param>
     /// <param name="frameScale">
-    /// Size of the frame's pixels against the design space (0…1]: a window showing the frame at half size needs only
-    /// a half-size frame, a quarter of the pixels to fill. Drawing stays in design coordinates either way.
+    /// Size of the frame's pixels against the design space (0…<see cref="MaxFrameScale"/>]: a window showing the frame
+    /// at half size needs only a half-size frame, a quarter of the pixels to fill; a hi-DPI window showing it larger
+    /// gets a finer frame with glyphs rasterised at the size shown, not a design-size frame stretched. Drawing stays
+    /// in design coordinates either way.
     /// </param>
     /// <param name="mipChain">
     /// Whether <see cref="Frame"/> gets a mip chain. Only a frame shown smaller than itself needs one; building it
@@ -51,7 +53,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         float frameScale = 1f, bool mipChain = true)
     {
         _device = device;
-        FrameScale = Math.Clamp(frameScale, 0.1f, 1f);
+        FrameScale = Math.Clamp(frameScale, 0.1f, MaxFrameScale);
         Frame = CreateTarget(device, FramePixels(width, FrameScale), FramePixels(height, FrameScale), multiSampleCount, mipChain);
         _effect = new BasicEffect(device)
         {
@@ -65,7 +67,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch = new VertexBatch(device, _effect);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Microsoft.Xna.Framework.Color.White]);
-        TextRenderer = new FontStashTextRenderer(fonts, new GlyphQuadWriter(device, _batch));
+        // glyphs finer than design size only for a finer frame; a smaller frame keeps design-size glyphs, as before
+        TextRenderer = new FontStashTextRenderer(fonts, new GlyphQuadWriter(device, _batch), MathF.Max(1f, FrameScale));
     }
 
     /// <summary>
@@ -78,17 +81,20 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Frame pixels per design pixel.</summary>
     public float FrameScale { get; }
 
+    /// <summary>The finest frame: twice the design space (2160×3840), a 4K screen's height and more.</summary>
+    public const float MaxFrameScale = 2f;
+
     /// <summary>Whether <see cref="Frame"/> has a mip chain (see the constructor).</summary>
     public bool HasMipChain => Frame.LevelCount > 1;
 
     /// <summary>
     /// The frame scale a window of this size needs: the size the frame is shown at, rounded up to a quarter so small
-    /// resizes keep the same frame, and never above the design size.
+    /// resizes keep the same frame, up to <see cref="MaxFrameScale"/>.
     /// </summary>
     public static float FrameScaleFor(int windowWidth, int windowHeight, int width = 1080, int height = 1920)
     {
         float shown = MathF.Min(windowWidth / (float)width, windowHeight / (float)height);
-        return Math.Clamp(MathF.Ceiling(shown * 4f) / 4f, 0.25f, 1f);
+        return Math.Clamp(MathF.Ceiling(shown * 4f) / 4f, 0.25f, MaxFrameScale);
     }
 
     /// <summary>
@@ -242,7 +248,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     }
 
     private static int FramePixels(int designPixels, float frameScale) =>
-        Math.Max(1, (int)MathF.Round(designPixels * Math.Clamp(frameScale, 0.1f, 1f)));
+        Math.Max(1, (int)MathF.Round(designPixels * Math.Clamp(frameScale, 0.1f, MaxFrameScale)));
 
     private static RenderTarget2D CreateTarget(GraphicsDevice device, int width, int height, int multiSampleCount, bool mipChain) =>
         new(device, width, height, mipChain, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,

@@ -23,6 +23,7 @@ public sealed class FocusNavigator
     private readonly List<Button> _buttons = [];
     private readonly List<IKeyRegion> _regions = [];
     private readonly List<InputField> _fields = [];
+    private readonly List<IScrollingList> _lists = [];
     private readonly List<object> _stops = [];
     private readonly List<Vector2> _centres = [];
     private object? _focused;
@@ -41,6 +42,7 @@ public sealed class FocusNavigator
     {
         Button button => button.Node,
         InputField text => text.Node,
+        IKeyRegion region => region.RingNode,
         _ => null,
     };
 
@@ -87,6 +89,13 @@ public sealed class FocusNavigator
         _regions.Remove(region);
         if (ReferenceEquals(_focused, region)) SetFocus(null);
     }
+
+    public void Register(IScrollingList list)
+    {
+        if (!_lists.Contains(list)) _lists.Add(list);
+    }
+
+    public void Unregister(IScrollingList list) => _lists.Remove(list);
 
     /// <summary>Takes keys from <paramref name="router"/> ahead of every other listener, and its pointer for hovering.</summary>
     public void Attach(InputRouter router)
@@ -214,9 +223,16 @@ public sealed class FocusNavigator
         }
         foreach (var button in _buttons)
         {
-            if (!IsReachable(button) || ScreenBounds(button) is not { } bounds) continue;
-            _stops.Add(button);
-            _centres.Add((bounds.Min + bounds.Max) / 2f);
+            if (IsReachable(button) && ScreenBounds(button) is { } bounds)
+            {
+                _stops.Add(button);
+                _centres.Add((bounds.Min + bounds.Max) / 2f);
+            }
+            else if (ScrolledAway(button) is { } centre)
+            {
+                _stops.Add(button);
+                _centres.Add(centre);
+            }
         }
         foreach (var field in _fields)
         {
@@ -226,10 +242,23 @@ public sealed class FocusNavigator
         }
     }
 
+    /// <summary>Where a button on a row scrolled out of its list's window would be, while that window is reachable.</summary>
+    private Vector2? ScrolledAway(Button button)
+    {
+        if (!button.Interactable || !button.Enabled || button.IsDestroyed) return null;
+        foreach (var list in _lists)
+            if (list.IsReachable && list.CentreOf(button) is { } centre) return centre;
+        return null;
+    }
+
+    private IScrollingList? ListHolding(Button button) => _lists.Find(l => l.CentreOf(button) is not null);
+
     private IKeyRegion? FirstRegion() => _stops.OfType<IKeyRegion>().FirstOrDefault();
 
     private void Show(object stop)
     {
+        // a row at the window's edge or beyond it comes into view before the ring goes round it
+        if (stop is Button button) ListHolding(button)?.ScrollIntoView(button);
         SetFocus(stop);
         IsVisible = true;
         if (stop is IKeyRegion region) region.HasFocus = true;

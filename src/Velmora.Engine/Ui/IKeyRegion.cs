@@ -1,4 +1,5 @@
 using Velmora.Engine.Input;
+using Velmora.Engine.Nodes;
 
 namespace Velmora.Engine.Ui;
 
@@ -16,4 +17,7 @@ public interface IKeyRegion
 
     /// <summary>An arrow key, Enter or Space while the region has the focus; false lets the key go on to other listeners.</summary>
     bool HandleKey(Key key);
+
+    /// <summary>The node the focus ring goes round while the region has the focus; null when the region draws its own cursor.</summary>
+    Node? RingNode => null;
 }

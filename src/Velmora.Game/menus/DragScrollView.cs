@@ -3,15 +3,19 @@ using Velmora.Engine.Gestures;
 using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Ui;
 using Velmora.Game.Menus.Leaderboard;
 
 namespace Velmora.Game.Menus;
 
 /// <summary>
-/// A list's window moved by a finger drag (with a flick that glides on) or the mouse wheel over it. Subclasses
-/// place their rows in <see cref="Refresh"/>, called whenever the offset may have moved.
+/// A list's window moved by a finger drag (with a flick that glides on), the mouse wheel over it, or Up and Down
+/// while the keyboard focus is on it (a list that scrolls is a focus stop of its own, so rows without buttons can
+/// be read from the keyboard too). Subclasses place their rows in <see cref="Refresh"/>, called whenever the
+/// offset may have moved.
 /// </summary>
-public abstract class DragScrollView(GestureService gestures, InputRouter input, GameClock clock) : Component
+public abstract class DragScrollView(GestureService gestures, InputRouter input, GameClock clock)
+    : Component, IKeyRegion, IScrollingList
 {
     private double _lastDragTime;
 
@@ -32,13 +36,53 @@ public abstract class DragScrollView(GestureService gestures, InputRouter input,
         gestures.Subscribe(Node, GestureKind.Drag, OnDrag);
         gestures.Subscribe(Node, GestureKind.DragEnd, OnDragEnd);
         input.WheelScrolled += OnWheel;
+        gestures.Focus.Register((IKeyRegion)this);
+        gestures.Focus.Register((IScrollingList)this);
     }
 
     protected override void OnDestroy()
     {
         gestures.UnsubscribeAll(Node);
         input.WheelScrolled -= OnWheel;
+        gestures.Focus.Unregister((IKeyRegion)this);
+        gestures.Focus.Unregister((IScrollingList)this);
     }
+
+    public bool HasFocus { get; set; }
+
+    public Node? RingNode => Node;
+
+    /// <summary>A list that has nothing to scroll is no stop: its arrows would do nothing.</summary>
+    bool IKeyRegion.IsReachable => Track.MaxOffset > 0f && IsUncovered;
+
+    bool IScrollingList.IsReachable => IsUncovered;
+
+    /// <summary>Up and Down move the list a wheel notch; the other keys are left to the screen.</summary>
+    public bool HandleKey(Key key)
+    {
+        if (key is not (Key.Up or Key.Down)) return false;
+        ScrollBy(key == Key.Down ? WheelStep : -WheelStep);
+        return true;
+    }
+
+    /// <summary>Where a button on one of the rows is at the current scroll; null for any other button. Lists without buttons keep the default.</summary>
+    public virtual Vector2? CentreOf(Button button) => null;
+
+    /// <summary>Scrolls the least that brings a button's row whole into view.</summary>
+    public virtual void ScrollIntoView(Button button)
+    {
+    }
+
+    /// <summary>Scrolls the least that puts a row spanning <paramref name="top"/> to <paramref name="bottom"/> (pixels from the list's top) inside the window, <paramref name="margin"/> clear of its edges.</summary>
+    protected void ScrollToShow(float top, float bottom, float margin)
+    {
+        float first = Track.Offset + margin, last = Track.Offset + ViewportSize.Y - margin;
+        if (top < first) ScrollBy(top - first);
+        else if (bottom > last) ScrollBy(MathF.Min(bottom - last, top - first));
+    }
+
+    // the window takes presses where it shows: not under a popup's shade, not while its screen is shut
+    private bool IsUncovered => !IsDestroyed && Node.ActiveInHierarchy && gestures.Focus.IsUncoveredAt<DragScrollView>(Node.WorldPosition);
 
     protected override void Update(float deltaSeconds)
     {
@@ -85,7 +129,8 @@ public abstract class DragScrollView(GestureService gestures, InputRouter input,
 
     private void OnWheel(float notches)
     {
-        if (IsDestroyed || !Node.ActiveInHierarchy || !IsUnder(input.PointerPosition)) return;
+        if (IsDestroyed || !Node.ActiveInHierarchy || !IsUnder(input.PointerPosition)
+            || !gestures.Focus.IsUncoveredAt<DragScrollView>(input.PointerPosition)) return;
         // a notch away from the reader (positive) shows rows further up
         ScrollBy(-notches * WheelStep);
     }

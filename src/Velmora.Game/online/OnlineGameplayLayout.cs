@@ -107,9 +107,10 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         help.answerCountButton.OnClick += help.ShowAnswerCount;
         var lockNode = UiKit.Child(counter, "Lock", Vector2.Zero);
         if (ui.Pictures.Find(ArtNames.Icon.Lock) is { } lockIcon) ui.Picture(lockNode, "Icon", lockIcon, new Vector2(78f, -4f), new Vector2(62f));
-        UiKit.Label(lockNode, "Label", OnlineStrings.AnswerCount, new Vector2(-22f, -22f), 36f, Palette.Cream);
+        // the word and the price share a small button: a larger text size grows them only as far as their halves
+        UiKit.Label(lockNode, "Label", OnlineStrings.AnswerCount, new Vector2(-22f, -22f), 36f, Palette.Cream).Room = new Vector2(170f, 46f);
         UiKit.Label(lockNode, "Price", help.answerCountCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(-22f, 24f), 34f, Palette.Honey);
+            new Vector2(-22f, 24f), 34f, Palette.Honey).Room = new Vector2(170f, 44f);
         help.lockImage = lockNode;
         help.answerCountText = UiKit.Label(counter, "Count", "0/0", new Vector2(0f, -4f), 58f, Palette.Cream);
         help.answerCountText.PersianDigits = true;
@@ -124,8 +125,9 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         if (ui.Pictures.Find(ArtNames.Icon.Hint) is { } bulb) ui.Picture(hint, "Icon", bulb, new Vector2(0f, -12f), new Vector2(80f));
         else UiKit.Label(hint, "Label", OnlineStrings.Hint, new Vector2(0f, -6f), 36f, Palette.Cream);
         var price = ui.Panel(hint, "Price", new Vector2(0f, 80f), new Vector2(110f, 48f), Palette.Honey, Palette.HoneyDeep, 24f);
+        // the price stays inside its pill, which sits on the screen's bottom edge
         UiKit.Label(price, "Cost", help.hintCost.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, -3f), 34f,
-            Palette.CocoaDeep);
+            Palette.CocoaDeep).Room = new Vector2(100f, 46f);
         gameplay.help = help;
 
         var coins = ui.Panel(node, "Coins", new Vector2(905f, ControlsY), new Vector2(250f, 96f), Palette.PanelTop, Palette.PanelBottom,
@@ -179,7 +181,9 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         ui.Picture(image, "Back", ui.Art.Disc(256, Rgba.Lerp(color, Palette.Cream, 0.35f)), Vector2.Zero, new Vector2(140f));
         if (ui.Pictures.Find(avatar) is { } picture) ui.Picture(image, "Avatar", picture, Vector2.Zero, new Vector2(130f));
         ui.Picture(image, "Rim", ui.Art.Ring(256, 14f, color), Vector2.Zero, new Vector2(146f));
-        nameText = UiKit.Label(card, "Name", "", new Vector2(0f, 40f), 36f, Palette.Cream, boxWidth: CardSize.X - 30f);
+        // one line between the avatar and the score: a long name or a larger text size gives way instead of running out of the box
+        nameText = UiKit.Label(card, "Name", "", new Vector2(0f, 40f), 36f, Palette.Cream);
+        nameText.Room = new Vector2(CardSize.X - 30f, 56f);
         var pill = ui.Panel(card, "ScorePill", new Vector2(0f, 106f), new Vector2(200f, 74f), color, Rgba.Lerp(color, Palette.CocoaDeep, 0.3f),
             37f, border: Palette.Cream.WithAlpha(0.7f));
         scoreText = UiKit.Child(pill, "Score", new Vector2(0f, -4f)).AddComponent(new NumberText(54f, Velmora.Engine.Rendering.FontWeight.Bold) { Color = Palette.Cream });
@@ -199,9 +203,11 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
         ui.Picture(knob, "Core", ui.Art.Disc(128, Palette.Honey), Vector2.Zero, new Vector2(36f));
         if (ColourScheme.instance.ShapeCues)
         {
-            // the two shares by name as well as by colour: the player's from the right, where the player's box is
-            UiKit.Label(bar, "YouCue", OnlineStrings.You, new Vector2(BarWidth / 2f - 60f, 58f), 34f, Palette.Cream);
-            UiKit.Label(bar, "OpponentCue", OnlineStrings.Opponent, new Vector2(-BarWidth / 2f + 60f, 58f), 34f, Palette.Cream);
+            // the two shares by name as well as by colour: the player's from the right, where the player's box is. The
+            // names sit on the bar's own ends, clear of the buttons just under it, and keep to the bar's height
+            UiKit.Label(bar, "YouCue", OnlineStrings.You, new Vector2(BarWidth / 2f - 70f, -2f), 30f, Palette.Cream).Room = new Vector2(120f, 44f);
+            UiKit.Label(bar, "OpponentCue", OnlineStrings.Opponent, new Vector2(-BarWidth / 2f + 70f, -2f), 30f, Palette.Cream).Room =
+                new Vector2(120f, 44f);
         }
         var scoreBar = bar.AddComponent(new ScoreBar { fill = fill, knob = knob, width = BarWidth });
         scoreBar.Fill = 0.5f;

@@ -55,6 +55,34 @@ public sealed class HouseAdOverlayTests
     }
 
     [Fact]
+    public void APaletteChosenSinceTheLastShow_RebuildsTheCardInItsColours()
+    {
+        Show();
+        Run(1f);
+        var first = Content;
+        _host.Input.KeyDown(Key.Escape);
+        Run(0.2f);
+        Show();
+        Run(0.2f);
+        Assert.Same(first, Content);   // the same colours: the card is kept
+        _host.Input.KeyDown(Key.Escape);
+        Run(0.2f);
+
+        try
+        {
+            ColourScheme.instance = ColourScheme.For(Game.Core.Profile.ColourPalette.Standard, highContrast: true);
+            Show();
+            Run(0.2f);
+            Assert.NotSame(first, Content);
+            Assert.True(first.IsDestroyed);
+        }
+        finally
+        {
+            ColourScheme.instance = ColourScheme.Standard;
+        }
+    }
+
+    [Fact]
     public void Escape_ThatClosesTheShow_ReachesNoScreenBelow()
     {
         var heard = new List<Key>();

@@ -10,7 +10,9 @@ public sealed class FrameScaleTests
     [InlineData(545, 970, 0.75f)]    // a little bigger rounds up, never blurrier than shown
     [InlineData(1280, 960, 0.5f)]    // a wide window letterboxes by its height
     [InlineData(1080, 1920, 1f)]
-    [InlineData(2160, 3840, 1f)]     // never beyond the design size
+    [InlineData(1620, 2880, 1.5f)]   // a hi-DPI window: a finer frame, not the design size stretched
+    [InlineData(2160, 3840, 2f)]
+    [InlineData(4320, 7680, 2f)]     // never beyond the finest frame
     [InlineData(100, 100, 0.25f)]    // a tiny window keeps a readable minimum
     public void The_frame_is_drawn_at_about_the_size_it_is_shown(int width, int height, float expected) =>
         Assert.Equal(expected, MonoGameRenderer.FrameScaleFor(width, height));

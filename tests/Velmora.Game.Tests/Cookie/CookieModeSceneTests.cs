@@ -29,6 +29,24 @@ public sealed class CookieModeSceneTests
     }
 
     [Fact]
+    public void TypedWords_DoNotReachTheRingUnderAPopup()
+    {
+        using var play = new CookiePlay();
+        play.Open();
+        play.Gameplay.shared.ShowRatePopup();
+        play.Step(0.1f);
+
+        play.Type("بار");
+        Assert.Empty(play.Revealed());
+        Assert.Empty(play.Gameplay.lineRendererCookie.pickedObjects);
+
+        play.Gameplay.shared.RateNo();
+        play.Step(0.1f);
+        play.Type("بار");
+        Assert.Equal([1, 2, 3], play.Revealed());
+    }
+
+    [Fact]
     public void AWholeLevel_PlayedBySwipes_RevealsPaysAndFinishesOnce()
     {
         using var play = new CookiePlay();

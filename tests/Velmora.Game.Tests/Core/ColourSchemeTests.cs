@@ -4,9 +4,11 @@ using Velmora.Engine.Nodes;
 using Velmora.Engine.Ui;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Modes.Cookie;
 using Velmora.Game.Modes.Tiles;
 using static Velmora.Game.Modes.Cookie.CookieArt;
+using LevelState = Velmora.Game.Core.EnumHelpers.LevelState;
 
 namespace Velmora.Game.Tests.Core;
 
@@ -68,6 +70,34 @@ public sealed class ColourSchemeTests : IDisposable
 
         Assert.Equal(shown, cueNode.Active);
         if (shown) Assert.Same(art.Cache.Cue(96, PieceCue(look)), piece.cue!.Texture);
+    }
+
+    [Theory]
+    [InlineData(ColourPalette.Standard, LevelState.Complete, CueShape.None)]
+    [InlineData(ColourPalette.Deuteranopia, LevelState.Complete, CueShape.Tick)]
+    [InlineData(ColourPalette.Protanopia, LevelState.InComplete, CueShape.Ring)]     // a letter-swipe level with bonus words left
+    [InlineData(ColourPalette.Tritanopia, LevelState.Normal, CueShape.None)]
+    public void APlayedLevelTile_CarriesItsStatesShape_InTheColourBlindSets(ColourPalette palette, LevelState state, CueShape expected)
+    {
+        ColourScheme.instance = ColourScheme.For(palette, highContrast: false);
+        var art = new LevelSelectArt(new ArtCache());
+        var node = new Node("LevelTile");
+        Node Child(string name) => node.AddChild(name);
+        var body = Child("Body");
+        body.AddComponent(new SpriteRenderer());
+        var cue = Child("StateCue");
+        cue.AddComponent(new SpriteRenderer());
+        cue.Active = false;
+        var tile = node.AddComponent(new LevelTile
+        {
+            art = art, body = body, glow = Child("Glow"), numberText = Child("Number").AddComponent(new TextNode()),
+            symbol = Child("Symbol"), unlockImage = Child("UnlockImage"), unlockBackground = Child("UnlockBackground"), stateCue = cue,
+        });
+
+        tile.LevelState = state;
+
+        Assert.Equal(expected != CueShape.None, cue.Active);
+        if (expected != CueShape.None) Assert.Same(art.Shared.Cue(96, expected), cue.GetComponent<SpriteRenderer>()!.Texture);
     }
 
     [Theory]

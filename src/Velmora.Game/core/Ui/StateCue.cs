@@ -24,12 +24,11 @@ public static class StateCue
             CueShape.Tick => [(new(0.27f * s, 0.52f * s), new(0.44f * s, 0.68f * s)), (new(0.44f * s, 0.68f * s), new(0.74f * s, 0.33f * s))],
             CueShape.Cross => [(new(0.32f * s, 0.32f * s), new(0.68f * s, 0.68f * s)), (new(0.68f * s, 0.32f * s), new(0.32f * s, 0.68f * s))],
             CueShape.Plus => [(new(0.5f * s, 0.28f * s), new(0.5f * s, 0.72f * s)), (new(0.28f * s, 0.5f * s), new(0.72f * s, 0.5f * s))],
-            CueShape.Lock => [(new(0.3f * s, 0.6f * s), new(0.7f * s, 0.6f * s)), (new(0.38f * s, 0.42f * s), new(0.38f * s, 0.5f * s)),
-                (new(0.62f * s, 0.42f * s), new(0.62f * s, 0.5f * s)), (new(0.38f * s, 0.36f * s), new(0.62f * s, 0.36f * s))],
             _ => [],
         };
-        float stroke = shape == CueShape.Lock ? 0.07f * s : 0.055f * s;
-        float lockBody = shape == CueShape.Lock ? 0.1f * s : 0f;
+        float stroke = 0.055f * s;
+        // a padlock: a solid body under an arched shackle, which reads as a lock even at a tile's corner
+        var shackle = new Vector2(0.5f * s, 0.44f * s);
         const int samples = 4;
         var centre = new Vector2(s / 2f);
         for (int y = 0; y < size; y++)
@@ -47,10 +46,10 @@ public static class StateCue
                 {
                     CueShape.Ring => fromCentre > 0.2f * s && fromCentre < 0.31f * s,
                     CueShape.Star => InStar(p, centre, 0.3f * s),
+                    CueShape.Lock => InLockBody(p, centre, s) || p.Y <= 0.5f * s && MathF.Abs(Vector2.Distance(p, shackle) - 0.14f * s) < 0.04f * s,
                     _ => false,
                 };
                 foreach (var (a, b) in strokes) marked |= Strokes.DistanceToSegment(p, a, b) < stroke;
-                if (lockBody > 0f && MathF.Abs(p.X - centre.X) < 0.2f * s && p.Y > 0.5f * s && p.Y < 0.7f * s) marked = true;
                 if (marked) onMark++;
             }
             if (onBadge == 0) continue;
@@ -61,6 +60,11 @@ public static class StateCue
         image.MarkChanged();
         return image;
     }
+
+    // the body with its keyhole left light
+    private static bool InLockBody(Vector2 p, Vector2 centre, float s) =>
+        MathF.Abs(p.X - centre.X) < 0.22f * s && p.Y > 0.47f * s && p.Y < 0.75f * s
+        && Vector2.Distance(p, new Vector2(centre.X, 0.59f * s)) > 0.05f * s;
 
     private static bool InStar(Vector2 p, Vector2 centre, float outer)
     {

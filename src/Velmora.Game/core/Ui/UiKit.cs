@@ -85,7 +85,8 @@ public sealed class UiKit(GestureService gestures, ArtCache art, ArtLibrary? pic
         node.AddComponent(new RectCollider(size));
         var button = node.AddComponent(new Button(Gestures));
         button.OnClick += onClick;
-        Label(node, "Label", label, new Vector2(0f, -4f), fontSize, Palette.Cream, FontWeight.Bold, persian);
+        // a larger text size gives way before the button's edges
+        Label(node, "Label", label, new Vector2(0f, -4f), fontSize, Palette.Cream, FontWeight.Bold, persian).Room = size - new Vector2(40f, 16f);
         return button;
     }
 }

@@ -3,6 +3,7 @@ using Velmora.Engine.Gestures;
 using Velmora.Engine.Input;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Game.Menus.Leaderboard;
 
@@ -34,13 +35,22 @@ public sealed class LeaderboardScrollView(GestureService gestures, InputRouter i
         Refresh();
     }
 
+    public override Vector2? CentreOf(Button button) => RowHolding(button) is null ? null : button.Node.WorldPosition;
+
+    public override void ScrollIntoView(Button button)
+    {
+        if (RowHolding(button) is not { } row) return;
+        // a row shows whole once its centre is clear of the fading edge
+        ScrollToShow(row.Position.Y, row.Position.Y, FadeDistance);
+    }
+
     /// <summary>Places the content and shows only the rows inside the window, fading those at its edges.</summary>
     public override void Refresh()
     {
         if (Content is null) return;
         float top = -ViewportSize.Y / 2f;
         Content.Position = new Vector2(0f, top - Track.Offset);
-        float fade = LeaderboardArt.RowSize.Y * 0.6f;
+        float fade = FadeDistance;
         foreach (var row in Content.Children)
         {
             float centre = row.Position.Y - Track.Offset;
@@ -49,5 +59,16 @@ public sealed class LeaderboardScrollView(GestureService gestures, InputRouter i
             row.Active = alpha > 0f;
             row.Alpha = alpha * alpha * (3f - 2f * alpha);
         }
+    }
+
+    // a row this far from an edge shows whole; nearer, it fades
+    private static float FadeDistance => LeaderboardArt.RowSize.Y * 0.6f;
+
+    private Node? RowHolding(Button button)
+    {
+        if (Content is null) return null;
+        for (var n = button.Node; n.Parent is { } parent; n = parent)
+            if (ReferenceEquals(parent, Content)) return n;
+        return null;
     }
 }

@@ -29,6 +29,17 @@ public sealed class LevelSelectArt(ArtCache art)
         _ => Body(Palette.Cream, Palette.CreamDim),
     };
 
+    /// <summary>
+    /// The shape a played tile carries besides its colour: a tick when it was finished with everything found, a ring
+    /// when a letter-swipe level still hides bonus words.
+    /// </summary>
+    public static CueShape StateCue(LevelState state) => state switch
+    {
+        LevelState.Complete => CueShape.Tick,
+        LevelState.InComplete => CueShape.Ring,
+        _ => CueShape.None,
+    };
+
     public ITexture Lock => Make("lock", () => Padlock(0f));
 
     /// <summary>The padlock opening, frame by frame, ending in a sparkle.</summary>

@@ -76,6 +76,9 @@ public static class LevelSelectPanel
         var number = UiKit.Label(node, "Number", "", new Vector2(0f, -6f), 76f, Palette.CocoaDeep);
         var symbol = ui.Picture(node, "Symbol", art.Lock, Vector2.Zero, new Vector2(112f));
         symbol.Active = false;
+        // in the tile's upper corner, clear of its number
+        var cue = ui.Picture(node, "StateCue", art.Shared.Cue(96, CueShape.Tick), new Vector2(-58f, -58f), new Vector2(58f));
+        cue.Active = false;
         var unlockBackground = ui.Picture(node, "UnlockBackground", ui.Art.Glow(256, Palette.Cream), Vector2.Zero, new Vector2(300f));
         var frames = art.UnlockFrames();
         var unlockImage = ui.Picture(node, "UnlockImage", art.Lock, Vector2.Zero, new Vector2(150f));
@@ -85,7 +88,7 @@ public static class LevelSelectPanel
         var tile = node.AddComponent(new LevelTile
         {
             art = art, body = body, glow = glow, numberText = number, symbol = symbol,
-            unlockImage = unlockImage, unlockBackground = unlockBackground, unlockSprites = frames,
+            unlockImage = unlockImage, unlockBackground = unlockBackground, unlockSprites = frames, stateCue = cue,
         });
         var button = node.AddComponent(new Button(ui.Gestures));
         button.OnClick += tile.LoadLevel;

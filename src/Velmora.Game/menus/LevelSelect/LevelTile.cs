@@ -5,6 +5,7 @@ using Velmora.Engine.Rendering;
 using Velmora.Engine.Sequences;
 using Velmora.Engine.Tweening;
 using Velmora.Engine.Ui;
+using Velmora.Game.Core.Ui;
 using static Velmora.Game.Core.EnumHelpers;
 
 namespace Velmora.Game.Menus.LevelSelect;
@@ -34,6 +35,8 @@ public sealed class LevelTile : Component
     public required Node symbol;
     public required Node unlockImage;
     public required Node unlockBackground;
+    /// <summary>The played state's shape in the colour-blind sets (tick: all found; ring: bonus words left); none without one.</summary>
+    public Node? stateCue;
     /// <summary>Frames of the padlock opening, shown in order by the unlock animation.</summary>
     public List<ITexture> unlockSprites = [];
     /// <summary>The tile's press, handed to the list; ignored while the tile is locked.</summary>
@@ -59,6 +62,10 @@ public sealed class LevelTile : Component
         {
             _levelState = value;
             body.GetComponent<SpriteRenderer>()!.Texture = art.TileBody(value);
+            if (stateCue is null) return;
+            var shape = ColourScheme.instance.ShapeCues ? LevelSelectArt.StateCue(value) : CueShape.None;
+            stateCue.Active = shape != CueShape.None;
+            if (shape != CueShape.None) stateCue.GetComponent<SpriteRenderer>()!.Texture = art.Shared.Cue(96, shape);
         }
     }
 

@@ -33,8 +33,11 @@ public sealed class SeasonCanvas : InstanceComponent<SeasonCanvas>
         ui.Panel(banner, "Body", Vector2.Zero, new Vector2(860f, 260f), Palette.Rose, Palette.RoseDeep, 70f,
             border: Palette.Cream.WithAlpha(0.6f));
         var season = root.AddComponent(new SeasonCanvas { banner = banner });
-        season.modeText = FadingText(banner, "Mode", new Vector2(0f, -52f), 54f, Palette.Cream.WithAlpha(0.9f));
+        season.modeText = FadingText(banner, "Mode", new Vector2(0f, -60f), 54f, Palette.Cream.WithAlpha(0.9f));
         season.seasonText = FadingText(banner, "Season", new Vector2(0f, 38f), 76f, Palette.Cream);
+        // a larger text size keeps both lines on the banner (860 × 260) and apart
+        season.modeText.Room = new Vector2(760f, 80f);
+        season.seasonText.Room = new Vector2(780f, 115f);
         banner.Active = false;
         return season;
     }

@@ -61,6 +61,8 @@ public sealed partial class MainMenuScene
         title.Pivot = new Vector2(1f, 0.5f);
         var hint = UiKit.Label(card, "Hint", mode.Hint, new Vector2(270f, 16f), 36f, Palette.CreamDim, FontWeight.Medium);
         hint.Pivot = new Vector2(1f, 0.5f);
+        // a larger text size stops short of a locked card's padlock (-215 to -85)
+        hint.Room = new Vector2(340f, 80f);
 
         var badge = LockBadge(ui, card);
         if (mode.Mode == GameplayModes.JellyMode)

@@ -20,8 +20,11 @@ namespace Velmora.Game.Menus.MainMenu;
 /// </summary>
 public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? seams = null) : Scene
 {
-    /// <summary>The sections as the menus name them, also used to title the screens that are not built yet.</summary>
-    public static readonly IReadOnlyList<ModeCard> Cards =
+    /// <summary>
+    /// The sections as the menus name them, also used to title the screens that are not built yet. Made anew on each
+    /// read, so a palette chosen in the settings colours the cards as soon as the menu builds again.
+    /// </summary>
+    public static IReadOnlyList<ModeCard> Cards =>
     [
         new(GameplayModes.CookieMode, MenuStrings.Jam, MenuStrings.JamHint, Palette.Rose, Palette.RoseDeep, SceneNames.CookieMode),
         new(GameplayModes.DonutMode_1, MenuStrings.Sweets, MenuStrings.SweetsHint, Palette.Honey, Palette.HoneyDeep, SceneNames.Gameplay),
@@ -197,7 +200,9 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
         var gift = MenuArt.Gift(ui, tab, TabSpace.At(320f, 600f), 300f, yUp: true);
         gift.Rotation = -4f;
         gift.TweenRotation(4f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        UiKit.Label(tab, "Hint", MainMenuStrings.DailyGiftHint, TabSpace.At(540f, 990f), 44f, Palette.CreamDim, FontWeight.Medium);
+        // one line across the tab at any text size: a larger size gives way before the screen's edges
+        UiKit.Label(tab, "Hint", MainMenuStrings.DailyGiftHint, TabSpace.At(540f, 990f), 44f, Palette.CreamDim, FontWeight.Medium).Room =
+            new Vector2(960f, 90f);
         ui.Button(tab, "Open", TabSpace.At(540f, 1130f), new Vector2(520f, 140f), Palette.Mint, Palette.MintDeep,
             MainMenuStrings.OpenGift, 58f, () => _script.Links.ShowDailyGift(true));
 

@@ -42,7 +42,8 @@ public sealed class SwipeMenuScript(GestureService gestures, Camera camera, Game
 
     private void OnSwipeStart(GestureEvent e)
     {
-        if (IsDestroyed) return;
+        // the tabs lie in the world: a drag that starts on the canvas (a popup and its shade, the tab bar) slides nothing beneath
+        if (IsDestroyed || e.Picked is { } pressed && ReferenceEquals(pressed.Root, Node.Root)) return;
         _dragging = true;
         initialCameraPosition = camera.Position;
         // measured from where the finger went down, so the few pixels before a drag counts are not lost

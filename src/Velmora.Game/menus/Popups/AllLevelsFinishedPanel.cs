@@ -25,7 +25,11 @@ public sealed class AllLevelsFinishedPanel : Component
                 new Vector2(i == 0 ? 200f : 150f));
             star.TweenScale(1.12f, 0.7f).SetEase(Ease.InOutSine).SetDelay(0.2f * (i + 1)).SetLoops(-1, LoopType.Yoyo);
         }
-        UiKit.Label(panel, "Message", PopupTexts.AllLevelsFinished, new Vector2(0f, 60f), 52f, Palette.Cream, FontWeight.Medium, boxWidth: 780f);
+        var message = UiKit.Label(panel, "Message", PopupTexts.AllLevelsFinished, new Vector2(0f, -85f), 52f, Palette.Cream, FontWeight.Medium,
+            boxWidth: 780f);
+        // hangs under the stars; a larger text size wraps downwards and gives way before the button
+        message.Pivot = new Vector2(0.5f, 0f);
+        message.Room = new Vector2(780f, 330f);
         ui.Button(panel, "Ok", new Vector2(0f, size.Y / 2f - 115f), new Vector2(420f, 140f), Palette.Mint, Palette.MintDeep,
             PopupTexts.Ok, 60f, close);
         return root.AddComponent(new AllLevelsFinishedPanel { popupAnimation = pop });

@@ -22,7 +22,11 @@ public sealed class ForceUpdatePopup(IUrlOpener urls, string storePage) : Instan
         var popup = root.AddComponent(new ForceUpdatePopup(urls, storePage) { popupAnimation = pop });
         var gift = PopupArt.GiftBox(ui, panel, new Vector2(0f, -170f), 240f);
         gift.TweenPunchRotation(8f, 1.2f, vibrato: 4).SetLoops(-1, LoopType.Restart);
-        UiKit.Label(panel, "Message", PopupTexts.UpdateText, new Vector2(0f, 60f), 50f, Palette.Cream, FontWeight.Medium, boxWidth: 760f);
+        var message = UiKit.Label(panel, "Message", PopupTexts.UpdateText, new Vector2(0f, -35f), 50f, Palette.Cream, FontWeight.Medium,
+            boxWidth: 760f);
+        // hangs under the gift; a larger text size wraps downwards and gives way before the button
+        message.Pivot = new Vector2(0.5f, 0f);
+        message.Room = new Vector2(760f, 260f);
         ui.Button(panel, "Update", new Vector2(0f, size.Y / 2f - 115f), new Vector2(480f, 150f), Palette.Mint, Palette.MintDeep,
             PopupTexts.UpdateButton, 60f, popup.Button_Clicked);
         return popup;

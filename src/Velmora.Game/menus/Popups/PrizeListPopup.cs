@@ -129,7 +129,8 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         int? coins, out Node badge)
     {
         var button = ui.Button(panel, name, new Vector2(0f, y), new Vector2(780f, 150f), top, bottom, label, 54f, onClick);
-        button.Node.FindChild("Label")!.Position = new Vector2(90f, -4f);
+        var caption = button.Node.FindChild("Label")!;
+        caption.Position = new Vector2(90f, -4f);
         badge = UiKit.Child(button.Node, "Badge", new Vector2(-260f, 0f));
         if (coins is { } amount)
         {
@@ -138,6 +139,8 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
             var text = UiKit.Label(badge, "Amount", Numbers.Signed(amount),
                 new Vector2(30f, -4f), 48f, Palette.Honey);
             text.RightToLeft = false;
+            // the row's words give way before the coin pill (-365 to -155) at a larger text size
+            caption.GetComponent<TextNode>()!.Room = new Vector2(460f, 130f);
         }
         y += step;
         _rows.Add(button);

@@ -35,7 +35,7 @@ public sealed class SettingsScene(SceneContext context) : Scene
         var ui = context.Ui;
         var settings = _settings = new ComfortSettings(context.Services.Preferences);
         ui.Backdrop(Canvas, Palette.NightTop, Palette.NightBottom);
-        UiKit.Label(Canvas, "Title", SettingsStrings.Title, new Vector2(540f, 150f), 96f, Palette.Cream);
+        UiKit.Label(Canvas, "Title", SettingsStrings.Title, new Vector2(540f, 128f), 96f, Palette.Cream);
 
         VolumeRow(ui, "Music", SettingsStrings.Music, 0, () => settings.MusicVolume, v => settings.MusicVolume = v,
             preview: false);

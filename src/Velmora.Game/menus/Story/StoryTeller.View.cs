@@ -37,9 +37,11 @@ public sealed partial class StoryTeller
         teller.invisibleNextButton = tapArea.AddComponent(new Button(ui.Gestures) { PressedScale = 1f });
         teller.invisibleNextButton.OnClick += teller.OnInvisibleNext;
 
-        teller.titleText = FadingLabel(teller, overlay, "Title", new Vector2(540f, 620f), 96f, Palette.Honey);
+        teller.titleText = FadingLabel(teller, overlay, "Title", new Vector2(540f, 755f), 96f, Palette.Honey);
+        // the episode's two lines stand on the place line and grow upwards with a larger text size, never into it
+        teller.titleText.Pivot = new Vector2(0.5f, 1f);
         teller.placeText = FadingLabel(teller, overlay, "Place", new Vector2(540f, 820f), 58f, Palette.Cream);
-        teller.timeText = FadingLabel(teller, overlay, "Time", new Vector2(540f, 900f), 50f, Palette.CreamDim);
+        teller.timeText = FadingLabel(teller, overlay, "Time", new Vector2(540f, 912f), 50f, Palette.CreamDim);
 
         teller.charactersLMR = new Node[3];
         teller.charactersLMRNameText = new TextNode[3];

@@ -195,14 +195,19 @@ public sealed class CookieModeScene(SceneContext context, ICookieCollaborators? 
     {
         var panel = Veil(ui, "RatePanel");
         var shared = Canvas.AddComponent(new SharedCookieScripts(gameplay.Store, _collaborators, context.Services.Analytics));
-        ui.Panel(panel, "Card", new Vector2(540f, 960f), new Vector2(860f, 560f), Palette.PanelTop, Palette.PanelBottom, 56f,
+        // tall enough for the body's two lines at the largest text size
+        ui.Panel(panel, "Card", new Vector2(540f, 980f), new Vector2(860f, 600f), Palette.PanelTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.7f));
         CookieEmblem.Build(ui, panel, new Vector2(540f, 740f), 150f);
-        UiKit.Label(panel, "Title", CookieStrings.RateTitle, new Vector2(540f, 880f), 60f, Palette.Honey);
-        UiKit.Label(panel, "Body", CookieStrings.RateBody, new Vector2(540f, 970f), 42f, Palette.Cream, FontWeight.Medium, boxWidth: 760f);
-        ui.Button(panel, "Yes", new Vector2(700f, 1120f), new Vector2(300f, 110f), Palette.Mint, Palette.MintDeep,
+        UiKit.Label(panel, "Title", CookieStrings.RateTitle, new Vector2(540f, 880f), 60f, Palette.Honey).Room = new Vector2(780f, 110f);
+        var body = UiKit.Label(panel, "Body", CookieStrings.RateBody, new Vector2(540f, 928f), 42f, Palette.Cream, FontWeight.Medium,
+            boxWidth: 760f);
+        // hangs from under the title; a larger text size wraps downwards and gives way before the buttons
+        body.Pivot = new Vector2(0.5f, 0f);
+        body.Room = new Vector2(760f, 175f);
+        ui.Button(panel, "Yes", new Vector2(700f, 1170f), new Vector2(300f, 110f), Palette.Mint, Palette.MintDeep,
             CookieStrings.RateYes, 44f, shared.RateYes);
-        ui.Button(panel, "No", new Vector2(380f, 1120f), new Vector2(300f, 110f), Palette.Rose, Palette.RoseDeep,
+        ui.Button(panel, "No", new Vector2(380f, 1170f), new Vector2(300f, 110f), Palette.Rose, Palette.RoseDeep,
             CookieStrings.RateNo, 44f, shared.RateNo);
         shared.ratePanel = panel;
         panel.Active = false;

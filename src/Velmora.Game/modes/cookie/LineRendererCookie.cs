@@ -83,7 +83,7 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
     /// <summary>A typed letter picks the first unpicked piece showing it; other characters are ignored.</summary>
     public void TypeLetter(char typed)
     {
-        if (isDragStarted) return;
+        if (isDragStarted || !RingUncovered) return;
         int index = TypedLetters.PieceFor(typed, ring.RingLetters, _selection.Picked);
         if (index < 0 || index >= ring.allCookies.Count) return;
         IsTyping = true;
@@ -94,7 +94,7 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
 
     public void TypeBackspace()
     {
-        if (!IsTyping) return;
+        if (!IsTyping || !RingUncovered) return;
         int last = _selection.RemoveLast();
         if (last >= 0) TakeBackLast();
         if (pickedObjects.Count == 0) Clear();
@@ -103,7 +103,7 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
 
     public void TypeEnter()
     {
-        if (!IsTyping || pickedObjects.Count == 0) return;
+        if (!IsTyping || pickedObjects.Count == 0 || !RingUncovered) return;
         receiver.CheckForCorrectAnswer();
         Clear();
     }
@@ -173,6 +173,11 @@ public sealed class LineRendererCookie(GestureService gestures, LetterContainer 
     /// The back key: a word typed or swiped but not sent yet is dropped unchecked; true when there was one, so the
     /// key does nothing else.
     /// </summary>
+    /// <summary>Whether a finger could swipe the ring now: a popup's shade over it takes the typing as it takes the swipes.</summary>
+    private bool RingUncovered =>
+        ring.allCookies.Count > 0 && gestures.Focus.ScreenBounds(ring.allCookies[0].Node) is { } piece
+        && gestures.Focus.IsUncoveredAt<CookieLetter>((piece.Min + piece.Max) / 2f);
+
     public bool CancelUnsentWord()
     {
         if (pickedObjects.Count == 0) return false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Particles;
+using Velmora.Engine.Picking;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Tweening;
@@ -192,8 +193,7 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
     private MeaningPanel MeaningPanelNode(UiKit ui)
     {
         var overlay = UiKit.Child(Canvas, "MeaningPanel", new Vector2(540f, 960f));
-        ui.Picture(overlay, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil, Palette.Veil), Vector2.Zero, new Vector2(1080f, 1920f))
-            .Alpha = 0.75f;
+        Shade(ui, overlay);
         ui.Panel(overlay, "Card", Vector2.Zero, new Vector2(940f, 1240f), Palette.PanelTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.6f));
         UiKit.Label(overlay, "Title", TileStrings.Meanings, new Vector2(0f, -530f), 72f, Palette.Honey);
@@ -214,18 +214,29 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
     private Node RatePanel(UiKit ui, GeneralGameplayScripts script)
     {
         var overlay = UiKit.Child(Canvas, "RatePanel", new Vector2(540f, 960f));
-        ui.Picture(overlay, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil, Palette.Veil), Vector2.Zero, new Vector2(1080f, 1920f))
-            .Alpha = 0.75f;
+        Shade(ui, overlay);
         ui.Panel(overlay, "Card", Vector2.Zero, new Vector2(900f, 560f), Palette.PanelTop, Palette.PanelBottom, 56f,
             border: Palette.Honey.WithAlpha(0.6f));
         UiKit.Label(overlay, "Title", TileStrings.RateTitle, new Vector2(0f, -170f), 68f, Palette.Honey);
-        UiKit.Label(overlay, "Body", TileStrings.RateBody, new Vector2(0f, -50f), 46f, Palette.Cream, FontWeight.Medium, boxWidth: 800f);
+        var body = UiKit.Label(overlay, "Body", TileStrings.RateBody, new Vector2(0f, -105f), 46f, Palette.Cream, FontWeight.Medium,
+            boxWidth: 800f);
+        // hangs from under the title; a larger text size wraps downwards and gives way before the buttons
+        body.Pivot = new Vector2(0.5f, 0f);
+        body.Room = new Vector2(800f, 160f);
         ui.Button(overlay, "Yes", new Vector2(190f, 150f), new Vector2(340f, 120f), Palette.Mint, Palette.MintDeep,
             TileStrings.RateYes, 50f, script.RateYes);
         ui.Button(overlay, "No", new Vector2(-190f, 150f), new Vector2(340f, 120f), Palette.Rose, Palette.RoseDeep,
             TileStrings.RateNo, 50f, script.RateNo);
         overlay.Active = false;
         return overlay;
+    }
+
+    // the shade takes every press and keeps the focus off the board beneath, as the popup's own card would
+    private static void Shade(UiKit ui, Node overlay)
+    {
+        var veil = ui.Picture(overlay, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil, Palette.Veil), Vector2.Zero, new Vector2(1080f, 1920f));
+        veil.Alpha = 0.75f;
+        veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f)));
     }
 
     private void Particles(GeneralGameplayScripts script)

@@ -75,7 +75,7 @@ public sealed class TileFactory(ArtCache art, GestureService gestures)
         node.AddComponent(new RectCollider(new Vector2(localSize)));
         var lockNode = new Node("FixedCue") { Position = new Vector2(TilePixels * 0.33f, -TilePixels * 0.33f), Active = false };
         visual.AddChild(lockNode);
-        lockNode.AddComponent(new SpriteRenderer(art.Cue(96, CueShape.Lock), new Vector2(TilePixels * 0.34f)));
+        lockNode.AddComponent(new SpriteRenderer(art.Cue(96, CueShape.Lock), new Vector2(TilePixels * 0.4f)));
         var tile = node.AddComponent(new Donut(letter, body, LooseArt, FixedArt) { fixedCue = lockNode });
         node.AddComponent(new DonutDrag(gestures, templateScale * fit));
         return tile;

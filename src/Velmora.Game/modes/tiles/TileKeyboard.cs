@@ -19,7 +19,7 @@ public sealed class TileKeyboard(SceneContext context) : Component, IKeyRegion, 
 {
     public const float CursorWidth = 10f;
     public static readonly Rgba CursorColor = FocusOverlay.RingColor;
-    public static readonly Rgba PickedColor = Palette.Cream;
+    public static Rgba PickedColor => Palette.Cream;
 
     private readonly RoundedOutline _outline = new();
     private readonly List<Vector2> _centres = [];

@@ -58,7 +58,10 @@ public static partial class OnlineFlow
         var picture = FlowArt.Picture(ui, card, "Icon", icon, new Vector2(-300f, -10f), new Vector2(200f, 200f));
         picture.TweenRotation(6f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         UiKit.Label(card, "Name", title, new Vector2(110f, -110f), 64f, Palette.Cream);
-        var label = UiKit.Label(card, "Text", "", new Vector2(110f, 10f), 40f, Palette.Cream, FontWeight.Medium, boxWidth: 560f);
+        var label = UiKit.Label(card, "Text", "", new Vector2(110f, -50f), 40f, Palette.Cream, FontWeight.Medium, boxWidth: 560f);
+        // hangs under the name; a larger text size wraps downwards and gives way before the card's edge
+        label.Pivot = new Vector2(0.5f, 0f);
+        label.Room = new Vector2(560f, 215f);
         var fee = FlowArt.CoinPill(ui, card, "Fee", new Vector2(-300f, 130f), 240f);
         FlowArt.RoundButton(ui, card, "Info", new Vector2(390f, -130f), 90f, Palette.Honey, Palette.HoneyDeep, describe, text: OnlineFlowStrings.InfoMark);
 

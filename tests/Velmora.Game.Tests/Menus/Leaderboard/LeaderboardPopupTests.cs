@@ -29,6 +29,14 @@ public sealed class LeaderboardPopupTests(SharedArt shared) : IClassFixture<Shar
 
     private LeaderboardScript Script => _world.Script;
 
+    private LeaderboardScrollView OpenThirtyOnlineRows()
+    {
+        var users = string.Join(",", Enumerable.Range(1, 30).Select(i => $$"""{"Rank":{{i}},"DisplayName":"p{{i}}","Score":{{1000 - i}}}"""));
+        _world.Web.Server.Answer(LeaderboardWorld.SendData, $$$"""{"HasError":false,"OnlineLeaderboard":{"TopUsersLeaderboard":[{{{users}}}]}}""");
+        _world.Open();
+        return Script.onlineScrollView;
+    }
+
     private string[] Names(LeaderboardType type) => [.. Script.RowsOf(type).Select(r => r.nameText.Text)];
 
     [Fact]
@@ -143,10 +151,7 @@ public sealed class LeaderboardPopupTests(SharedArt shared) : IClassFixture<Shar
     [Fact]
     public void ALongList_ScrollsUnderTheFingerAndTheWheel_AndHidesRowsOutsideItsWindow()
     {
-        var users = string.Join(",", Enumerable.Range(1, 30).Select(i => $$"""{"Rank":{{i}},"DisplayName":"p{{i}}","Score":{{1000 - i}}}"""));
-        _world.Web.Server.Answer(LeaderboardWorld.SendData, $$$"""{"HasError":false,"OnlineLeaderboard":{"TopUsersLeaderboard":[{{{users}}}]}}""");
-        _world.Open();
-        var view = Script.onlineScrollView;
+        var view = OpenThirtyOnlineRows();
         var rows = Script.RowsOf(LeaderboardType.Online);
         Assert.True(rows[0].Node.Active);
         Assert.False(rows[29].Node.Active);
@@ -163,6 +168,20 @@ public sealed class LeaderboardPopupTests(SharedArt shared) : IClassFixture<Shar
         _world.Run(0.1f);
         Assert.True(rows[29].Node.Active);
         Assert.Equal(1f, rows[29].Node.Alpha);
+    }
+
+    [Fact]
+    public void TheArrowKeys_ScrollALongList_OnceTheFocusIsOnIt()
+    {
+        var view = OpenThirtyOnlineRows();
+        var keys = new KeyDriver(_world.Web.World.Host);
+
+        keys.Press(Engine.Input.Key.Down);   // the first arrow shows the focus, on the list
+        Assert.Same(view, keys.Focus.FocusedRegion);
+        keys.Press(Engine.Input.Key.Down, Engine.Input.Key.Down, Engine.Input.Key.Down);
+        Assert.Equal(3 * LeaderboardScrollView.WheelStepPixels, view.Track.Offset, 1);
+        keys.Press(Engine.Input.Key.Up);
+        Assert.Equal(2 * LeaderboardScrollView.WheelStepPixels, view.Track.Offset, 1);
     }
 
     [Fact]

@@ -146,6 +146,20 @@ public sealed class MainMenuSceneTests(SharedArt shared) : IClassFixture<SharedA
     }
 
     [Fact]
+    public void Swipe_OverAPopupsShade_LeavesTheTabsStill()
+    {
+        using var menu = new MenuFixture(shared.Art);
+        var shade = menu.Scene.Canvas.AddChild("Shade");
+        shade.Position = new Vector2(540f, 960f);
+        shade.AddComponent(new Engine.Picking.RectCollider(new Vector2(1080f, 1920f)));
+
+        menu.Drag(new Vector2(840f, 1000f), new Vector2(140f, 1000f), 0.3f);
+
+        Assert.Equal(Tab.Home, menu.Menu.currentTab);
+        Assert.Equal(0f, menu.Scene.Camera.Position.X, 3);
+    }
+
+    [Fact]
     public void Swipe_PastTheLeftEnd_LeavesTheCameraStill()
     {
         using var menu = new MenuFixture(shared.Art);

@@ -14,7 +14,8 @@ public static class CharacterPainter
 {
     public const int Width = 320, Height = 400;
 
-    private static readonly Rgba Ink = Palette.CocoaDeep;
+    // read at each painting: the outline follows the palette chosen since the last story
+    private static Rgba Ink => Palette.CocoaDeep;
     private static readonly Rgba Blush = Rgba.FromHex("#FF7A8A").WithAlpha(0.55f);
     private static readonly Rgba Tear = Rgba.FromHex("#7FD3FF");
     private static readonly Rgba Mouth = Rgba.FromHex("#8E2A3A");

@@ -148,17 +148,19 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
         }
     }
 
+    // the caption's right end keeps a clear gap from the icon (centred at 330, up to 96 wide); its left end stays clear of the total
+    private const float CaptionRight = 260f, CaptionRoom = 190f;
+
     private (TextNode Total, TextNode Added, Node Icon) Row(Node panel, string name, float y, string caption, ITexture icon,
         Rgba addedColor, float iconSize = 96f)
     {
         var row = _ui.Panel(panel, name, new Vector2(0f, y), new Vector2(800f, 112f), Palette.NightTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.45f));
         var picture = _ui.Picture(row, "Icon", icon, new Vector2(330f, 0f), new Vector2(iconSize));
-        // a larger text size keeps between the icon and the total
-        var label = UiKit.Label(row, "Caption", caption, new Vector2(185f, -4f), 50f, Palette.CreamDim, FontWeight.Medium);
-        label.Room = new Vector2(180f, 100f);
-        // the longer English words end beside the icon instead of running under it
-        if (context.Services.Language.IsEnglish) (label.Node.Position, label.Pivot) = (new Vector2(268f, -4f), new Vector2(1f, 0.5f));
+        // read from the icon leftwards: a larger text size grows away from the icon and gives way before the total
+        var label = UiKit.Label(row, "Caption", caption, new Vector2(CaptionRight, -4f), 50f, Palette.CreamDim, FontWeight.Medium);
+        label.Pivot = new Vector2(1f, 0.5f);
+        label.Room = new Vector2(CaptionRoom, 100f);
         var total = UiKit.Label(row, "Total", "0", new Vector2(-40f, -4f), 64f, Palette.Cream);
         var added = UiKit.Label(row, "Added", "", new Vector2(-270f, -4f), 66f, addedColor);
         // "+" leads the amount on screen, so this text keeps left-to-right order
