@@ -26,6 +26,12 @@ public class GameWindowHost : Game
     private readonly FramePacer _pacer = new();
     private readonly FrameRateGovernor _governor = new();
     private readonly RedrawGate _gate = new();
+    private readonly LayerBoundary _layerBoundary = new();
+    private readonly CallWindow _calls = new();
+    private Color[] _checkedPixels = [], _wholePixels = [];
+    private readonly List<Rectangle> _shownParts = [];
+    private GlxSubBufferCopy? _subBuffer;
+    private bool _triedSubBuffer, _swappedAtThisSize, _shownWithoutSwap;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
@@ -75,6 +81,12 @@ public class GameWindowHost : Game
 
     /// <summary>Multisampling of the design frame (see <see cref="MonoGameRenderer"/>); read once, when the window opens.</summary>
     public int MultiSampleCount { get; init; }
+
+    /// <summary>
+    /// Draws every frame drawn in parts or over the cached layer once more, whole and the plain way, and counts in
+    /// <see cref="Counters"/> the pixels that differ: a check that the cheap ways draw exactly the same picture. Slow.
+    /// </summary>
+    public bool CheckRedraws { get; init; }
 
     /// <summary>The colour of the design frame behind everything drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Black;
@@ -170,34 +182,137 @@ public class GameWindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer is null || _presenter is null) return;
+        IReadOnlyList<DesignRect>? drawnParts = null;
         if (_action == FrameAction.Draw)
         {
-            // the frame target keeps the last frame: only where this one differs is drawn again
-            if (_fingerprint.Regions.TryGetChanges(out var changed))
-            {
-                foreach (var region in changed)
-                {
-                    _renderer.BeginFrame(Background, region);
-                    SceneDrawer.Draw(_engine.Scenes, _renderer);
-                    _renderer.EndFrame();
-                    Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
-                }
-            }
-            else
-            {
-                _renderer.BeginFrame(Background);
-                SceneDrawer.Draw(_engine.Scenes, _renderer);
-                _renderer.EndFrame();
-                Counters.RedrawnFrames++;
-            }
-            _fingerprint.Regions.Drawn();
+            drawnParts = DrawChanges(_renderer);
             Counters.Drawn++;
         }
-        _presenter.Present(_renderer.Frame, BackBufferMapping(), BarColor);
+        Show(_renderer, _action == FrameAction.Draw ? drawnParts : []);
         Counters.Presented++;
         _gate.Shown(_clock.Elapsed.TotalSeconds);
         TakeRequestedScreenshot();
         base.Draw(gameTime);
+    }
+
+    // Where the GL can show part of the back buffer, a frame drawn in parts is copied into it and shown only where it
+    // changed; everything else (a whole frame, a frame shown again, a screenshot) is copied whole and swapped in. The
+    // GL learns the window's size from swaps, so nothing is shown in parts before the first swap at a size.
+    private void Show(MonoGameRenderer renderer, IReadOnlyList<DesignRect>? parts)
+    {
+        var mapping = BackBufferMapping();
+        if (!_triedSubBuffer) _subBuffer = GlxSubBufferCopy.TryFind();
+        _triedSubBuffer = true;
+        bool inParts = parts is not null && _swappedAtThisSize && _action == FrameAction.Draw && _screenshotPath is null
+            && _subBuffer is { } found && found.IsCurrent();
+        if (!inParts)
+        {
+            _presenter!.Present(renderer.Frame, mapping, BarColor);
+            _swappedAtThisSize = true;
+            return;
+        }
+        _presenter!.PresentRegions(renderer.Frame, mapping, parts!, _shownParts);
+        foreach (var r in _shownParts) _subBuffer!.Show(r.X, r.Y, r.Width, r.Height, mapping.WindowHeight);
+        _shownWithoutSwap = true;
+    }
+
+    protected override void EndDraw()
+    {
+        // a frame shown in parts is on screen already, and a swap would push the whole back buffer again
+        if (_shownWithoutSwap) _shownWithoutSwap = false;
+        else base.EndDraw();
+    }
+
+    // The frame target keeps the last frame, and the layer target the frame's first calls (the backdrop, panels and
+    // text under what moves): only where this frame differs is drawn again, from the layer where it still holds.
+    // Gives the regions drawn, or null when the frame was drawn whole.
+    private IReadOnlyList<DesignRect>? DrawChanges(MonoGameRenderer renderer)
+    {
+        var regions = _fingerprint.Regions;
+        bool inParts = regions.TryGetChanges(out var changed);
+        if (inParts && changed.Count == 0)
+        {
+            regions.Drawn();
+            return changed;
+        }
+        _layerBoundary.Note(regions.UnchangedCalls);
+        int layer = regions.LayerCalls;
+        bool move = _layerBoundary.ShouldMove(layer);
+        int calls = !renderer.HasLayer ? 0 : move ? _layerBoundary.Wanted : layer;
+        // a layer drawn anew (a new size, or its calls changed across most of the frame) is drawn whole
+        bool layerDrawn = false;
+        if (calls > 0 && (move || (!inParts && !regions.LayerIntact)))
+        {
+            renderer.BeginLayer(Background);
+            SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, 0, calls));
+            renderer.EndFrame();
+            if (move) _layerBoundary.Moved();
+            layerDrawn = true;
+            Counters.LayerRedrawnFrames++;
+        }
+        if (inParts)
+        {
+            foreach (var region in changed)
+            {
+                if (calls == 0)
+                {
+                    renderer.BeginFrame(Background, region);
+                    SceneDrawer.Draw(_engine.Scenes, renderer);
+                    renderer.EndFrame();
+                }
+                else
+                {
+                    if (!layerDrawn && regions.LayerChangedIn(region))
+                    {
+                        renderer.BeginLayer(Background, region);
+                        SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, 0, calls));
+                        renderer.EndFrame();
+                        Counters.LayerRedrawnFrames += region.Area / (1080.0 * 1920.0);
+                    }
+                    renderer.BeginFrameOverLayer(region);
+                    SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, calls, int.MaxValue));
+                    renderer.EndFrame();
+                }
+                Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
+            }
+        }
+        else
+        {
+            if (calls == 0)
+            {
+                renderer.BeginFrame(Background);
+                SceneDrawer.Draw(_engine.Scenes, renderer);
+            }
+            else
+            {
+                renderer.BeginFrameOverLayer();
+                SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, calls, int.MaxValue));
+            }
+            renderer.EndFrame();
+            Counters.RedrawnFrames++;
+            Counters.WholeFrames++;
+        }
+        regions.Drawn(calls);
+        if (CheckRedraws && (inParts || calls > 0)) CheckAgainstWholeRedraw(renderer);
+        return inParts ? changed : null;
+    }
+
+    // reads the frame back, draws it again whole the plain way and counts the pixels that came out otherwise
+    private void CheckAgainstWholeRedraw(MonoGameRenderer renderer)
+    {
+        var frame = renderer.Frame;
+        int pixels = frame.Width * frame.Height;
+        if (_checkedPixels.Length != pixels) (_checkedPixels, _wholePixels) = (new Color[pixels], new Color[pixels]);
+        frame.GetData(0, null, _checkedPixels, 0, pixels);
+        renderer.BeginFrame(Background);
+        SceneDrawer.Draw(_engine.Scenes, renderer);
+        renderer.EndFrame();
+        frame.GetData(0, null, _wholePixels, 0, pixels);
+        long differing = 0;
+        for (int i = 0; i < pixels; i++)
+            if (_checkedPixels[i] != _wholePixels[i]) differing++;
+        Counters.CheckedFrames++;
+        Counters.DifferingPixels += differing;
     }
 
     // a minimised window can still report itself active on some systems; it has no area then
@@ -237,6 +352,7 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _swappedAtThisSize = false;
         }
         // a bigger window needs a finer frame, a smaller one a cheaper frame
         float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
@@ -252,6 +368,7 @@ public class GameWindowHost : Game
     private MonoGameRenderer CreateRenderer()
     {
         _fingerprint.Regions.Forget();
+        _swappedAtThisSize = false;
         var size = GraphicsDevice.PresentationParameters;
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
         return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,
