@@ -252,29 +252,13 @@ public class GameWindowHost : Game
         }
         if (inParts)
         {
-            foreach (var region in changed)
+            if (calls == 0) DrawRegions(renderer, changed, 0, int.MaxValue, toLayer: false, fromLayer: false);
+            else
             {
-                if (calls == 0)
-                {
-                    renderer.BeginFrame(Background, region);
-                    SceneDrawer.Draw(_engine.Scenes, renderer);
-                    renderer.EndFrame();
-                }
-                else
-                {
-                    if (!layerDrawn && regions.LayerChangedIn(region))
-                    {
-                        renderer.BeginLayer(Background, region);
-                        SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, 0, calls));
-                        renderer.EndFrame();
-                        Counters.LayerRedrawnFrames += region.Area / (1080.0 * 1920.0);
-                    }
-                    renderer.BeginFrameOverLayer(region);
-                    SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, calls, int.MaxValue));
-                    renderer.EndFrame();
-                }
-                Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
+                if (!layerDrawn) DrawRegions(renderer, changed, 0, calls, toLayer: true, fromLayer: false);
+                DrawRegions(renderer, changed, calls, int.MaxValue, toLayer: false, fromLayer: true);
             }
+            foreach (var region in changed) Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
         }
         else
         {
@@ -295,6 +279,24 @@ public class GameWindowHost : Game
         regions.Drawn(calls);
         if (CheckRedraws && (inParts || calls > 0)) CheckAgainstWholeRedraw(renderer);
         return inParts ? changed : null;
+    }
+
+    // one pass over the layer or the frame, in every region (of the layer: only where its calls changed)
+    private void DrawRegions(MonoGameRenderer renderer, IReadOnlyList<DesignRect> regions, int from, int to, bool toLayer, bool fromLayer)
+    {
+        bool begun = false;
+        foreach (var region in regions)
+        {
+            if (toLayer && !_fingerprint.Regions.LayerChangedIn(region)) continue;
+            if (begun) renderer.ContinueIn(region);
+            else if (toLayer) renderer.BeginLayer(Background, region);
+            else if (fromLayer) renderer.BeginFrameOverLayer(region);
+            else renderer.BeginFrame(Background, region);
+            begun = true;
+            SceneDrawer.Draw(_engine.Scenes, from == 0 && to == int.MaxValue ? renderer : _calls.Over(renderer, from, to));
+            if (toLayer) Counters.LayerRedrawnFrames += region.Area / (1080.0 * 1920.0);
+        }
+        if (begun) renderer.EndFrame();
     }
 
     // reads the frame back, draws it again whole the plain way and counts the pixels that came out otherwise

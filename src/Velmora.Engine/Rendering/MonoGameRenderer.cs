@@ -46,6 +46,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly RenderTarget2D? _layer;
     private readonly int _width, _height;
     private SamplerState? _sampler;
+    // how the pass's regions start: cleared to a colour (the white texture tinted) or copied from the layer
+    private Texture2D? _regionPaint;
+    private Rgba _regionTint;
     private int _lastShapeId;
     private bool _inFrame;
 
@@ -132,7 +135,22 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void BeginFrame(Rgba background, DesignRect region)
     {
         BeginClipped(Frame, region);
-        Paint(_white, background, BlendState.Opaque);
+        (_regionPaint, _regionTint) = (_white, background);
+        PaintRegion();
+    }
+
+    /// <summary>
+    /// Goes on in another region of the same target, started as the last region was (cleared, or copied from the
+    /// layer), without ending the pass: a software rasteriser wakes all its threads once per pass, not per region.
+    /// </summary>
+    public void ContinueIn(DesignRect region)
+    {
+        EnsureInFrame();
+        if (_regionPaint is null) throw new InvalidOperationException("Only a pass begun in a region goes on in another.");
+        _batch.Flush();
+        _device.ScissorRectangle = ScissorFor(region);
+        _lastShapeId = 0;
+        PaintRegion();
     }
 
     /// <summary>
@@ -145,7 +163,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void BeginLayer(Rgba background, DesignRect region)
     {
         BeginClipped(NeedLayer(), region);
-        Paint(_white, background, BlendState.Opaque);
+        (_regionPaint, _regionTint) = (_white, background);
+        PaintRegion();
     }
 
     /// <summary>
@@ -166,7 +185,14 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         var layer = NeedLayer();
         BeginClipped(Frame, region);
-        Paint(layer, Rgba.White, BlendState.Opaque, SamplerState.PointClamp);
+        (_regionPaint, _regionTint) = (layer, Rgba.White);
+        PaintRegion();
+    }
+
+    private void PaintRegion()
+    {
+        if (ReferenceEquals(_regionPaint, _white)) Paint(_white, _regionTint, BlendState.Opaque);
+        else Paint(_regionPaint!, _regionTint, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     /// <summary>
@@ -191,10 +217,15 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private void BeginClipped(RenderTarget2D target, DesignRect region)
     {
         _device.SetRenderTarget(target);
+        _device.ScissorRectangle = ScissorFor(region);
+        StartDrawing(_clipped);
+    }
+
+    private Microsoft.Xna.Framework.Rectangle ScissorFor(DesignRect region)
+    {
         int left = (int)MathF.Floor(region.Left * FrameScale), top = (int)MathF.Floor(region.Top * FrameScale);
         int right = (int)MathF.Ceiling(region.Right * FrameScale), bottom = (int)MathF.Ceiling(region.Bottom * FrameScale);
-        _device.ScissorRectangle = new Microsoft.Xna.Framework.Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-        StartDrawing(_clipped);
+        return new Microsoft.Xna.Framework.Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     // covers the design space (a clear ignores the scissor, so a region is cleared by painting over it); a picture
@@ -219,6 +250,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.RasterizerState = rasterizer;
         _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
         _lastShapeId = 0;
+        _regionPaint = null;
         _inFrame = true;
     }
 
