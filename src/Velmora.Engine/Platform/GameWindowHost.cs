@@ -43,6 +43,7 @@ public class GameWindowHost : Game
     public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
     {
         _engine = engine;
+        SoftwareRasteriserThreads.ApplyDefault();
         Fonts = fonts ?? new FontLibrary();
         _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
         _graphics = new GraphicsDeviceManager(this)
@@ -293,7 +294,7 @@ public class GameWindowHost : Game
             else if (fromLayer) renderer.BeginFrameOverLayer(region);
             else renderer.BeginFrame(Background, region);
             begun = true;
-            SceneDrawer.Draw(_engine.Scenes, from == 0 && to == int.MaxValue ? renderer : _calls.Over(renderer, from, to));
+            SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, from, to, _fingerprint.Regions, region));
             if (toLayer) Counters.LayerRedrawnFrames += region.Area / (1080.0 * 1920.0);
         }
         if (begun) renderer.EndFrame();

@@ -11,6 +11,8 @@ namespace Velmora.Engine.Rendering;
 public sealed class CallWindow : IRenderer, ITextRenderer
 {
     private IRenderer? _target;
+    private ChangedRegions? _boxes;
+    private DesignRect _region;
     private int _from, _to, _next;
 
     public ITextRenderer Text => this;
@@ -18,7 +20,18 @@ public sealed class CallWindow : IRenderer, ITextRenderer
     /// <summary>Starts a pass over a frame that draws its calls <paramref name="from"/> (counted from 0) up to, not including, <paramref name="to"/>.</summary>
     public CallWindow Over(IRenderer target, int from, int to)
     {
-        (_target, _from, _to, _next) = (target, from, to, 0);
+        (_target, _from, _to, _next, _boxes) = (target, from, to, 0, null);
+        return this;
+    }
+
+    /// <summary>
+    /// As <see cref="Over(IRenderer, int, int)"/>, for a pass clipped to <paramref name="region"/>: calls that
+    /// <paramref name="boxes"/> places elsewhere are left out, which changes no pixel of the region.
+    /// </summary>
+    public CallWindow Over(IRenderer target, int from, int to, ChangedRegions boxes, DesignRect region)
+    {
+        Over(target, from, to);
+        (_boxes, _region) = (boxes, region);
         return this;
     }
 
@@ -51,6 +64,6 @@ public sealed class CallWindow : IRenderer, ITextRenderer
     private bool Passes()
     {
         int call = _next++;
-        return call >= _from && call < _to;
+        return call >= _from && call < _to && (_boxes is null || _boxes.MayReach(call, _region));
     }
 }

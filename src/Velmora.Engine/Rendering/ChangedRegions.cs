@@ -95,6 +95,17 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     /// <summary>How many of this frame's first calls are exactly those the last drawn frame began with.</summary>
     public int UnchangedCalls { get; private set; }
 
+    /// <summary>
+    /// Whether call <paramref name="call"/> of the frame being drawn can reach into <paramref name="region"/>: a call
+    /// boxed elsewhere leaves every pixel there as it is, and is not worth sending. True for calls never boxed.
+    /// </summary>
+    public bool MayReach(int call, in DesignRect region)
+    {
+        if (call >= _current.Count || _overflowed) return true;
+        var box = _current[call].Box.Inflate(Margin);
+        return box.Left < region.Right && region.Left < box.Right && box.Top < region.Bottom && region.Top < box.Bottom;
+    }
+
     /// <summary>Whether a call inside the layer changed within <paramref name="region"/>, so the layer is redrawn there first.</summary>
     public bool LayerChangedIn(in DesignRect region)
     {

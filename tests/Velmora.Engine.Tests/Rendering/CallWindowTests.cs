@@ -16,7 +16,7 @@ public class CallWindowTests
         renderer.Text.DrawText("title", 40f, Matrix3x2.Identity, Rgba.White);
         renderer.DrawTriangles(triangle);
         renderer.DrawShape(triangle);
-        renderer.DrawTexture(Picture, Matrix3x2.CreateTranslation(5, 5), Rgba.Black);
+        renderer.DrawTexture(Picture, Matrix3x2.CreateTranslation(500, 900), Rgba.Black);
         renderer.Text.DrawText("button", 30f, Matrix3x2.Identity, Rgba.White);
     }
 
@@ -47,6 +47,20 @@ public class CallWindowTests
         DrawMixed(fingerprint);
         fingerprint.Regions.TryGetChanges(out _);
         Assert.Equal(whole.Calls.Count, fingerprint.Regions.LayerCalls);
+    }
+
+    [Fact]
+    public void A_pass_clipped_to_a_region_leaves_out_the_calls_boxed_elsewhere_and_keeps_those_touching_it()
+    {
+        var fingerprint = new FrameFingerprint(new HalfEmMeasurer());
+        fingerprint.Reset();
+        DrawMixed(fingerprint);
+        var recorded = new RecordingRenderer();
+
+        // around the small picture lies only the backdrop under it; the texts, triangles and shape are up in the corner
+        DrawMixed(new CallWindow().Over(recorded, 0, int.MaxValue, fingerprint.Regions, new DesignRect(490, 890, 510, 910)));
+
+        Assert.Equal([(DrawCallKind.Texture, Rgba.White), (DrawCallKind.Texture, Rgba.Black)], recorded.Calls.Select(c => (c.Kind, c.Color)));
     }
 
     [Fact]
