@@ -259,7 +259,7 @@ public class GameWindowHost : Game
                 if (!layerDrawn) DrawRegions(renderer, changed, 0, calls, toLayer: true, fromLayer: false);
                 DrawRegions(renderer, changed, calls, int.MaxValue, toLayer: false, fromLayer: true);
             }
-            foreach (var region in changed) Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
+            for (int i = 0; i < changed.Count; i++) Counters.RedrawnFrames += changed[i].Area / (1080.0 * 1920.0);
         }
         else
         {
@@ -286,8 +286,10 @@ public class GameWindowHost : Game
     private void DrawRegions(MonoGameRenderer renderer, IReadOnlyList<DesignRect> regions, int from, int to, bool toLayer, bool fromLayer)
     {
         bool begun = false;
-        foreach (var region in regions)
+        // indexed, as a foreach over the interface would allocate its enumerator every frame
+        for (int i = 0; i < regions.Count; i++)
         {
+            var region = regions[i];
             if (toLayer && !_fingerprint.Regions.LayerChangedIn(region)) continue;
             if (begun) renderer.ContinueIn(region);
             else if (toLayer) renderer.BeginLayer(Background, region);

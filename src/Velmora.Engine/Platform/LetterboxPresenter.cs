@@ -36,9 +36,9 @@ internal sealed class LetterboxPresenter(GraphicsDevice device) : IDisposable
         if (width <= 0 || height <= 0) return;
         var scissor = device.ScissorRectangle;
         _sprites.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerFor(frame, width, height), DepthStencilState.None, _clipped);
-        foreach (var region in regions)
+        for (int i = 0; i < regions.Count; i++)
         {
-            var window = WindowRectangle(mapping, region, pixelForPixel: frame.Width == width && frame.Height == height);
+            var window = WindowRectangle(mapping, regions[i], pixelForPixel: frame.Width == width && frame.Height == height);
             if (window.Width <= 0 || window.Height <= 0) continue;
             device.ScissorRectangle = window;
             _sprites.Draw(frame, new XnaRectangle(x, y, width, height), Microsoft.Xna.Framework.Color.White);

@@ -151,10 +151,7 @@ public class ChangedRegionsTests
     {
         DrawnWithLayer(3, Menu);
         Frame((1, Sky), (2, Panel), (3, Label), (8, Label with { Top = 320, Bottom = 360 }), (4, Button));
-
-        Assert.True(_regions.TryGetChanges(out _));
-        Assert.Equal(3, _regions.LayerCalls);
-        Assert.True(_regions.LayerIntact);
+        AssertLayerIntact(3);
     }
 
     [Fact]
@@ -165,9 +162,13 @@ public class ChangedRegionsTests
         _regions.TryGetChanges(out _);
         _regions.Drawn();
         Frame((1, Sky), (7, new DesignRect(0, 0, 50, 50)), (2, Panel), (3, Label), (9, Button));
+        AssertLayerIntact(4);
+    }
 
+    private void AssertLayerIntact(int layerCalls)
+    {
         Assert.True(_regions.TryGetChanges(out _));
-        Assert.Equal(4, _regions.LayerCalls);
+        Assert.Equal(layerCalls, _regions.LayerCalls);
         Assert.True(_regions.LayerIntact);
     }
 
