@@ -31,7 +31,8 @@ public class GameWindowHost : Game
     private Color[] _checkedPixels = [], _wholePixels = [];
     private readonly List<Rectangle> _shownParts = [];
     private GlxSubBufferCopy? _subBuffer;
-    private bool _triedSubBuffer, _swappedAtThisSize, _shownWithoutSwap;
+    private bool _triedSubBuffer, _shownWithoutSwap, _partsRefusedAtThisSize;
+    private int _swapsAtThisSize;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
@@ -204,18 +205,32 @@ public class GameWindowHost : Game
         var mapping = BackBufferMapping();
         if (!_triedSubBuffer) _subBuffer = GlxSubBufferCopy.TryFind();
         _triedSubBuffer = true;
-        bool inParts = parts is not null && _swappedAtThisSize && _action == FrameAction.Draw && _screenshotPath is null
-            && _subBuffer is { } found && found.IsCurrent();
-        if (!inParts)
+        bool inParts = parts is not null && _swapsAtThisSize >= SwapsBeforeParts && !_partsRefusedAtThisSize && _action == FrameAction.Draw
+            && _screenshotPath is null && SizeSettled(mapping) && _subBuffer is { } found && found.IsCurrent();
+        if (inParts)
         {
-            _presenter!.Present(renderer.Frame, mapping, BarColor);
-            _swappedAtThisSize = true;
-            return;
+            _presenter!.PresentRegions(renderer.Frame, mapping, parts!, _shownParts);
+            bool shown = true;
+            for (int i = 0; i < _shownParts.Count && shown; i++)
+            {
+                var r = _shownParts[i];
+                shown = _subBuffer!.Show(r.X, r.Y, r.Width, r.Height, mapping.WindowHeight);
+            }
+            _shownWithoutSwap = shown;
+            if (shown) return;
+            // seen with Mesa's shared-memory transfer in a full-screen window: this size shows whole frames only
+            _partsRefusedAtThisSize = true;
         }
-        _presenter!.PresentRegions(renderer.Frame, mapping, parts!, _shownParts);
-        foreach (var r in _shownParts) _subBuffer!.Show(r.X, r.Y, r.Width, r.Height, mapping.WindowHeight);
-        _shownWithoutSwap = true;
+        _presenter!.Present(renderer.Frame, mapping, BarColor);
+        if (_swapsAtThisSize < SwapsBeforeParts) _swapsAtThisSize++;
     }
+
+    // a few swaps after a new size, so the GL surely knows it before anything is shown in parts
+    private const int SwapsBeforeParts = 3;
+
+    // the window may have been resized since the back buffer was sized; until that is taken in, only swaps
+    private bool SizeSettled(LetterboxMapping backBuffer) =>
+        Window.ClientBounds.Width == backBuffer.WindowWidth && Window.ClientBounds.Height == backBuffer.WindowHeight;
 
     protected override void EndDraw()
     {
@@ -357,7 +372,7 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
-            _swappedAtThisSize = false;
+            (_swapsAtThisSize, _partsRefusedAtThisSize) = (0, false);
         }
         // a bigger window needs a finer frame, a smaller one a cheaper frame
         float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
@@ -373,7 +388,7 @@ public class GameWindowHost : Game
     private MonoGameRenderer CreateRenderer()
     {
         _fingerprint.Regions.Forget();
-        _swappedAtThisSize = false;
+        (_swapsAtThisSize, _partsRefusedAtThisSize) = (0, false);
         var size = GraphicsDevice.PresentationParameters;
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
         return new MonoGameRenderer(GraphicsDevice, Fonts, multiSampleCount: MultiSampleCount, frameScale: scale,

@@ -16,11 +16,27 @@ internal sealed class GlxSubBufferCopy
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void CopySubBuffer(IntPtr display, nuint drawable, int x, int y, int width, int height);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(IntPtr display, IntPtr errorEvent);
+
     private readonly IntPtr _display;
     private readonly nuint _drawable;
     private readonly CopySubBuffer _copy;
+    // kept here so the collector leaves the handler Xlib calls alone
+    private readonly ErrorHandler _onError;
+    private readonly IntPtr _onErrorPointer;
+    private bool _failed;
 
-    private GlxSubBufferCopy(IntPtr display, nuint drawable, CopySubBuffer copy) => (_display, _drawable, _copy) = (display, drawable, copy);
+    private GlxSubBufferCopy(IntPtr display, nuint drawable, CopySubBuffer copy)
+    {
+        (_display, _drawable, _copy) = (display, drawable, copy);
+        _onError = (_, _) =>
+        {
+            _failed = true;
+            return 0;
+        };
+        _onErrorPointer = Marshal.GetFunctionPointerForDelegate(_onError);
+    }
 
     public static GlxSubBufferCopy? TryFind()
     {
@@ -54,12 +70,28 @@ internal sealed class GlxSubBufferCopy
         }
     }
 
-    /// <summary>Shows the rectangle of the back buffer given in window pixels from the top left.</summary>
-    public void Show(int x, int y, int width, int height, int windowHeight)
+    /// <summary>
+    /// Shows the rectangle of the back buffer given in window pixels from the top left; false when the X server
+    /// refused it. Mesa places the rectangle by the window size it learnt at the last swap, and one it misplaces
+    /// past the buffer (a window resized since) is an X error, which by default ends the program: the error is
+    /// caught here instead, and the caller swaps the whole frame in.
+    /// </summary>
+    public bool Show(int x, int y, int width, int height, int windowHeight)
     {
-        if (width <= 0 || height <= 0) return;
-        // GLX counts rows from the bottom of the window
-        _copy(_display, _drawable, x, windowHeight - (y + height), width, height);
+        if (width <= 0 || height <= 0) return true;
+        _failed = false;
+        IntPtr previous = XSetErrorHandler(_onErrorPointer);
+        try
+        {
+            // GLX counts rows from the bottom of the window
+            _copy(_display, _drawable, x, windowHeight - (y + height), width, height);
+            _ = XSync(_display, 0);
+        }
+        finally
+        {
+            XSetErrorHandler(previous);
+        }
+        return !_failed;
     }
 
     [DllImport(Gl)] private static extern IntPtr glXGetCurrentDisplay();
@@ -67,4 +99,6 @@ internal sealed class GlxSubBufferCopy
     [DllImport(Gl)] private static extern IntPtr glXQueryExtensionsString(IntPtr display, int screen);
     [DllImport(Gl, CharSet = CharSet.Ansi, BestFitMapping = false)] private static extern IntPtr glXGetProcAddressARB(string name);
     [DllImport(X11)] private static extern int XDefaultScreen(IntPtr display);
+    [DllImport(X11)] private static extern IntPtr XSetErrorHandler(IntPtr handler);
+    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
 }

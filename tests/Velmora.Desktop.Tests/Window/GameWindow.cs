@@ -61,6 +61,8 @@ public sealed class GameWindow : IDisposable
 
     public int GameExitCode => _started[^1].ExitCode;
 
+    public bool GameHasExited => _started[^1].HasExited;
+
     /// <summary>The lines the game has written to its error output so far (its frame stats among them).</summary>
     public IReadOnlyList<string> GameErrorLines()
     {

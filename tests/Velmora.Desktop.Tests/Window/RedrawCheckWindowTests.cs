@@ -46,6 +46,32 @@ public sealed partial class RedrawCheckWindowTests
         Assert.Equal(0, differing);
     }
 
+    [Fact]
+    public void A_window_resized_and_made_full_screen_while_decoration_moves_keeps_showing_the_right_frames()
+    {
+        using var window = new GameWindow();
+        window.Start("--frame-stats", "--check-redraw");
+        Thread.Sleep(5000);
+        string id = window.Xdotool("search", "--name", "^Velmora$").Trim().Split('\n')[0];
+        int seen = window.GameErrorLines().Count;
+        // each size held for a moment, then full screen and back
+        foreach (var (width, height) in new[] { (700, 900), (400, 700), (540, 960), (900, 1000), (300, 500), (540, 960) })
+        {
+            window.Xdotool("windowsize", id, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+            Thread.Sleep(1200);
+        }
+        window.Xdotool("windowfocus", id);
+        window.Key("F11");
+        Thread.Sleep(2000);
+        window.Key("F11");
+        Thread.Sleep(2000);
+
+        Assert.False(window.GameHasExited, "the game ended while its window was resized:\n" + string.Join("\n", window.GameErrorLines().TakeLast(8)));
+        var checks = window.GameErrorLines().Skip(seen).Select(l => Checks().Match(l)).Where(m => m.Success).ToList();
+        Assert.NotEmpty(checks);
+        Assert.Equal(0, checks.Sum(m => long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)));
+    }
+
     [GeneratedRegex(@", (\d+) checked, (\d+) pixels differ")]
     private static partial Regex Checks();
 }
