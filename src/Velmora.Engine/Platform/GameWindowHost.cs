@@ -31,7 +31,7 @@ public class GameWindowHost : Game
     private Color[] _checkedPixels = [], _wholePixels = [];
     private readonly List<Rectangle> _shownParts = [];
     private GlxSubBufferCopy? _subBuffer;
-    private bool _triedSubBuffer, _shownWithoutSwap, _partsRefusedAtThisSize;
+    private bool _triedSubBuffer, _shownWithoutSwap, _partsRefusedAtThisSize, _wasFocused;
     private int _swapsAtThisSize;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
@@ -166,6 +166,8 @@ public class GameWindowHost : Game
         _input.Feed(dt, WindowMapping, IsActive);
         // nobody looks at decoration in the background: held, it leaves nothing to redraw until the game changes
         _engine.Tweens.DecorationPaused = !IsFocused;
+        // uncovered windows may have lost their picture, which a swap of the whole frame gives back
+        if (IsFocused != _wasFocused) (_wasFocused, _swapsAtThisSize) = (IsFocused, 0);
         _engine.Step(dt);
         Counters.Stepped++;
         FrameStepped?.Invoke(dt);
@@ -372,8 +374,10 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
-            (_swapsAtThisSize, _partsRefusedAtThisSize) = (0, false);
+            _partsRefusedAtThisSize = false;
         }
+        // a window shown again (restored, resized) may have lost its picture: the next frames are swapped in whole
+        _swapsAtThisSize = 0;
         // a bigger window needs a finer frame, a smaller one a cheaper frame
         float scale = MonoGameRenderer.FrameScaleFor(bounds.Width, bounds.Height);
         if (_renderer is not null && (scale != _renderer.FrameScale
