@@ -13,7 +13,8 @@ namespace Velmora.Engine.Platform;
 /// the rate <see cref="FrameRateGovernor"/> picks (60 while touched, 30 for animation nobody touches, 10 in the
 /// background), mouse and keyboard into the input router in design pixels, the frame drawn into a 1080×1920 target
 /// and letterboxed into a resizable window. Frames that would look exactly like the last one are not drawn again
-/// (see <see cref="RedrawGate"/>), so a still screen costs next to no CPU.
+/// (see <see cref="RedrawGate"/>), so a still screen costs next to no CPU; a changed one is drawn only where it
+/// changed, over a cached layer (see <see cref="ChangedFrameDrawer"/>), and shown only there where the GL allows.
 /// The desktop app hooks in through <see cref="FrameStepped"/>, the screenshot events and the game's
 /// <c>Exiting</c> event, raised when the window closes.
 /// </summary>
@@ -23,12 +24,10 @@ public class GameWindowHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input;
     private readonly FrameFingerprint _fingerprint;
+    private readonly ChangedFrameDrawer _drawer;
     private readonly FramePacer _pacer = new();
     private readonly FrameRateGovernor _governor = new();
     private readonly RedrawGate _gate = new();
-    private readonly LayerBoundary _layerBoundary = new();
-    private readonly CallWindow _calls = new();
-    private Color[] _checkedPixels = [], _wholePixels = [];
     private readonly List<Rectangle> _shownParts = [];
     private GlxSubBufferCopy? _subBuffer;
     private bool _triedSubBuffer, _shownWithoutSwap, _partsRefusedAtThisSize, _wasFocused;
@@ -47,6 +46,7 @@ public class GameWindowHost : Game
         SoftwareRasteriserThreads.ApplyDefault();
         Fonts = fonts ?? new FontLibrary();
         _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
+        _drawer = new ChangedFrameDrawer(engine.Scenes, _fingerprint.Regions, Counters);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -189,7 +189,7 @@ public class GameWindowHost : Game
         IReadOnlyList<DesignRect>? drawnParts = null;
         if (_action == FrameAction.Draw)
         {
-            drawnParts = DrawChanges(_renderer);
+            drawnParts = _drawer.Draw(_renderer, Background, CheckRedraws);
             Counters.Drawn++;
         }
         Show(_renderer, _action == FrameAction.Draw ? drawnParts : []);
@@ -239,102 +239,6 @@ public class GameWindowHost : Game
         // a frame shown in parts is on screen already, and a swap would push the whole back buffer again
         if (_shownWithoutSwap) _shownWithoutSwap = false;
         else base.EndDraw();
-    }
-
-    // The frame target keeps the last frame, and the layer target the frame's first calls (the backdrop, panels and
-    // text under what moves): only where this frame differs is drawn again, from the layer where it still holds.
-    // Gives the regions drawn, or null when the frame was drawn whole.
-    private IReadOnlyList<DesignRect>? DrawChanges(MonoGameRenderer renderer)
-    {
-        var regions = _fingerprint.Regions;
-        bool inParts = regions.TryGetChanges(out var changed);
-        if (inParts && changed.Count == 0)
-        {
-            regions.Drawn();
-            return changed;
-        }
-        _layerBoundary.Note(regions.UnchangedCalls);
-        int layer = regions.LayerCalls;
-        bool move = _layerBoundary.ShouldMove(layer);
-        int calls = !renderer.HasLayer ? 0 : move ? _layerBoundary.Wanted : layer;
-        // a layer drawn anew (a new size, or its calls changed across most of the frame) is drawn whole
-        bool layerDrawn = false;
-        if (calls > 0 && (move || (!inParts && !regions.LayerIntact)))
-        {
-            renderer.BeginLayer(Background);
-            SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, 0, calls));
-            renderer.EndFrame();
-            if (move) _layerBoundary.Moved();
-            layerDrawn = true;
-            Counters.LayerRedrawnFrames++;
-        }
-        if (inParts)
-        {
-            if (calls == 0) DrawRegions(renderer, changed, 0, int.MaxValue, toLayer: false, fromLayer: false);
-            else
-            {
-                if (!layerDrawn) DrawRegions(renderer, changed, 0, calls, toLayer: true, fromLayer: false);
-                DrawRegions(renderer, changed, calls, int.MaxValue, toLayer: false, fromLayer: true);
-            }
-            for (int i = 0; i < changed.Count; i++) Counters.RedrawnFrames += changed[i].Area / (1080.0 * 1920.0);
-        }
-        else
-        {
-            if (calls == 0)
-            {
-                renderer.BeginFrame(Background);
-                SceneDrawer.Draw(_engine.Scenes, renderer);
-            }
-            else
-            {
-                renderer.BeginFrameOverLayer();
-                SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, calls, int.MaxValue));
-            }
-            renderer.EndFrame();
-            Counters.RedrawnFrames++;
-            Counters.WholeFrames++;
-        }
-        regions.Drawn(calls);
-        if (CheckRedraws && (inParts || calls > 0)) CheckAgainstWholeRedraw(renderer);
-        return inParts ? changed : null;
-    }
-
-    // one pass over the layer or the frame, in every region (of the layer: only where its calls changed)
-    private void DrawRegions(MonoGameRenderer renderer, IReadOnlyList<DesignRect> regions, int from, int to, bool toLayer, bool fromLayer)
-    {
-        bool begun = false;
-        // indexed, as a foreach over the interface would allocate its enumerator every frame
-        for (int i = 0; i < regions.Count; i++)
-        {
-            var region = regions[i];
-            if (toLayer && !_fingerprint.Regions.LayerChangedIn(region)) continue;
-            if (begun) renderer.ContinueIn(region);
-            else if (toLayer) renderer.BeginLayer(Background, region);
-            else if (fromLayer) renderer.BeginFrameOverLayer(region);
-            else renderer.BeginFrame(Background, region);
-            begun = true;
-            SceneDrawer.Draw(_engine.Scenes, _calls.Over(renderer, from, to, _fingerprint.Regions, region));
-            if (toLayer) Counters.LayerRedrawnFrames += region.Area / (1080.0 * 1920.0);
-        }
-        if (begun) renderer.EndFrame();
-    }
-
-    // reads the frame back, draws it again whole the plain way and counts the pixels that came out otherwise
-    private void CheckAgainstWholeRedraw(MonoGameRenderer renderer)
-    {
-        var frame = renderer.Frame;
-        int pixels = frame.Width * frame.Height;
-        if (_checkedPixels.Length != pixels) (_checkedPixels, _wholePixels) = (new Color[pixels], new Color[pixels]);
-        frame.GetData(0, null, _checkedPixels, 0, pixels);
-        renderer.BeginFrame(Background);
-        SceneDrawer.Draw(_engine.Scenes, renderer);
-        renderer.EndFrame();
-        frame.GetData(0, null, _wholePixels, 0, pixels);
-        long differing = 0;
-        for (int i = 0; i < pixels; i++)
-            if (_checkedPixels[i] != _wholePixels[i]) differing++;
-        Counters.CheckedFrames++;
-        Counters.DifferingPixels += differing;
     }
 
     // a minimised window can still report itself active on some systems; it has no area then
