@@ -49,7 +49,7 @@ public static class IdleBench
         string? shots = Option(args, "--shots") is { } s ? Directory.CreateDirectory(s).FullName : null;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"540x960 window under Xvfb, fresh data directory, embedded server; {MeasuredSeconds:0} s after {WarmSeconds:0} s, load average {LoadAverage()}:"));
-        output.WriteLine($"  {"",-28} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8} {"frames of pixels/s",19} {"longest frame",14}");
+        output.WriteLine($"  {"",-28} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8} {"frames of pixels/s",19} {"longest frame",14} {"main thread",11} {"shown/s",8} {"whole/s",8}");
         var stock = Measure(null, [Path.Combine(AppContext.BaseDirectory, "Velmora.Bench.dll"), "stock-window"], null, null);
         Print(output, "stock MonoGame window", stock);
         foreach (var c in Cases)
@@ -126,7 +126,7 @@ public static class IdleBench
 
     private static void Print(TextWriter output, string name, Measurement m) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-28} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1} {m.Redrawn,19:F2} {m.LongestFrameMs,11:F0} ms"));
+            $"  {name,-28} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1} {m.Redrawn,19:F2} {m.LongestFrameMs,11:F0} ms {m.MainThreadCpu,9:F1} % {m.Shown,8:F1} {m.Whole,8:F1}"));
 
     private static string Slug(string name) =>
         new(name.ToLowerInvariant().Select(ch => char.IsLetterOrDigit(ch) ? ch : '-').ToArray());

@@ -58,7 +58,12 @@ public sealed class IdleWindowRun : IDisposable
         double ticks = ClockTicksPerSecond * elapsed / 100;
         return new Measurement(
             (after.All - before.All) / ticks, (after.Rasteriser - before.Rasteriser) / ticks, ResidentMegabytes(ProgramId),
-            Average(lines, "drawn"), Average(lines, "redrawn"), LongestFrame());
+            Average(lines, "drawn"), Average(lines, "redrawn"), LongestFrame())
+        {
+            MainThreadCpu = (after.Main - before.Main) / ticks,
+            Shown = Average(lines, "shown"),
+            Whole = Average(lines, "whole"),
+        };
     }
 
     public string Xdotool(params string[] args) => Tool("xdotool", args);
@@ -103,10 +108,12 @@ public sealed class IdleWindowRun : IDisposable
         return output;
     }
 
-    // user + system ticks of every thread, and of Mesa's llvmpipe rasteriser threads alone
-    private static (long All, long Rasteriser) CpuOf(int pid)
+    // user + system ticks of every thread, of Mesa's llvmpipe rasteriser threads alone, and of the main thread (the
+    // game loop with the GL driver's own work on it: state, binning, the copy to the window)
+    private static (long All, long Rasteriser, long Main) CpuOf(int pid)
     {
         long all = Ticks(File.ReadAllText($"/proc/{pid}/stat")), rasteriser = 0;
+        long main = File.Exists($"/proc/{pid}/task/{pid}/stat") ? Ticks(File.ReadAllText($"/proc/{pid}/task/{pid}/stat")) : 0;
         foreach (string task in Directory.GetDirectories($"/proc/{pid}/task"))
         {
             try
@@ -119,7 +126,7 @@ public sealed class IdleWindowRun : IDisposable
                 // the thread ended while being read
             }
         }
-        return (all, rasteriser);
+        return (all, rasteriser, main);
     }
 
     private static long Ticks(string stat)
@@ -169,7 +176,13 @@ public sealed class IdleWindowRun : IDisposable
 
 /// <summary>
 /// CPU in percent of one core (all threads, and the GL rasteriser's share), resident MB, frames drawn per second and
-/// whole frames' worth of pixels drawn per second, and the longest time between two frames since the window opened.
+/// whole frames' worth of pixels drawn per second, and the longest time between two frames since the window opened;
+/// the main thread's CPU, frames shown per second and frames drawn whole per second beside them.
 /// </summary>
 public readonly record struct Measurement(double Cpu, double RasteriserCpu, double ResidentMb, double Drawn, double Redrawn,
-    double LongestFrameMs);
+    double LongestFrameMs)
+{
+    public double MainThreadCpu { get; init; } = double.NaN;
+    public double Shown { get; init; } = double.NaN;
+    public double Whole { get; init; } = double.NaN;
+}

@@ -41,7 +41,7 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(CommandLineOptions options, string dataDirectory)
     {
         _options = options;
-        _window = new GameWindowHost(_host, WindowTitle);
+        _window = new GameWindowHost(_host, WindowTitle) { CheckRedraws = options.CheckRedraw };
         _windowState = new WindowStateKeeper(_window.Frame, new WindowStateFile(dataDirectory), Console.Error.WriteLine);
         _window.Opened += _windowState.Restore;
         _host.Input.KeyPressed += key =>

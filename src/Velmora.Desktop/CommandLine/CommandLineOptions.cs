@@ -18,6 +18,8 @@ public sealed record CommandLineOptions
           --server URL         use the game server at URL (http or https)
           --offline            never contact a game server
           --frame-stats        print frames stepped, drawn and shown each second
+          --check-redraw       draw each changed frame again whole and count in the
+                               frame stats the pixels that differ (slow)
           --version            print the game's version and quit
           --save-trial         no window: save the profile over and over, printing each
                                count once it is on disk (the crash trials kill this)
@@ -31,6 +33,7 @@ public sealed record CommandLineOptions
     public Uri? ServerUrl { get; init; }
     public bool Offline { get; init; }
     public bool FrameStats { get; init; }
+    public bool CheckRedraw { get; init; }
     public bool SaveTrial { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
@@ -60,7 +63,7 @@ public sealed record CommandLineOptions
             if (!seen.Add(name))
                 return Fail($"option '{name}' is given more than once");
 
-            if (name is "--offline" or "--help" or "--frame-stats" or "--version" or "--save-trial")
+            if (name is "--offline" or "--help" or "--frame-stats" or "--check-redraw" or "--version" or "--save-trial")
             {
                 if (inlineValue is not null)
                     return Fail($"option '{name}' takes no value");
@@ -68,6 +71,7 @@ public sealed record CommandLineOptions
                 {
                     "--offline" => options with { Offline = true },
                     "--frame-stats" => options with { FrameStats = true },
+                    "--check-redraw" => options with { CheckRedraw = true },
                     "--version" => options with { ShowVersion = true },
                     "--save-trial" => options with { SaveTrial = true },
                     _ => options with { ShowHelp = true },
@@ -94,7 +98,7 @@ public sealed record CommandLineOptions
 
     private static bool IsKnown(string name) =>
         name is "--data-dir" or "--scene" or "--screenshot" or "--after" or "--server" or "--offline" or "--help"
-            or "--frame-stats" or "--version" or "--save-trial";
+            or "--frame-stats" or "--check-redraw" or "--version" or "--save-trial";
 
     private static (CommandLineOptions Options, string? Error) Apply(CommandLineOptions options, string name, string value)
     {

@@ -13,7 +13,8 @@ namespace Velmora.Engine.Platform;
 /// the rate <see cref="FrameRateGovernor"/> picks (60 while touched, 30 for animation nobody touches, 10 in the
 /// background), mouse and keyboard into the input router in design pixels, the frame drawn into a 1080×1920 target
 /// and letterboxed into a resizable window. Frames that would look exactly like the last one are not drawn again
-/// (see <see cref="RedrawGate"/>), so a still screen costs next to no CPU.
+/// (see <see cref="RedrawGate"/>), so a still screen costs next to no CPU; a changed one is drawn only where it
+/// changed, over a cached layer (see <see cref="ChangedFrameDrawer"/>), and shown only there where the GL allows.
 /// The desktop app hooks in through <see cref="FrameStepped"/>, the screenshot events and the game's
 /// <c>Exiting</c> event, raised when the window closes.
 /// </summary>
@@ -23,9 +24,14 @@ public class GameWindowHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input;
     private readonly FrameFingerprint _fingerprint;
+    private readonly ChangedFrameDrawer _drawer;
     private readonly FramePacer _pacer = new();
     private readonly FrameRateGovernor _governor = new();
     private readonly RedrawGate _gate = new();
+    private readonly List<Rectangle> _shownParts = [];
+    private GlxSubBufferCopy? _subBuffer;
+    private bool _triedSubBuffer, _shownWithoutSwap, _partsRefusedAtThisSize, _wasFocused;
+    private int _swapsAtThisSize;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private LetterboxPresenter? _presenter;
@@ -38,8 +44,10 @@ public class GameWindowHost : Game
     public GameWindowHost(EngineHost engine, string title, FontLibrary? fonts = null, int width = 540, int height = 960)
     {
         _engine = engine;
+        SoftwareRasteriserThreads.ApplyDefault();
         Fonts = fonts ?? new FontLibrary();
         _fingerprint = new FrameFingerprint(new FontStashTextRenderer(Fonts));
+        _drawer = new ChangedFrameDrawer(engine.Scenes, _fingerprint.Regions, Counters);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -76,6 +84,12 @@ public class GameWindowHost : Game
 
     /// <summary>Multisampling of the design frame (see <see cref="MonoGameRenderer"/>); read once, when the window opens.</summary>
     public int MultiSampleCount { get; init; }
+
+    /// <summary>
+    /// Draws every frame drawn in parts or over the cached layer once more, whole and the plain way, and counts in
+    /// <see cref="Counters"/> the pixels that differ: a check that the cheap ways draw exactly the same picture. Slow.
+    /// </summary>
+    public bool CheckRedraws { get; init; }
 
     /// <summary>The colour of the design frame behind everything drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Black;
@@ -153,6 +167,8 @@ public class GameWindowHost : Game
         _input.Feed(dt, WindowMapping, IsActive);
         // nobody looks at decoration in the background: held, it leaves nothing to redraw until the game changes
         _engine.Tweens.DecorationPaused = !IsFocused;
+        // uncovered windows may have lost their picture, which a swap of the whole frame gives back
+        if (IsFocused != _wasFocused) (_wasFocused, _swapsAtThisSize) = (IsFocused, 0);
         _engine.Step(dt);
         Counters.Stepped++;
         FrameStepped?.Invoke(dt);
@@ -172,34 +188,59 @@ public class GameWindowHost : Game
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer is null || _presenter is null) return;
+        IReadOnlyList<DesignRect>? drawnParts = null;
         if (_action == FrameAction.Draw)
         {
-            // the frame target keeps the last frame: only where this one differs is drawn again
-            if (_fingerprint.Regions.TryGetChanges(out var changed))
-            {
-                foreach (var region in changed)
-                {
-                    _renderer.BeginFrame(Background, region);
-                    SceneDrawer.Draw(_engine.Scenes, _renderer);
-                    _renderer.EndFrame();
-                    Counters.RedrawnFrames += region.Area / (1080.0 * 1920.0);
-                }
-            }
-            else
-            {
-                _renderer.BeginFrame(Background);
-                SceneDrawer.Draw(_engine.Scenes, _renderer);
-                _renderer.EndFrame();
-                Counters.RedrawnFrames++;
-            }
-            _fingerprint.Regions.Drawn();
+            drawnParts = _drawer.Draw(_renderer, Background, CheckRedraws);
             Counters.Drawn++;
         }
-        _presenter.Present(_renderer.Frame, BackBufferMapping(), BarColor);
+        Show(_renderer, _action == FrameAction.Draw ? drawnParts : []);
         Counters.Presented++;
         _gate.Shown(_clock.Elapsed.TotalSeconds);
         TakeRequestedScreenshot();
         base.Draw(gameTime);
+    }
+
+    // Where the GL can show part of the back buffer, a frame drawn in parts is copied into it and shown only where it
+    // changed; everything else (a whole frame, a frame shown again, a screenshot) is copied whole and swapped in. The
+    // GL learns the window's size from swaps, so nothing is shown in parts before the first swap at a size.
+    private void Show(MonoGameRenderer renderer, IReadOnlyList<DesignRect>? parts)
+    {
+        var mapping = BackBufferMapping();
+        if (!_triedSubBuffer) _subBuffer = GlxSubBufferCopy.TryFind();
+        _triedSubBuffer = true;
+        bool inParts = parts is not null && _swapsAtThisSize >= SwapsBeforeParts && !_partsRefusedAtThisSize && _action == FrameAction.Draw
+            && _screenshotPath is null && SizeSettled(mapping) && _subBuffer is { } found && found.IsCurrent();
+        if (inParts)
+        {
+            _presenter!.PresentRegions(renderer.Frame, mapping, parts!, _shownParts);
+            bool shown = true;
+            for (int i = 0; i < _shownParts.Count && shown; i++)
+            {
+                var r = _shownParts[i];
+                shown = _subBuffer!.Show(r.X, r.Y, r.Width, r.Height, mapping.WindowHeight);
+            }
+            _shownWithoutSwap = shown;
+            if (shown) return;
+            // seen with Mesa's shared-memory transfer in a full-screen window: this size shows whole frames only
+            _partsRefusedAtThisSize = true;
+        }
+        _presenter!.Present(renderer.Frame, mapping, BarColor);
+        if (_swapsAtThisSize < SwapsBeforeParts) _swapsAtThisSize++;
+    }
+
+    // a few swaps after a new size, so the GL surely knows it before anything is shown in parts
+    private const int SwapsBeforeParts = 3;
+
+    // the window may have been resized since the back buffer was sized; until that is taken in, only swaps
+    private bool SizeSettled(LetterboxMapping backBuffer) =>
+        Window.ClientBounds.Width == backBuffer.WindowWidth && Window.ClientBounds.Height == backBuffer.WindowHeight;
+
+    protected override void EndDraw()
+    {
+        // a frame shown in parts is on screen already, and a swap would push the whole back buffer again
+        if (_shownWithoutSwap) _shownWithoutSwap = false;
+        else base.EndDraw();
     }
 
     // a minimised window can still report itself active on some systems; it has no area then
@@ -239,7 +280,10 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _partsRefusedAtThisSize = false;
         }
+        // a window shown again (restored, resized) may have lost its picture: the next frames are swapped in whole
+        _swapsAtThisSize = 0;
         MatchRendererToBackBuffer();
         _gate.Invalidate();
     }
@@ -251,6 +295,8 @@ public class GameWindowHost : Game
     {
         var size = GraphicsDevice.PresentationParameters;
         if (_renderer is null || (size.BackBufferWidth, size.BackBufferHeight) == _rendererMadeFor) return;
+        // a new size shows its first frames whole, and may take partial shows again
+        (_swapsAtThisSize, _partsRefusedAtThisSize) = (0, false);
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
         if (scale != _renderer.FrameScale || MonoGameRenderer.NeedsMipChain(scale, BackBufferMapping()) != _renderer.HasMipChain)
         {
@@ -264,6 +310,7 @@ public class GameWindowHost : Game
     private MonoGameRenderer CreateRenderer()
     {
         _fingerprint.Regions.Forget();
+        (_swapsAtThisSize, _partsRefusedAtThisSize) = (0, false);
         var size = GraphicsDevice.PresentationParameters;
         float scale = MonoGameRenderer.FrameScaleFor(size.BackBufferWidth, size.BackBufferHeight);
         _rendererMadeFor = (size.BackBufferWidth, size.BackBufferHeight);

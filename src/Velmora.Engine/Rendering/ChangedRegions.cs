@@ -6,6 +6,8 @@ namespace Velmora.Engine.Rendering;
 /// Calls found in both must keep their order; calls that traded places make the whole frame change. The changed
 /// boxes are merged into at most <see cref="MostRegions"/> rectangles; redrawing only those, with everything that
 /// touches them, gives the same picture as redrawing the whole frame. Allocates nothing once its lists have grown.
+/// It also follows a cached layer: a picture of the frame's first calls only (the backdrop under what moves). Where
+/// none of those calls changed, the layer still holds them, and a region is redrawn from it with the calls above it.
 /// </summary>
 public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
 {
@@ -13,12 +15,16 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
 
     // antialiased edges and rounding to frame pixels reach a little past a call's box
     private const float Margin = 3f;
-    // past this share of the frame, redrawing it whole costs no more than the regions and is simpler
-    private const float WholeFrameShare = 0.6f;
-    // drawing the calls again for one more region costs little; filling pixels that did not change costs more
-    private const float CheapMerge = 1.2f;
+    // past this share of the frame, redrawing it whole costs no more than the regions: a clipped region costs its
+    // own pixels (a menu glow breathing over 62 % of the frame is cheaper redrawn there alone)
+    private const float WholeFrameShare = 0.85f;
+    // drawing the calls again for one more region costs little; filling pixels that did not change costs more (a
+    // glow over most of the menu would otherwise take in the buttons below it and then the whole frame)
+    private const float CheapMerge = 1.05f;
     // a frame of more calls than this (or calls never started with BeginFrame) is simply drawn whole
     private const int MostCalls = 8192;
+    // past this many changes inside the layer, every region is taken to touch it
+    private const int MostLayerChanges = 32;
 
     private List<(int Key, DesignRect Box)> _drawn = [], _current = [];
     private readonly Dictionary<int, int> _nextOfKey = [];
@@ -26,9 +32,14 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     private readonly IComparer<(int Key, int Index)> _byKeyThenIndex = Comparer<(int Key, int Index)>.Default;
     private (int Key, int Index)[] _sorted = [];
     private bool[] _matched = [];
+    private bool[] _currentMatched = [];
+    private readonly List<DesignRect> _layerChanges = new(MostLayerChanges);
     private int _drawnState, _currentState;
     private bool _drawnValid;
     private bool _overflowed;
+    // the layer holds the first _layerCalls calls of the drawn frame; the same boundary in the current frame
+    private int _layerCalls, _currentLayerCalls;
+    private bool _layerMatched, _manyLayerChanges;
 
     /// <summary>Starts a frame's calls.</summary>
     public void BeginFrame()
@@ -36,6 +47,9 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
         _current.Clear();
         _currentState = 0;
         _overflowed = false;
+        _currentLayerCalls = 0;
+        _layerMatched = false;
+        UnchangedCalls = 0;
     }
 
     /// <summary>What changes the whole picture outside the calls (size, background); a change redraws all.</summary>
@@ -47,16 +61,60 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
         else _overflowed = true;
     }
 
-    /// <summary>The frame just passed in is now what the frame target holds.</summary>
-    public void Drawn()
+    /// <summary>
+    /// The frame just passed in is now what the frame target holds, and the layer what it held, kept up to date
+    /// where it changed (see <see cref="LayerCalls"/>).
+    /// </summary>
+    public void Drawn() => Drawn(_currentLayerCalls);
+
+    /// <summary>The frame just passed in is now what the frame target holds, and the layer its first <paramref name="layerCalls"/> calls.</summary>
+    public void Drawn(int layerCalls)
     {
         _drawnValid = !_overflowed;
+        _layerCalls = _overflowed ? 0 : Math.Clamp(layerCalls, 0, _current.Count);
         (_drawn, _current) = (_current, _drawn);
         _drawnState = _currentState;
     }
 
     /// <summary>The frame target's contents are gone or unknown (a new target, a lost device): the next draw is whole.</summary>
-    public void Forget() => _drawnValid = false;
+    public void Forget()
+    {
+        _drawnValid = false;
+        _layerCalls = 0;
+    }
+
+    /// <summary>
+    /// How many of this frame's first calls the layer holds, once <see cref="TryGetChanges"/> matched the frame
+    /// against the last one drawn; 0 when there is no layer or the frames could not be matched.
+    /// </summary>
+    public int LayerCalls => _currentLayerCalls;
+
+    /// <summary>Whether the layer holds this frame's first <see cref="LayerCalls"/> calls as they are (none of them changed).</summary>
+    public bool LayerIntact => _layerMatched && _currentLayerCalls > 0 && _layerChanges.Count == 0 && !_manyLayerChanges;
+
+    /// <summary>How many of this frame's first calls are exactly those the last drawn frame began with.</summary>
+    public int UnchangedCalls { get; private set; }
+
+    /// <summary>
+    /// Whether call <paramref name="call"/> of the frame being drawn can reach into <paramref name="region"/>: a call
+    /// boxed elsewhere leaves every pixel there as it is, and is not worth sending. True for calls never boxed.
+    /// </summary>
+    public bool MayReach(int call, in DesignRect region)
+    {
+        if (call >= _current.Count || _overflowed) return true;
+        var box = _current[call].Box.Inflate(Margin);
+        return box.Left < region.Right && region.Left < box.Right && box.Top < region.Bottom && region.Top < box.Bottom;
+    }
+
+    /// <summary>Whether a call inside the layer changed within <paramref name="region"/>, so the layer is redrawn there first.</summary>
+    public bool LayerChangedIn(in DesignRect region)
+    {
+        if (!_layerMatched || _manyLayerChanges) return true;
+        foreach (var change in _layerChanges)
+            if (change.Left < region.Right && region.Left < change.Right && change.Top < region.Bottom && region.Top < change.Bottom)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// The rectangles to redraw to turn the last drawn frame into the current one, or false when the whole frame
@@ -66,6 +124,11 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     {
         regions = _regions;
         _regions.Clear();
+        _layerChanges.Clear();
+        _manyLayerChanges = false;
+        _layerMatched = false;
+        _currentLayerCalls = 0;
+        UnchangedCalls = 0;
         if (!_drawnValid || _overflowed || _drawnState != _currentState) return false;
         if (!MatchInOrder()) return false;
         float area = 0f;
@@ -79,27 +142,57 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     {
         int drawn = _drawn.Count;
         if (_sorted.Length < drawn) (_sorted, _matched) = (new (int, int)[drawn * 2], new bool[drawn * 2]);
+        if (_currentMatched.Length < _current.Count) _currentMatched = new bool[_current.Count * 2];
         for (int i = 0; i < drawn; i++) (_sorted[i], _matched[i]) = ((_drawn[i].Key, i), false);
         Array.Sort(_sorted, 0, drawn, _byKeyThenIndex);
         _nextOfKey.Clear();
         for (int i = drawn - 1; i >= 0; i--) _nextOfKey[_sorted[i].Key] = i;
 
-        int lastPaired = -1;
-        foreach (var (key, box) in _current)
+        int lastPaired = -1, lastInLayer = -1, lastInLayerDrawn = -1;
+        bool unchangedSoFar = true;
+        for (int c = 0; c < _current.Count; c++)
         {
+            var (key, box) = _current[c];
+            _currentMatched[c] = false;
             if (_nextOfKey.TryGetValue(key, out int at) && at < drawn && _sorted[at].Key == key)
             {
                 _nextOfKey[key] = at + 1;
                 int index = _sorted[at].Index;
                 _matched[index] = true;
+                _currentMatched[c] = true;
                 if (index < lastPaired) return false;
                 lastPaired = index;
+                if (index < _layerCalls) (lastInLayer, lastInLayerDrawn) = (c, index);
+                if (unchangedSoFar && index == c) UnchangedCalls = c + 1;
+                else unchangedSoFar = false;
             }
-            else AddChanged(box);
+            else
+            {
+                unchangedSoFar = false;
+                AddChanged(box);
+            }
         }
         for (int i = 0; i < drawn; i++)
-            if (!_matched[i]) AddChanged(_drawn[i].Box);
+            if (!_matched[i])
+            {
+                AddChanged(_drawn[i].Box);
+                if (i < _layerCalls) AddLayerChange(_drawn[i].Box);
+            }
+        // calls new in this frame belong to the layer when they come before its last call still there, or take the
+        // place of its last calls that went (a label whose text changed stays in the layer)
+        _currentLayerCalls = lastInLayer + 1;
+        for (int i = lastInLayerDrawn + 1; i < _layerCalls && i < drawn; i++)
+            if (!_matched[i] && _currentLayerCalls < _current.Count && !_currentMatched[_currentLayerCalls]) _currentLayerCalls++;
+        for (int c = 0; c < _currentLayerCalls; c++)
+            if (!_currentMatched[c]) AddLayerChange(_current[c].Box);
+        _layerMatched = true;
         return true;
+    }
+
+    private void AddLayerChange(in DesignRect box)
+    {
+        if (_layerChanges.Count < MostLayerChanges) _layerChanges.Add(box.Inflate(Margin).Clip(width, height));
+        else _manyLayerChanges = true;
     }
 
     private void AddChanged(in DesignRect box)

@@ -31,7 +31,24 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         AddressV = TextureAddressMode.Clamp,
         AddressW = TextureAddressMode.Clamp,
     };
+    // a paint that also sets the stencil under it to 0, as a clear would, but only within the scissor
+    private readonly DepthStencilState _clearStencil = new()
+    {
+        DepthBufferEnable = false,
+        DepthBufferWriteEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.Always,
+        ReferenceStencil = 0,
+        StencilPass = StencilOperation.Replace,
+        StencilMask = 0xFF,
+        StencilWriteMask = 0xFF,
+    };
+    private readonly RenderTarget2D? _layer;
+    private readonly int _width, _height;
     private SamplerState? _sampler;
+    // how the pass's regions start: cleared to a colour (the white texture tinted) or copied from the layer
+    private Texture2D? _regionPaint;
+    private Rgba _regionTint;
     private int _lastShapeId;
     private bool _inFrame;
 
@@ -55,6 +72,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device = device;
         FrameScale = Math.Clamp(frameScale, 0.1f, MaxFrameScale);
         Frame = CreateTarget(device, FramePixels(width, FrameScale), FramePixels(height, FrameScale), multiSampleCount, mipChain);
+        if (multiSampleCount <= 1) _layer = CreateTarget(device, Frame.Width, Frame.Height, 0, mipChain: false);
+        (_width, _height) = (width, height);
         _effect = new BasicEffect(device)
         {
             TextureEnabled = true,
@@ -112,13 +131,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public ITextRenderer Text => TextRenderer;
 
     /// <summary>Starts drawing into <see cref="Frame"/>, cleared to <paramref name="background"/>.</summary>
-    public void BeginFrame(Rgba background)
-    {
-        _device.SetRenderTarget(Frame);
-        _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Target | Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil,
-            VertexBatch.Premultiply(background), 0f, 0);
-        StartDrawing(_rasterizer);
-    }
+    public void BeginFrame(Rgba background) => BeginWhole(Frame, background);
 
     /// <summary>
     /// Starts redrawing <paramref name="region"/> of <see cref="Frame"/> alone: it is cleared to
@@ -127,18 +140,113 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// </summary>
     public void BeginFrame(Rgba background, DesignRect region)
     {
+        BeginClipped(Frame, region);
+        (_regionPaint, _regionTint) = (_white, background);
+        PaintRegion();
+    }
+
+    /// <summary>
+    /// Goes on in another region of the same target, started as the last region was (cleared, or copied from the
+    /// layer), without ending the pass: a software rasteriser wakes all its threads once per pass, not per region.
+    /// </summary>
+    public void ContinueIn(DesignRect region)
+    {
+        EnsureInFrame();
+        if (_regionPaint is null) throw new InvalidOperationException("Only a pass begun in a region goes on in another.");
+        _batch.Flush();
+        _device.ScissorRectangle = ScissorFor(region);
+        _lastShapeId = 0;
+        PaintRegion();
+    }
+
+    /// <summary>
+    /// Starts drawing the cached layer whole, cleared to <paramref name="background"/>: the frame's first calls,
+    /// which <see cref="BeginFrameOverLayer()"/> then puts under the rest. Needs <see cref="HasLayer"/>.
+    /// </summary>
+    public void BeginLayer(Rgba background) => BeginWhole(NeedLayer(), background);
+
+    /// <summary>Starts redrawing <paramref name="region"/> of the cached layer alone, as <see cref="BeginFrame(Rgba, DesignRect)"/> does the frame's.</summary>
+    public void BeginLayer(Rgba background, DesignRect region)
+    {
+        BeginClipped(NeedLayer(), region);
+        (_regionPaint, _regionTint) = (_white, background);
+        PaintRegion();
+    }
+
+    /// <summary>
+    /// Starts drawing <see cref="Frame"/> from a copy of the cached layer, pixel for pixel: drawing the calls after
+    /// the layer's then gives exactly the picture of drawing them all.
+    /// </summary>
+    public void BeginFrameOverLayer()
+    {
+        var layer = NeedLayer();
+        // the copy covers every pixel and the stencil under it: nothing to clear first
         _device.SetRenderTarget(Frame);
-        _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, Microsoft.Xna.Framework.Color.Transparent, 0f, 0);
+        StartDrawing(_rasterizer);
+        Paint(layer, Rgba.White, BlendState.Opaque, SamplerState.PointClamp);
+    }
+
+    /// <summary>Starts redrawing <paramref name="region"/> of <see cref="Frame"/> alone from a copy of the cached layer there.</summary>
+    public void BeginFrameOverLayer(DesignRect region)
+    {
+        var layer = NeedLayer();
+        BeginClipped(Frame, region);
+        (_regionPaint, _regionTint) = (layer, Rgba.White);
+        PaintRegion();
+    }
+
+    private void PaintRegion()
+    {
+        if (ReferenceEquals(_regionPaint, _white)) Paint(_white, _regionTint, BlendState.Opaque);
+        else Paint(_regionPaint!, _regionTint, BlendState.Opaque, SamplerState.PointClamp);
+    }
+
+    /// <summary>
+    /// Whether the renderer keeps a cached layer. Only without multisampling: a copy of a resolved layer would give
+    /// every sample of a pixel the same colour, unlike drawing the calls themselves.
+    /// </summary>
+    public bool HasLayer => _layer is not null;
+
+    private RenderTarget2D NeedLayer() =>
+        _layer ?? throw new InvalidOperationException("This renderer keeps no cached layer.");
+
+    private void BeginWhole(RenderTarget2D target, Rgba background)
+    {
+        _device.SetRenderTarget(target);
+        _device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Target | Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil,
+            VertexBatch.Premultiply(background), 0f, 0);
+        StartDrawing(_rasterizer);
+    }
+
+    // no clear here: a clear covers the whole target whatever the scissor, and a software rasteriser then walks
+    // every tile of it; the stencil is cleared with the region's first paint instead (see Paint)
+    private void BeginClipped(RenderTarget2D target, DesignRect region)
+    {
+        _device.SetRenderTarget(target);
+        _device.ScissorRectangle = ScissorFor(region);
+        StartDrawing(_clipped);
+    }
+
+    private Microsoft.Xna.Framework.Rectangle ScissorFor(DesignRect region)
+    {
         int left = (int)MathF.Floor(region.Left * FrameScale), top = (int)MathF.Floor(region.Top * FrameScale);
         int right = (int)MathF.Ceiling(region.Right * FrameScale), bottom = (int)MathF.Ceiling(region.Bottom * FrameScale);
-        _device.ScissorRectangle = new Microsoft.Xna.Framework.Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-        StartDrawing(_clipped);
-        // a clear ignores the scissor, so the region is cleared by painting the background over it
-        _device.BlendState = BlendState.Opaque;
-        _batch.AddQuad(_white, new(region.Left, region.Top), new(region.Right, region.Top), new(region.Left, region.Bottom),
-            new(region.Right, region.Bottom), default, default, default, default, background);
+        return new Microsoft.Xna.Framework.Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    // covers the design space (a clear ignores the scissor, so a region is cleared by painting over it); a picture
+    // of the frame's own size lands texel on pixel
+    private void Paint(Texture2D texture, Rgba tint, BlendState blend, SamplerState? sampler = null)
+    {
+        _device.BlendState = blend;
+        _device.DepthStencilState = _clearStencil;
+        if (sampler is not null) _device.SamplerStates[0] = sampler;
+        _batch.AddQuad(texture, new(0, 0), new(_width, 0), new(0, _height), new(_width, _height),
+            new XnaVector2(0, 0), new XnaVector2(1, 0), new XnaVector2(0, 1), new XnaVector2(1, 1), tint);
         _batch.Flush();
+        _device.DepthStencilState = DepthStencilState.None;
         _device.BlendState = BlendState.AlphaBlend;
+        if (sampler is not null) _device.SamplerStates[0] = _sampler;
     }
 
     private void StartDrawing(RasterizerState rasterizer)
@@ -148,6 +256,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.RasterizerState = rasterizer;
         _device.SamplerStates[0] = _sampler = SamplerState.LinearClamp;
         _lastShapeId = 0;
+        _regionPaint = null;
         _inFrame = true;
     }
 
@@ -202,8 +311,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _rasterizer.Dispose();
         _clipped.Dispose();
         _oneLevel.Dispose();
+        _clearStencil.Dispose();
         foreach (var state in _shapeStates) state?.Dispose();
         Frame.Dispose();
+        _layer?.Dispose();
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public sealed class CommandLineOptionsTests
         { ["--help", "--offline"], new CommandLineOptions { ShowHelp = true, Offline = true } },
         { ["--version"], new CommandLineOptions { ShowVersion = true } },
         { ["--frame-stats", "--scene", "MainMenu"], new CommandLineOptions { FrameStats = true, Scene = "MainMenu" } },
+        { ["--frame-stats", "--check-redraw"], new CommandLineOptions { FrameStats = true, CheckRedraw = true } },
         { ["--server", "https://example.org/velmora"], new CommandLineOptions { ServerUrl = new Uri("https://example.org/velmora") } },
     };
 

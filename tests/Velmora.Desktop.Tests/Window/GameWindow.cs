@@ -12,6 +12,7 @@ namespace Velmora.Desktop.Tests.Window;
 public sealed class GameWindow : IDisposable
 {
     private readonly List<Process> _started = [];
+    private readonly List<string> _errorLines = [];
     private int _displayNumber;
     private string? _window;
     private (Vector2 Origin, Vector2 Size) _geometry;
@@ -59,6 +60,14 @@ public sealed class GameWindow : IDisposable
     }
 
     public int GameExitCode => _started[^1].ExitCode;
+
+    public bool GameHasExited => _started[^1].HasExited;
+
+    /// <summary>The lines the game has written to its error output so far (its frame stats among them).</summary>
+    public IReadOnlyList<string> GameErrorLines()
+    {
+        lock (_errorLines) return [.. _errorLines];
+    }
 
     /// <summary>Writes a profile before the game starts, for example a returning player's tutorial state.</summary>
     public void SeedPreferences(string json) => File.WriteAllText(Path.Combine(DataDir, "preferences.json"), json);
@@ -218,7 +227,18 @@ public sealed class GameWindow : IDisposable
         start.Environment["DISPLAY"] = Display;
         // no sound card in CI: the game must run silent rather than fail
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        _started.Add(Process.Start(start)!);
+        start.RedirectStandardError = file == "dotnet";
+        var process = Process.Start(start)!;
+        if (start.RedirectStandardError)
+        {
+            process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data is { } line)
+                    lock (_errorLines) _errorLines.Add(line);
+            };
+            process.BeginErrorReadLine();
+        }
+        _started.Add(process);
     }
 
     // a display number no X server holds; test classes run in parallel, so each starts its search somewhere else.

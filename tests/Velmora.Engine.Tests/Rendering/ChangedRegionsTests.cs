@@ -98,4 +98,93 @@ public class ChangedRegionsTests
         Frame((2, sky));
         Assert.False(_regions.TryGetChanges(out _));
     }
+
+    // a backdrop, a panel and a label kept in the layer; a pulsing button above it
+    private static readonly DesignRect Sky = new(0, 0, 1080, 1920), Label = new(200, 200, 800, 300);
+    private static readonly (int, DesignRect)[] Menu = [(1, Sky), (2, Panel), (3, Label), (4, Button)];
+
+    private void DrawnWithLayer(int layerCalls, params (int Content, DesignRect Box)[] calls)
+    {
+        Frame(calls);
+        _regions.TryGetChanges(out _);
+        _regions.Drawn(layerCalls);
+    }
+
+    [Fact]
+    public void A_node_moving_above_the_layer_leaves_the_layer_as_it_is()
+    {
+        DrawnWithLayer(3, Menu);
+        Frame((1, Sky), (2, Panel), (3, Label), (5, Button with { Top = 1420, Bottom = 1620 }));
+
+        Assert.True(_regions.TryGetChanges(out var changed));
+        Assert.Equal(3, _regions.LayerCalls);
+        Assert.True(_regions.LayerIntact);
+        Assert.False(_regions.LayerChangedIn(Assert.Single(changed)));
+        Assert.Equal(3, _regions.UnchangedCalls);
+    }
+
+    [Theory]
+    [InlineData("changed", 3)]   // the label's text changed
+    [InlineData("removed", 2)]   // the label went away
+    [InlineData("added", 4)]     // a second label came under the last call the layer holds
+    public void A_change_inside_the_layer_redraws_the_layer_where_it_changed(string change, int layerCalls)
+    {
+        var lower = new DesignRect(200, 500, 800, 600);
+        DrawnWithLayer(3, Menu);
+        (int, DesignRect)[] calls = change switch
+        {
+            "changed" => [(1, Sky), (2, Panel), (6, Label), (4, Button)],
+            "removed" => [(1, Sky), (2, Panel), (4, Button)],
+            _ => [(1, Sky), (7, lower), (2, Panel), (3, Label), (4, Button)],
+        };
+        Frame(calls);
+
+        Assert.True(_regions.TryGetChanges(out var changed));
+        Assert.Equal(layerCalls, _regions.LayerCalls);
+        Assert.False(_regions.LayerIntact);
+        Assert.True(_regions.LayerChangedIn(Assert.Single(changed)));
+        Assert.False(_regions.LayerChangedIn(Button), "the button's corner holds no change");
+    }
+
+    [Fact]
+    public void A_call_added_right_after_the_layer_goes_above_it()
+    {
+        DrawnWithLayer(3, Menu);
+        Frame((1, Sky), (2, Panel), (3, Label), (8, Label with { Top = 320, Bottom = 360 }), (4, Button));
+        AssertLayerIntact(3);
+    }
+
+    [Fact]
+    public void The_layer_follows_the_frame_from_one_drawn_frame_to_the_next()
+    {
+        DrawnWithLayer(3, Menu);
+        Frame((1, Sky), (7, new DesignRect(0, 0, 50, 50)), (2, Panel), (3, Label), (4, Button));
+        _regions.TryGetChanges(out _);
+        _regions.Drawn();
+        Frame((1, Sky), (7, new DesignRect(0, 0, 50, 50)), (2, Panel), (3, Label), (9, Button));
+        AssertLayerIntact(4);
+    }
+
+    private void AssertLayerIntact(int layerCalls)
+    {
+        Assert.True(_regions.TryGetChanges(out _));
+        Assert.Equal(layerCalls, _regions.LayerCalls);
+        Assert.True(_regions.LayerIntact);
+    }
+
+    [Fact]
+    public void Frames_that_cannot_be_matched_leave_no_layer_to_draw_from()
+    {
+        DrawnWithLayer(3, Menu);
+        Frame((2, Panel), (1, Sky), (3, Label), (4, Button));
+        Assert.False(_regions.TryGetChanges(out _));
+        Assert.Equal(0, _regions.LayerCalls);
+        Assert.False(_regions.LayerIntact);
+
+        DrawnWithLayer(3, Menu);
+        _regions.Forget();
+        Frame(Menu);
+        Assert.False(_regions.TryGetChanges(out _));
+        Assert.Equal(0, _regions.LayerCalls);
+    }
 }
