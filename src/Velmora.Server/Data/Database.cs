@@ -109,30 +109,11 @@ public sealed class Database : IAsyncDisposable
     public static async Task<T> InTransactionAsync<T>(DbConnection connection, Func<DbConnection, DbTransaction, Task<T>> work,
         CancellationToken cancel = default)
     {
-        for (int attempt = 1; ; attempt++)
-        {
-            try
-            {
-                await using var transaction = await BeginAsync(connection, cancel);
-                var result = await work(connection, transaction);
-                await transaction.CommitAsync(cancel);
-                return result;
-            }
-            catch (SqliteException e) when (attempt < SqliteAttempts && IsTransient(e))
-            {
-                // the transaction was rolled back when it was disposed, so running the whole of it again is safe
-                await Task.Delay(attempt * 20, cancel);
-            }
-        }
+        await using var transaction = await BeginAsync(connection, cancel);
+        var result = await work(connection, transaction);
+        await transaction.CommitAsync(cancel);
+        return result;
     }
-
-    private const int SqliteAttempts = 4;
-
-    /// <summary>
-    /// SQLite's "busy" and "locked": another connection held the file past what the driver waits for (a loaded
-    /// machine, a checkpoint). Anything else is a real fault and is not retried.
-    /// </summary>
-    private static bool IsTransient(SqliteException e) => e.SqliteErrorCode is 5 or 6; // SQLITE_BUSY, SQLITE_LOCKED
 
     public async Task<T> WithConnectionAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken cancel = default)
     {
@@ -151,7 +132,13 @@ public sealed class Database : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await sessions.DisposeAsync();
-        if (Dialect == SqlDialect.Sqlite) SqliteConnection.ClearAllPools();
+        // only this database's pool: the pools are shared by the whole process, and clearing another server's
+        // (several run in one process under test) pulled connections from under its running requests
+        if (Dialect == SqlDialect.Sqlite)
+        {
+            using var ours = new SqliteConnection(source.ConnectionString);
+            SqliteConnection.ClearPool(ours);
+        }
         await source.DisposeAsync();
     }
 }
