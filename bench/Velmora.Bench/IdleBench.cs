@@ -159,7 +159,12 @@ public static class IdleBench
             var (host, prefs) = FrameBench.StartGame(data);
             var frames = new HeadlessFrames(host, prefs);
             for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != SceneNames.MainMenu; i++) frames.Frame();
-            for (int i = 0; i < 120; i++) frames.Frame();
+            var textures = new TextureAccount();
+            for (int i = 0; i < 120; i++)
+            {
+                frames.Frame();
+                textures.Note(frames.Renderer);
+            }
             ChangedAreas(output, frames);
             var r = frames.Renderer;
             var byKind = new Dictionary<DrawCallKind, (int Calls, double Area)>();
@@ -183,11 +188,27 @@ public static class IdleBench
             output.WriteLine("  largest:");
             foreach (var (area, what) in big.OrderByDescending(b => b.Area).Take(6))
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {area / DesignPixels,6:F3} screens  {what}"));
+            textures.Print(output, "main menu");
+            Tap(host, new(540f, 1420f));
+            for (int i = 0; i < 90; i++) frames.Frame();
+            Tap(host, new(540f, 440f));
+            for (int i = 0; i < 120; i++)
+            {
+                frames.Frame();
+                textures.Note(frames.Renderer);
+            }
+            textures.Print(output, "then the level list");
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static void Tap(Velmora.Engine.Hosting.EngineHost host, Vector2 design)
+    {
+        host.Gestures.Feed(Velmora.Engine.Gestures.PointerEvent.Down(design.X, design.Y));
+        host.Gestures.Feed(Velmora.Engine.Gestures.PointerEvent.Up(design.X, design.Y));
     }
 
     // what the window redraws of the menu over four seconds: only the regions where a frame differs from the last

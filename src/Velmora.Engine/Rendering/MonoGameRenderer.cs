@@ -31,6 +31,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         AddressV = TextureAddressMode.Clamp,
         AddressW = TextureAddressMode.Clamp,
     };
+    private readonly List<Texture2D> _retired = new();
     private SamplerState? _sampler;
     private int _lastShapeId;
     private bool _inFrame;
@@ -151,6 +152,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Flush();
         _device.SetRenderTarget(null);
         _inFrame = false;
+        foreach (var texture in _retired) texture.Dispose();
+        _retired.Clear();
     }
 
     public void DrawTexture(ITexture texture, in Matrix3x2 transform, Rgba tint)
@@ -158,8 +161,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         EnsureInFrame();
         if (texture is not PixelImage image)
             throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
-        var gpu = TextureUploader.GetOrUpload(_device, image);
-        UseSampler(LandsOnOneMipLevel(image.Width, image.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
+        var gpu = TextureUploader.GetOrUpload(_device, image, transform, FrameScale, _retired);
+        UseSampler(LandsOnOneMipLevel(gpu.Width, gpu.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
         _batch.AddQuad(gpu,
             Vector2.Transform(new Vector2(-0.5f, -0.5f), transform), Vector2.Transform(new Vector2(0.5f, -0.5f), transform),
             Vector2.Transform(new Vector2(-0.5f, 0.5f), transform), Vector2.Transform(new Vector2(0.5f, 0.5f), transform),

@@ -23,7 +23,7 @@ public sealed class PixelImage : ITexture
         _rgba = rgba;
     }
 
-    private PixelImage(Func<PixelImage> paint) => _paint = paint;
+    private PixelImage(Func<PixelImage> paint) => _paint = _repaint = paint;
 
     /// <summary>
     /// A picture painted by <paramref name="paint"/> only when first needed: drawn, measured or read. Scenes hold
@@ -32,6 +32,8 @@ public sealed class PixelImage : ITexture
     public static PixelImage PaintedWhenNeeded(Func<PixelImage> paint) => new(paint);
 
     private Func<PixelImage>? _paint;
+    // kept after painting: a picture made from code can be painted again instead of kept
+    private readonly Func<PixelImage>? _repaint;
     private int _width, _height;
     private byte[]? _rgba;
     private Func<byte[]>? _restore;
@@ -73,6 +75,12 @@ public sealed class PixelImage : ITexture
     /// <summary>Whether the pixels are held here (not only in the GPU's copy, nor still to be painted).</summary>
     public bool HoldsPixels => _paint is null && _rgba is not null;
 
+    /// <summary>
+    /// Whether the pixels can be made again from code (<see cref="PaintedWhenNeeded"/>) and were never changed since:
+    /// such a picture needs no copy kept anywhere at its full size, not even on the GPU.
+    /// </summary>
+    public bool CanRepaint => _repaint is not null && Version == 0;
+
     private void Paint()
     {
         if (_paint is not { } paint) return;
@@ -81,10 +89,13 @@ public sealed class PixelImage : ITexture
         (_width, _height, _rgba) = (painted.Width, painted.Height, painted.Rgba);
     }
 
-    /// <summary>Drops this copy of the pixels; <paramref name="restore"/> brings them back when asked for.</summary>
+    /// <summary>
+    /// Drops this copy of the pixels; <paramref name="restore"/> brings them back when asked for, unless the picture
+    /// can be painted again, which gives them back exactly.
+    /// </summary>
     internal void ReleasePixels(Func<byte[]> restore)
     {
-        _restore = restore;
+        _restore = CanRepaint ? () => _repaint!().Rgba : restore;
         _rgba = null;
     }
 
