@@ -23,6 +23,18 @@ public sealed class GameServerHost : IAsyncDisposable
 
     internal IServiceProvider Services => app.Services;
 
+    /// <summary>
+    /// A server for one player inside the game's process: its file holds one account, so SQLite neither maps it
+    /// (a deployment maps a gigabyte) nor caches more than a few hundred pages; the game makes a few calls at a time.
+    /// Settings passed to <see cref="StartAsync(string, int, string?, CancellationToken, string[])"/> still choose.
+    /// </summary>
+    internal static readonly string[] EmbeddedSettings =
+    [
+        "--Sqlite:MemoryMapBytes", "0",
+        "--Sqlite:CacheKibibytes", "512",
+        "--Kestrel:Limits:MaxConcurrentConnections", "16",
+    ];
+
     /// <param name="port">0 picks a free port.</param>
     public static Task<GameServerHost> StartAsync(string dataDirectory, int port = 0, CancellationToken cancel = default) =>
         StartAsync(dataDirectory, port, database: null, cancel);
@@ -38,8 +50,9 @@ public sealed class GameServerHost : IAsyncDisposable
             "--DataDirectory", dataDirectory,
             "--Logging:LogLevel:Default", "Warning",
             "--contentRoot", AppContext.BaseDirectory,
+            .. EmbeddedSettings,
         ];
-        var app = ServerApp.Build([.. args, .. database is null ? [] : new[] { "--Database", database }, .. settings]);
+        var app = ServerApp.Build([.. args, .. database is null ? [] : new[] { "--Database", database }, .. settings], embedded: true);
         await app.StartAsync(cancel);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, address.TrimEnd('/') + "/velmora");
