@@ -32,6 +32,8 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         AddressW = TextureAddressMode.Clamp,
     };
     private readonly List<Texture2D> _retired = new();
+    private readonly TextureResidency _residency = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private SamplerState? _sampler;
     private int _lastShapeId;
     private bool _inFrame;
@@ -138,6 +140,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     private void StartDrawing(RasterizerState rasterizer)
     {
+        _residency.BeginFrame(_clock.Elapsed.TotalSeconds);
         _device.BlendState = BlendState.AlphaBlend;  // MonoGame's AlphaBlend is premultiplied "over"
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = rasterizer;
@@ -152,6 +155,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Flush();
         _device.SetRenderTarget(null);
         _inFrame = false;
+        _residency.Sweep(texture => _retired.Add((Texture2D)texture));
         foreach (var texture in _retired) texture.Dispose();
         _retired.Clear();
     }
@@ -162,6 +166,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (texture is not PixelImage image)
             throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
         var gpu = TextureUploader.GetOrUpload(_device, image, transform, FrameScale, _retired);
+        _residency.Drawn(image);
         UseSampler(LandsOnOneMipLevel(gpu.Width, gpu.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
         _batch.AddQuad(gpu,
             Vector2.Transform(new Vector2(-0.5f, -0.5f), transform), Vector2.Transform(new Vector2(0.5f, -0.5f), transform),
