@@ -36,7 +36,8 @@ public static class ShapeTextures
                     body = Rgba.Lerp(style.BorderColor, fill, Coverage(d + style.BorderWidth));
                 body = body.WithAlpha(body.A * Coverage(d));
 
-                if (style.HasShadow)
+                // a shadow under an opaque pixel shows nothing ("over" gives the body back exactly)
+                if (style.HasShadow && body.A < 1f)
                 {
                     float ds = RoundedBoxDistance(p - style.ShadowOffset, half, radius);
                     float s = SmoothStep(Math.Clamp((style.ShadowBlur - ds) / (2f * style.ShadowBlur), 0f, 1f));

@@ -111,24 +111,28 @@ public sealed class PixelImage : ITexture
 
     public Rgba GetPixel(int x, int y)
     {
+        var pixels = Rgba;
         int i = Index(x, y);
-        return new Rgba(Rgba[i] / 255f, Rgba[i + 1] / 255f, Rgba[i + 2] / 255f, Rgba[i + 3] / 255f);
+        return new Rgba(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
 
+    // painters call this for every pixel of a picture: the pixels are looked up once, not once per channel
     public void SetPixel(int x, int y, Rgba color)
     {
+        var pixels = Rgba;
         int i = Index(x, y);
-        Rgba[i] = ToByte(color.R);
-        Rgba[i + 1] = ToByte(color.G);
-        Rgba[i + 2] = ToByte(color.B);
-        Rgba[i + 3] = ToByte(color.A);
+        pixels[i] = ToByte(color.R);
+        pixels[i + 1] = ToByte(color.G);
+        pixels[i + 2] = ToByte(color.B);
+        pixels[i + 3] = ToByte(color.A);
     }
 
+    // only after Rgba, which paints the picture if it was not yet
     private int Index(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
-            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {Width}×{Height} image.");
-        return (y * Width + x) * 4;
+        if ((uint)x >= (uint)_width || (uint)y >= (uint)_height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {_width}×{_height} image.");
+        return (y * _width + x) * 4;
     }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

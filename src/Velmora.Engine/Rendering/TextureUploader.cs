@@ -137,15 +137,15 @@ internal static class TextureUploader
         int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
         var result = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
         {
-            int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
-            int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
-            for (int c = 0; c < 4; c++)
+            // rows and columns past the edge fold into the last one
+            int row0 = Math.Min(2 * y, height - 1) * width * 4, row1 = Math.Min(2 * y + 1, height - 1) * width * 4;
+            for (int x = 0; x < w; x++)
             {
-                int sum = source[(y0 * width + x0) * 4 + c] + source[(y0 * width + x1) * 4 + c] +
-                          source[(y1 * width + x0) * 4 + c] + source[(y1 * width + x1) * 4 + c];
-                result[(y * w + x) * 4 + c] = (byte)((sum + 2) / 4);
+                int col0 = Math.Min(2 * x, width - 1) * 4, col1 = Math.Min(2 * x + 1, width - 1) * 4;
+                int a = row0 + col0, b = row0 + col1, c = row1 + col0, d = row1 + col1, o = (y * w + x) * 4;
+                for (int k = 0; k < 4; k++)
+                    result[o + k] = (byte)((source[a + k] + source[b + k] + source[c + k] + source[d + k] + 2) / 4);
             }
         }
         return (result, w, h);
