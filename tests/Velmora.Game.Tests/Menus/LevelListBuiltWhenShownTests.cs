@@ -1,7 +1,3 @@
-using Velmora.Game.Core;
-using Velmora.Game.Core.Profile;
-using Velmora.Game.Core.Progress;
-using Velmora.Game.Core.Wiring;
 using Velmora.Game.Menus;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Menus.MainMenu;
@@ -23,22 +19,7 @@ public sealed class LevelListBuiltWhenShownTests : IClassFixture<SharedArt>, IDi
     {
         LevelSelectManager.instance = null;
         StoryTeller.instance = null;
-        _menu = new MenuFixture(shared.Art,
-            manager =>
-            {
-                manager.Services.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
-                var mode = GameplayModes.DonutMode_1;
-                ModeLocks.MarkBought(manager.player, mode, CompletedLevels.LanguageOf(manager.player, mode));
-            },
-            context =>
-            {
-                var links = new MenuLinks(context);
-                return new MainMenuSeams
-                {
-                    Links = links, AddOverlays = links.AddOverlays, AddToShopTab = links.AddSpider,
-                    CreateLevelSelect = canvas => _list = LevelListForMenu.Create(canvas, context),
-                };
-            });
+        _menu = MenuFixture.WithRealScreens(shared.Art, list => _list = list);
     }
 
     [Fact]
