@@ -7,7 +7,7 @@ namespace Velmora.Desktop;
 /// A scene is built in a burst of big arrays (pictures made in code, their copies dropped once on the GPU) and then
 /// allocates nothing frame after frame, so no collection would ever come to free them. A little while after each
 /// scene opens, and after any other such burst has gone quiet (a panel or popup shown for the first time paints its
-/// pictures the same way), one full compacting collection gives that memory back.
+/// pictures the same way), one full compacting collection gives that memory back to the system.
 /// </summary>
 public sealed class SettledSceneCollector
 {
@@ -51,9 +51,11 @@ public sealed class SettledSceneCollector
         _lastSeen = _atLastCollection = _allocatedBytes();
     }
 
+    // aggressive: besides compacting, the collector hands its emptied regions back to the system at once (5–8 ms
+    // here, once per burst), where a forced one keeps them for later growth that a settled scene never has
     private static void CollectAndCompact()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
