@@ -41,8 +41,19 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <param name="database">a connection string instead of the data directory's SQLite file</param>
     /// <param name="settings">more command-line settings, as "--Name", "value" pairs</param>
-    internal static async Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, CancellationToken cancel,
-        params string[] settings)
+    internal static Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, CancellationToken cancel,
+        params string[] settings) =>
+        StartAsync(dataDirectory, port, database, embedded: true, cancel, settings);
+
+    /// <summary>
+    /// The same server set up as a deployment runs it (the stand-alone program's host and SQLite settings, no
+    /// connection limit), for measuring it at a deployment's scale.
+    /// </summary>
+    internal static Task<GameServerHost> StartAsDeploymentAsync(string dataDirectory, int port, string? database, CancellationToken cancel) =>
+        StartAsync(dataDirectory, port, database, embedded: false, cancel);
+
+    private static async Task<GameServerHost> StartAsync(string dataDirectory, int port, string? database, bool embedded,
+        CancellationToken cancel, params string[] settings)
     {
         string[] args =
         [
@@ -50,9 +61,9 @@ public sealed class GameServerHost : IAsyncDisposable
             "--DataDirectory", dataDirectory,
             "--Logging:LogLevel:Default", "Warning",
             "--contentRoot", AppContext.BaseDirectory,
-            .. EmbeddedSettings,
+            .. embedded ? EmbeddedSettings : [],
         ];
-        var app = ServerApp.Build([.. args, .. database is null ? [] : new[] { "--Database", database }, .. settings], embedded: true);
+        var app = ServerApp.Build([.. args, .. database is null ? [] : new[] { "--Database", database }, .. settings], embedded);
         await app.StartAsync(cancel);
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, address.TrimEnd('/') + "/velmora");
