@@ -12,7 +12,8 @@ namespace Velmora.Bench;
 /// <see cref="MeasuredSeconds"/> after <see cref="WarmSeconds"/> (every thread from /proc, the GL rasteriser's share
 /// apart), resident memory and frames drawn per second, beside a stock MonoGame window measured in the same run.
 /// <c>idle --before DIR</c> measures another build of the desktop app (DIR holds its Velmora.Desktop.dll) beside
-/// this one, scene by scene; <c>--shots DIR</c> keeps a screenshot of each.
+/// this one, scene by scene; <c>--shots DIR</c> keeps a screenshot of each; <c>--only TEXT</c> measures only the
+/// screens whose name holds TEXT.
 /// </summary>
 public static class IdleBench
 {
@@ -21,18 +22,21 @@ public static class IdleBench
     private const string FinishedTutorial =
         """{"format":1,"values":{"tutorialstate":{"type":"string","value":"FinishedMenu"}}}""";
 
-    private sealed record Case(string Name, string? Scene, string? Preferences = null, Action<IdleWindowRun>? Drive = null);
+    /// <param name="Drive">what a player does to reach the screen, with the game's data directory (see <see cref="IdleScenes"/>)</param>
+    private sealed record Case(string Name, string? Scene, string? Preferences = null, Action<IdleWindowRun, string>? Drive = null);
 
     private static readonly Case[] Cases =
     [
         new("MainMenu, welcome tutorial", null),
         new("MainMenu", null, FinishedTutorial),
-        new("level list", null, FinishedTutorial, OpenLevelList),
+        new("level list", null, FinishedTutorial, (run, _) => OpenLevelList(run)),
         new("CookieMode, first level", "CookieMode"),
+        new("finish popup, level solved", "CookieMode", IdleScenes.FirstCookieLevelDone(), IdleScenes.SolveSecondCookieLevel),
         new("Gameplay, story bubble", "Gameplay"),
         new("JellyMode", "JellyMode"),
         new("online scene, first visit", "OnlineGameplay"),
-        new("MainMenu, unfocused", null, FinishedTutorial, TakeFocusAway),
+        new("online match, mid-race", null, IdleScenes.ReadyForOnline(), IdleScenes.PlayOnlineMatch),
+        new("MainMenu, unfocused", null, FinishedTutorial, (run, _) => TakeFocusAway(run)),
     ];
 
     public static void Run(TextWriter output, string[] args)
@@ -49,16 +53,30 @@ public static class IdleBench
         string? shots = Option(args, "--shots") is { } s ? Directory.CreateDirectory(s).FullName : null;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"540x960 window under Xvfb, fresh data directory, embedded server; {MeasuredSeconds:0} s after {WarmSeconds:0} s, load average {LoadAverage()}:"));
-        output.WriteLine($"  {"",-28} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8} {"frames of pixels/s",19} {"longest frame",14} {"main thread",11} {"shown/s",8} {"whole/s",8}");
+        output.WriteLine($"  {"",-34} {"CPU of a core",13} {"(GL raster)",11} {"resident",9} {"drawn/s",8} {"frames of pixels/s",19} {"longest frame",14} {"main thread",11} {"shown/s",8} {"whole/s",8} {"first menu frame",17}");
         var stock = Measure(null, [Path.Combine(AppContext.BaseDirectory, "Velmora.Bench.dll"), "stock-window"], null, null);
         Print(output, "stock MonoGame window", stock);
-        foreach (var c in Cases)
+        string? only = Option(args, "--only");
+        foreach (var c in Cases.Where(c => only is null || c.Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
         {
-            if (before is not null) Print(output, c.Name + " (before)", MeasureGame(before, c, shots, "before"));
-            Print(output, c.Name, MeasureGame(app, c, shots, "after"));
+            if (before is not null) Print(output, c.Name + " (before)", c, before, shots, "before");
+            Print(output, c.Name, c, app, shots, "after");
         }
         output.WriteLine("  (goal: every scene under 10 % of one core and 250 MB; unfocused under 1 %)");
         if (shots is not null) output.WriteLine($"  screenshots in {shots}");
+    }
+
+    // a screen the drive did not reach gets no figures, and the other cases still run
+    private static void Print(TextWriter output, string name, Case c, string app, string? shots, string label)
+    {
+        try
+        {
+            Print(output, name, MeasureGame(app, c, shots, label));
+        }
+        catch (InvalidOperationException e)
+        {
+            output.WriteLine($"  {name,-34} not measured: {e.Message}");
+        }
     }
 
     private static Measurement MeasureGame(string app, Case c, string? shots, string label)
@@ -83,7 +101,7 @@ public static class IdleBench
         run.StartDisplay();
         run.StartProgram(args);
         Thread.Sleep(TimeSpan.FromSeconds(WarmSeconds / 2));
-        c?.Drive?.Invoke(run);
+        if (c?.Drive is { } drive) drive(run, data!);
         Thread.Sleep(TimeSpan.FromSeconds(WarmSeconds / 2));
         if (run.HasExited) throw new InvalidOperationException($"{c?.Name ?? "the stock window"} quit early");
         var measured = run.Measure(MeasuredSeconds);
@@ -110,7 +128,7 @@ public static class IdleBench
         if (other.Length > 0) run.Xdotool("windowfocus", other);
     }
 
-    private static void ClickDesign(IdleWindowRun run, System.Numerics.Vector2 design)
+    internal static void ClickDesign(IdleWindowRun run, System.Numerics.Vector2 design)
     {
         string window = run.Xdotool("search", "--name", "^Velmora$").Trim().Split('\n')[0];
         if (window.Length == 0) return;
@@ -126,7 +144,7 @@ public static class IdleBench
 
     private static void Print(TextWriter output, string name, Measurement m) =>
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  {name,-28} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1} {m.Redrawn,19:F2} {m.LongestFrameMs,11:F0} ms {m.MainThreadCpu,9:F1} % {m.Shown,8:F1} {m.Whole,8:F1}"));
+            $"  {name,-34} {m.Cpu,11:F1} % {m.RasteriserCpu,9:F1} % {m.ResidentMb,6:F0} MB {m.Drawn,8:F1} {m.Redrawn,19:F2} {m.LongestFrameMs,11:F0} ms {m.MainThreadCpu,9:F1} % {m.Shown,8:F1} {m.Whole,8:F1} {m.FirstMenuFrameMs,14:F0} ms"));
 
     private static string Slug(string name) =>
         new(name.ToLowerInvariant().Select(ch => char.IsLetterOrDigit(ch) ? ch : '-').ToArray());
@@ -159,7 +177,12 @@ public static class IdleBench
             var (host, prefs) = FrameBench.StartGame(data);
             var frames = new HeadlessFrames(host, prefs);
             for (int i = 0; i < 900 && host.Scenes.ActiveScene?.Name != SceneNames.MainMenu; i++) frames.Frame();
-            for (int i = 0; i < 120; i++) frames.Frame();
+            var textures = new TextureAccount();
+            for (int i = 0; i < 120; i++)
+            {
+                frames.Frame();
+                textures.Note(frames.Renderer);
+            }
             ChangedAreas(output, frames);
             var r = frames.Renderer;
             var byKind = new Dictionary<DrawCallKind, (int Calls, double Area)>();
@@ -183,11 +206,27 @@ public static class IdleBench
             output.WriteLine("  largest:");
             foreach (var (area, what) in big.OrderByDescending(b => b.Area).Take(6))
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {area / DesignPixels,6:F3} screens  {what}"));
+            textures.Print(output, "main menu");
+            Tap(host, new(540f, 1420f));
+            for (int i = 0; i < 90; i++) frames.Frame();
+            Tap(host, new(540f, 440f));
+            for (int i = 0; i < 120; i++)
+            {
+                frames.Frame();
+                textures.Note(frames.Renderer);
+            }
+            textures.Print(output, "then the level list");
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static void Tap(Velmora.Engine.Hosting.EngineHost host, Vector2 design)
+    {
+        host.Gestures.Feed(Velmora.Engine.Gestures.PointerEvent.Down(design.X, design.Y));
+        host.Gestures.Feed(Velmora.Engine.Gestures.PointerEvent.Up(design.X, design.Y));
     }
 
     // what the window redraws of the menu over four seconds: only the regions where a frame differs from the last

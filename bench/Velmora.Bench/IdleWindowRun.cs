@@ -14,6 +14,7 @@ public sealed class IdleWindowRun : IDisposable
     private readonly List<string> _stats = [];
     private readonly int _display;
     private Process? _program;
+    private double _firstMenuFrameMs = double.NaN;
 
     public IdleWindowRun(int display) => _display = display;
 
@@ -35,8 +36,13 @@ public sealed class IdleWindowRun : IDisposable
         _program = Start("dotnet", args);
         _program.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && line.StartsWith(Velmora.Desktop.FrameStatsReport.Prefix, StringComparison.Ordinal))
+            if (e.Data is not { } line) return;
+            if (line.StartsWith(Velmora.Desktop.FrameStatsReport.Prefix, StringComparison.Ordinal))
                 lock (_stats) _stats.Add(line);
+            else if (line.StartsWith(Velmora.Desktop.FirstMenuFrameReport.Prefix, StringComparison.Ordinal)
+                     && double.TryParse(line[Velmora.Desktop.FirstMenuFrameReport.Prefix.Length..].Split(' ')[0], NumberStyles.Float,
+                         CultureInfo.InvariantCulture, out double ms))
+                _firstMenuFrameMs = ms;
         };
         _program.BeginErrorReadLine();
     }
@@ -58,7 +64,7 @@ public sealed class IdleWindowRun : IDisposable
         double ticks = ClockTicksPerSecond * elapsed / 100;
         return new Measurement(
             (after.All - before.All) / ticks, (after.Rasteriser - before.Rasteriser) / ticks, ResidentMegabytes(ProgramId),
-            Average(lines, "drawn"), Average(lines, "redrawn"), LongestFrame())
+            Average(lines, "drawn"), Average(lines, "redrawn"), LongestFrame(), _firstMenuFrameMs)
         {
             MainThreadCpu = (after.Main - before.Main) / ticks,
             Shown = Average(lines, "shown"),
@@ -176,11 +182,12 @@ public sealed class IdleWindowRun : IDisposable
 
 /// <summary>
 /// CPU in percent of one core (all threads, and the GL rasteriser's share), resident MB, frames drawn per second and
-/// whole frames' worth of pixels drawn per second, and the longest time between two frames since the window opened;
+/// whole frames' worth of pixels drawn per second, the longest time between two frames since the window opened, and
+/// when the main menu's first frame was drawn after the process started (NaN for a scene that opens elsewhere);
 /// the main thread's CPU, frames shown per second and frames drawn whole per second beside them.
 /// </summary>
 public readonly record struct Measurement(double Cpu, double RasteriserCpu, double ResidentMb, double Drawn, double Redrawn,
-    double LongestFrameMs)
+    double LongestFrameMs, double FirstMenuFrameMs)
 {
     public double MainThreadCpu { get; init; } = double.NaN;
     public double Shown { get; init; } = double.NaN;

@@ -70,7 +70,8 @@ public static class ServerBench
         string folder = Directory.CreateTempSubdirectory("velmora-server-bench-").FullName;
         try
         {
-            await using var host = await GameServerHost.StartAsync(folder, 0, connectionString, CancellationToken.None);
+            // measured as a deployment runs it, not as the game embeds it for one player
+            await using var host = await GameServerHost.StartAsDeploymentAsync(folder, 0, connectionString, CancellationToken.None);
             var database = (Database)host.Services.GetService(typeof(Database))!;
             var seedClock = Stopwatch.StartNew();
             await BenchSeed.ResetAsync(database);

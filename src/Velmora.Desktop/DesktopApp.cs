@@ -30,6 +30,7 @@ public sealed class DesktopApp : IDisposable
     private readonly GameWindowHost _window;
     private readonly WindowStateKeeper _windowState;
     private readonly FrameStatsReport? _frameStats;
+    private readonly FirstMenuFrameReport? _firstMenuFrame;
     private readonly CloseOnTermination _termination;
     private readonly SettledSceneCollector _collector;
     private double _runSeconds;
@@ -66,7 +67,11 @@ public sealed class DesktopApp : IDisposable
             throw new ArgumentException($"There is no scene called '{scene}'. Scenes: {string.Join(", ", _host.Scenes.RegisteredNames)}.");
 
         _window.FrameStepped += OnFrame;
-        if (options.FrameStats) _frameStats = new FrameStatsReport(_window.Counters, () => _window.FramesPerSecond, Console.Error.WriteLine);
+        if (options.FrameStats)
+        {
+            _frameStats = new FrameStatsReport(_window.Counters, () => _window.FramesPerSecond, Console.Error.WriteLine);
+            _firstMenuFrame = new FirstMenuFrameReport(_host.Scenes, _window.Counters, Console.Error.WriteLine);
+        }
         _window.Activated += (_, _) => ApplicationFocus.Changed(true);
         _window.Deactivated += (_, _) => ApplicationFocus.Changed(false);
         // shares save screenshots too; only the one asked for on the command line ends the run
@@ -124,6 +129,7 @@ public sealed class DesktopApp : IDisposable
             _collector.ForgetPause();
         }
         _frameStats?.AfterFrame();
+        _firstMenuFrame?.AfterFrame();
     }
 
     public void Dispose()

@@ -116,6 +116,25 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task SqliteMemory_IsSmallForTheEmbeddedFile_AndADeploymentKeepsItsOwn()
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-tuning-").FullName;
+        await using var embedded = await GameServerHost.StartAsync(folder);
+        await using var deployment = TestServer.Start();
+        await using var tuned = TestServer.Start(settings: new Dictionary<string, string> { ["Sqlite:MemoryMapBytes"] = "4096" });
+
+        Assert.Equal((0L, -512L), await MemoryOfAConnection(embedded.Services.GetRequiredService<Database>()));
+        Assert.Equal((1L << 30, -2000L), await MemoryOfAConnection(deployment.Service<Database>()));  // SQLite's own cache
+        Assert.Equal(4096L, (await MemoryOfAConnection(tuned.Service<Database>())).Map);
+    }
+
+    private static async Task<(long? Map, long? Cache)> MemoryOfAConnection(Database database)
+    {
+        await using var connection = await database.ConnectAsync();
+        return (await new Sql(connection, "PRAGMA mmap_size").ScalarAsync(), await new Sql(connection, "PRAGMA cache_size").ScalarAsync());
+    }
+
+    [Fact]
     public async Task AdminCommand_CreatesCodesAndSetsTheOnlineSettings()
     {
         await using var server = TestServer.Start();

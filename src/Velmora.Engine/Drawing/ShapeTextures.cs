@@ -22,21 +22,35 @@ public static class ShapeTextures
         float radius = Math.Clamp(style.Radius, 0f, MathF.Min(half.X, half.Y));
         var centre = new Vector2(image.Width / 2f, image.Height / 2f);
         var fillBottom = style.FillBottom ?? style.Fill;
+        var pixels = image.Rgba;
 
         for (int y = 0; y < image.Height; y++)
         {
             float t = Math.Clamp((y + 0.5f - pad) / style.Height, 0f, 1f);
             var fill = Rgba.Lerp(style.Fill, fillBottom, t);
+            // inside the border and the edge, every pixel of a row is the same: worked out once, exactly as below
+            var inner = style.BorderWidth > 0f ? Rgba.Lerp(style.BorderColor, fill, Coverage(-1f)) : fill;
+            inner = inner.WithAlpha(inner.A * Coverage(-1f));
+            bool innerIsFinal = !style.HasShadow || inner.A >= 1f;
+            byte r = PixelImage.ToByte(inner.R), g = PixelImage.ToByte(inner.G), b = PixelImage.ToByte(inner.B), a = PixelImage.ToByte(inner.A);
+            int row = y * image.Width * 4;
             for (int x = 0; x < image.Width; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f) - centre;
                 float d = RoundedBoxDistance(p, half, radius);
+                if (innerIsFinal && d <= -0.5f && d + style.BorderWidth <= -0.5f)
+                {
+                    int i = row + x * 4;
+                    (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, a);
+                    continue;
+                }
                 var body = fill;
                 if (style.BorderWidth > 0f)
                     body = Rgba.Lerp(style.BorderColor, fill, Coverage(d + style.BorderWidth));
                 body = body.WithAlpha(body.A * Coverage(d));
 
-                if (style.HasShadow)
+                // a shadow under an opaque pixel shows nothing ("over" gives the body back exactly)
+                if (style.HasShadow && body.A < 1f)
                 {
                     float ds = RoundedBoxDistance(p - style.ShadowOffset, half, radius);
                     float s = SmoothStep(Math.Clamp((style.ShadowBlur - ds) / (2f * style.ShadowBlur), 0f, 1f));

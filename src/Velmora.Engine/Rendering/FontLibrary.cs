@@ -11,9 +11,9 @@ public sealed class FontLibrary
     private readonly Dictionary<FontWeight, FontSystem> _systems = new();
     private readonly Dictionary<FontWeight, FontMetrics> _metrics = new();
 
-    // A screen's glyphs at its sizes fill a fraction of a 1024² page (4 MB); a full page starts another, so a
-    // bigger first page would only hold empty texels in memory
-    private const int AtlasPageSize = 1024;
+    // A screen's glyphs at its sizes fill a fraction of a page, and each weight in use takes a page of its own; a
+    // full page starts another. At 512² (1 MB) the menu's glyphs take 2 MB instead of 8, a duel's 11 instead of 16
+    private const int AtlasPageSize = 512;
 
     public FontLibrary()
     {

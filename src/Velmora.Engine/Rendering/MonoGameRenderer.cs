@@ -45,6 +45,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     };
     private readonly RenderTarget2D? _layer;
     private readonly int _width, _height;
+    private readonly List<Texture2D> _retired = new();
+    private readonly TextureResidency _residency = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private SamplerState? _sampler;
     // how the pass's regions start: cleared to a colour (the white texture tinted) or copied from the layer
     private Texture2D? _regionPaint;
@@ -251,6 +254,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     private void StartDrawing(RasterizerState rasterizer)
     {
+        _residency.BeginFrame(_clock.Elapsed.TotalSeconds);
         _device.BlendState = BlendState.AlphaBlend;  // MonoGame's AlphaBlend is premultiplied "over"
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = rasterizer;
@@ -266,6 +270,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Flush();
         _device.SetRenderTarget(null);
         _inFrame = false;
+        _residency.Sweep(texture => _retired.Add((Texture2D)texture));
+        foreach (var texture in _retired) texture.Dispose();
+        _retired.Clear();
     }
 
     public void DrawTexture(ITexture texture, in Matrix3x2 transform, Rgba tint)
@@ -273,8 +280,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         EnsureInFrame();
         if (texture is not PixelImage image)
             throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
-        var gpu = TextureUploader.GetOrUpload(_device, image);
-        UseSampler(LandsOnOneMipLevel(image.Width, image.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
+        var gpu = TextureUploader.GetOrUpload(_device, image, transform, FrameScale, _retired);
+        _residency.Drawn(image);
+        UseSampler(LandsOnOneMipLevel(gpu.Width, gpu.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
         _batch.AddQuad(gpu,
             Vector2.Transform(new Vector2(-0.5f, -0.5f), transform), Vector2.Transform(new Vector2(0.5f, -0.5f), transform),
             Vector2.Transform(new Vector2(-0.5f, 0.5f), transform), Vector2.Transform(new Vector2(0.5f, 0.5f), transform),

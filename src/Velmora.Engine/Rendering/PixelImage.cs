@@ -23,7 +23,7 @@ public sealed class PixelImage : ITexture
         _rgba = rgba;
     }
 
-    private PixelImage(Func<PixelImage> paint) => _paint = paint;
+    private PixelImage(Func<PixelImage> paint) => _paint = _repaint = paint;
 
     /// <summary>
     /// A picture painted by <paramref name="paint"/> only when first needed: drawn, measured or read. Scenes hold
@@ -32,6 +32,8 @@ public sealed class PixelImage : ITexture
     public static PixelImage PaintedWhenNeeded(Func<PixelImage> paint) => new(paint);
 
     private Func<PixelImage>? _paint;
+    // kept after painting: a picture made from code can be painted again instead of kept
+    private readonly Func<PixelImage>? _repaint;
     private int _width, _height;
     private byte[]? _rgba;
     private Func<byte[]>? _restore;
@@ -73,6 +75,12 @@ public sealed class PixelImage : ITexture
     /// <summary>Whether the pixels are held here (not only in the GPU's copy, nor still to be painted).</summary>
     public bool HoldsPixels => _paint is null && _rgba is not null;
 
+    /// <summary>
+    /// Whether the pixels can be made again from code (<see cref="PaintedWhenNeeded"/>) and were never changed since:
+    /// such a picture needs no copy kept anywhere at its full size, not even on the GPU.
+    /// </summary>
+    public bool CanRepaint => _repaint is not null && Version == 0;
+
     private void Paint()
     {
         if (_paint is not { } paint) return;
@@ -81,10 +89,13 @@ public sealed class PixelImage : ITexture
         (_width, _height, _rgba) = (painted.Width, painted.Height, painted.Rgba);
     }
 
-    /// <summary>Drops this copy of the pixels; <paramref name="restore"/> brings them back when asked for.</summary>
+    /// <summary>
+    /// Drops this copy of the pixels; <paramref name="restore"/> brings them back when asked for, unless the picture
+    /// can be painted again, which gives them back exactly.
+    /// </summary>
     internal void ReleasePixels(Func<byte[]> restore)
     {
-        _restore = restore;
+        _restore = CanRepaint ? () => _repaint!().Rgba : restore;
         _rgba = null;
     }
 
@@ -100,25 +111,29 @@ public sealed class PixelImage : ITexture
 
     public Rgba GetPixel(int x, int y)
     {
+        var pixels = Rgba;
         int i = Index(x, y);
-        return new Rgba(Rgba[i] / 255f, Rgba[i + 1] / 255f, Rgba[i + 2] / 255f, Rgba[i + 3] / 255f);
+        return new Rgba(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
 
+    // painters call this for every pixel of a picture: the pixels are looked up once, not once per channel
     public void SetPixel(int x, int y, Rgba color)
     {
+        var pixels = Rgba;
         int i = Index(x, y);
-        Rgba[i] = ToByte(color.R);
-        Rgba[i + 1] = ToByte(color.G);
-        Rgba[i + 2] = ToByte(color.B);
-        Rgba[i + 3] = ToByte(color.A);
+        pixels[i] = ToByte(color.R);
+        pixels[i + 1] = ToByte(color.G);
+        pixels[i + 2] = ToByte(color.B);
+        pixels[i + 3] = ToByte(color.A);
     }
 
+    // only after Rgba, which paints the picture if it was not yet
     private int Index(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
-            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {Width}×{Height} image.");
-        return (y * Width + x) * 4;
+        if ((uint)x >= (uint)_width || (uint)y >= (uint)_height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {_width}×{_height} image.");
+        return (y * _width + x) * 4;
     }
 
-    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+    internal static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -18,9 +18,12 @@ public sealed class Database : IAsyncDisposable
 
     public SqlDialect Dialect { get; }
 
-    private Database(DbDataSource source, SqlDialect dialect)
+    private readonly SqliteTuning tuning;
+
+    private Database(DbDataSource source, SqlDialect dialect, SqliteTuning tuning)
     {
         this.source = source;
+        this.tuning = tuning;
         Dialect = dialect;
         sessions = new ReadSessions(ConnectAsync, keep: dialect == SqlDialect.Sqlite);
     }
@@ -30,28 +33,33 @@ public sealed class Database : IAsyncDisposable
     /// <summary>A connection for one request's hot statements, compiled once and kept (see <see cref="ReadSession"/>).</summary>
     public Task<ReadSession> OpenSessionAsync(CancellationToken cancel = default) => sessions.OpenAsync(cancel);
 
-    public static Database Open(string connectionString)
+    /// <param name="tuning">memory of each SQLite connection; PostgreSQL keeps the server's own settings</param>
+    public static Database Open(string connectionString, SqliteTuning? tuning = null)
     {
-        if (IsPostgres(connectionString))
-        {
-            // the same few statements run all day: let Npgsql keep them prepared on each connection
-            var pg = new NpgsqlConnectionStringBuilder(connectionString);
-            if (pg.MaxAutoPrepare == 0) pg.MaxAutoPrepare = 64;
-            // Otherwise a prepared statement is planned afresh for its values on every run whenever the planner
-            // prices its generic plan dearer: it does for the leaderboard's neighbour query, whose LIMIT value it
-            // cannot see, and so spends milliseconds planning a query that runs in well under one. Every
-            // statement here is an indexed look-up whose best plan does not depend on the values.
-            PreferSetting(pg, "plan_cache_mode", "force_generic_plan");
-            // A generic plan cannot see a LIMIT's value and prices reading a tenth of the table, which is dear enough
-            // to start parallel workers and compile the query (JIT): tens of milliseconds each, for look-ups that
-            // read a few index pages. No statement here gains from either.
-            PreferSetting(pg, "max_parallel_workers_per_gather", "0");
-            PreferSetting(pg, "jit", "off");
-            return new Database(NpgsqlDataSource.Create(pg.ConnectionString), SqlDialect.Postgres);
-        }
+        if (IsPostgres(connectionString)) return OpenPostgres(connectionString);
         ConfigureSqliteOnce();
         var builder = new SqliteConnectionStringBuilder(connectionString) { Pooling = true, DefaultTimeout = 30 };
-        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite);
+        return new Database(SqliteFactory.Instance.CreateDataSource(builder.ToString()), SqlDialect.Sqlite, tuning ?? SqliteTuning.Deployment);
+    }
+
+    // apart, so a SQLite server (the game's embedded one) never loads the PostgreSQL driver
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Database OpenPostgres(string connectionString)
+    {
+        // the same few statements run all day: let Npgsql keep them prepared on each connection
+        var pg = new NpgsqlConnectionStringBuilder(connectionString);
+        if (pg.MaxAutoPrepare == 0) pg.MaxAutoPrepare = 64;
+        // Otherwise a prepared statement is planned afresh for its values on every run whenever the planner
+        // prices its generic plan dearer: it does for the leaderboard's neighbour query, whose LIMIT value it
+        // cannot see, and so spends milliseconds planning a query that runs in well under one. Every
+        // statement here is an indexed look-up whose best plan does not depend on the values.
+        PreferSetting(pg, "plan_cache_mode", "force_generic_plan");
+        // A generic plan cannot see a LIMIT's value and prices reading a tenth of the table, which is dear enough
+        // to start parallel workers and compile the query (JIT): tens of milliseconds each, for look-ups that
+        // read a few index pages. No statement here gains from either.
+        PreferSetting(pg, "max_parallel_workers_per_gather", "0");
+        PreferSetting(pg, "jit", "off");
+        return new Database(NpgsqlDataSource.Create(pg.ConnectionString), SqlDialect.Postgres, SqliteTuning.Deployment);
     }
 
     /// <summary>A session setting for every connection, unless the connection string already sets it.</summary>
@@ -88,13 +96,12 @@ public sealed class Database : IAsyncDisposable
             // Per connection; the WAL journal itself is a property of the file, set once by the migrations.
             // Memory-mapped reads spare a system call per page, which dominates short look-ups on a large file.
             await new Sql(connection, "PRAGMA synchronous=NORMAL").ExecuteAsync(cancel);
-            await new Sql(connection, $"PRAGMA mmap_size={MemoryMapBytes}").ExecuteAsync(cancel);
+            await new Sql(connection, $"PRAGMA mmap_size={tuning.MemoryMapBytes}").ExecuteAsync(cancel);
+            if (tuning.CacheKibibytes is { } kib) await new Sql(connection, $"PRAGMA cache_size=-{kib}").ExecuteAsync(cancel);
             preparedHandles.AddOrUpdate(handle, this);
         }
         return connection;
     }
-
-    private const long MemoryMapBytes = 1L << 30;
 
     public async Task<T> InTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancel = default)
     {

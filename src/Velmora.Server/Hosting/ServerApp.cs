@@ -14,9 +14,13 @@ namespace Velmora.Server.Hosting;
 /// <summary>The server's services and pipeline, shared by the stand-alone program and the embedded host.</summary>
 public static class ServerApp
 {
-    public static WebApplication Build(string[] args)
+    /// <param name="embedded">
+    /// inside the game: plain HTTP on loopback, so the builder without HTTPS, HTTP/3 and IIS, whose code would only
+    /// take the game's memory
+    /// </param>
+    public static WebApplication Build(string[] args, bool embedded = false)
     {
-        var builder = WebApplication.CreateBuilder(args);
+        var builder = embedded ? WebApplication.CreateSlimBuilder(args) : WebApplication.CreateBuilder(args);
         // below every other source, so appsettings, environment and command line still choose
         builder.Configuration.Sources.Insert(0, new Microsoft.Extensions.Configuration.Memory.MemoryConfigurationSource { InitialData = QuietLogging });
         AddServices(builder.Services);
@@ -45,7 +49,8 @@ public static class ServerApp
     public static void AddServices(IServiceCollection services)
     {
         services.AddSingleton<ServerPaths>();
-        services.AddSingleton(sp => Database.Open(sp.GetRequiredService<ServerPaths>().ConnectionString));
+        services.AddSingleton(sp => Database.Open(sp.GetRequiredService<ServerPaths>().ConnectionString,
+            SqliteTuning.From(sp.GetRequiredService<IConfiguration>())));
         services.AddSingleton(sp => new SettingsStore(sp.GetRequiredService<ServerPaths>().SettingsFile,
             sp.GetRequiredService<ILogger<SettingsStore>>()));
         services.AddSingleton(_ => CookieContent.Load(CookieContent.DefaultPath));

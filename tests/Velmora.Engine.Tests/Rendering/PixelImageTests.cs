@@ -35,4 +35,28 @@ public class PixelImageTests
 
         Assert.False(image.IsPainted);
     }
+
+    [Fact]
+    public void Pixels_dropped_after_upload_come_back_painted_afresh_until_the_picture_is_changed()
+    {
+        int painted = 0;
+        var image = PixelImage.PaintedWhenNeeded(() =>
+        {
+            painted++;
+            var made = new PixelImage(2, 2);
+            made.SetPixel(1, 1, Rgba.White);
+            return made;
+        });
+        _ = image.Rgba;
+
+        image.ReleasePixels(() => throw new InvalidOperationException("read back from the GPU"));
+        Assert.Equal(Rgba.White, image.GetPixel(1, 1));
+        Assert.Equal(2, painted);
+
+        image.SetPixel(0, 0, Rgba.White);
+        image.MarkChanged();
+        Assert.False(image.CanRepaint);
+        image.ReleasePixels(() => new byte[16]);
+        Assert.Equal(default, image.GetPixel(0, 0));  // a changed picture comes back from its upload, not from the painter
+    }
 }

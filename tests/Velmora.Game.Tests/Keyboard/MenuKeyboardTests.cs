@@ -23,22 +23,7 @@ public sealed class MenuKeyboardTests(SharedArt shared) : IClassFixture<SharedAr
     private static MenuFixture OpenMenu(ArtCache art)
     {
         LevelSelectManager.instance = null;  // an earlier test's list, never torn down
-        return new MenuFixture(art,
-        manager =>
-        {
-            manager.Services.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
-            var mode = GameplayModes.DonutMode_1;
-            ModeLocks.MarkBought(manager.player, mode, CompletedLevels.LanguageOf(manager.player, mode));
-        },
-        context =>
-        {
-            var links = new MenuLinks(context);
-            return new MainMenuSeams
-            {
-                Links = links, AddOverlays = links.AddOverlays, AddToShopTab = links.AddSpider,
-                CreateLevelSelect = canvas => LevelListForMenu.Create(canvas, context),
-            };
-        });
+        return MenuFixture.WithRealScreens(art);
     }
 
     private KeyDriver Keys => new(_menu.World.Host);

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Velmora.Engine.Nodes;
 using Velmora.Game.Core;
+using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Progress;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Core.Wiring;
+using Velmora.Game.Menus;
 using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Tests.Fixtures;
 using static Velmora.Game.Core.EnumHelpers;
@@ -31,6 +35,33 @@ public sealed class MenuFixture : IDisposable
         World.EnterScene(SceneNames.MainMenu);
         Step();
     }
+
+    /// <summary>
+    /// The real menu with its real links, popups and level list (handed to <paramref name="levelList"/> as it is made),
+    /// the menu's tour done and the first Donut section bought.
+    /// </summary>
+    public static MenuFixture WithRealScreens(ArtCache art, Action<LevelListForMenu>? levelList = null) =>
+        new(art,
+            manager =>
+            {
+                manager.Services.Preferences.SetString(PreferenceKeys.TutorialState, "FinishedMenu");
+                var mode = GameplayModes.DonutMode_1;
+                ModeLocks.MarkBought(manager.player, mode, CompletedLevels.LanguageOf(manager.player, mode));
+            },
+            context =>
+            {
+                var links = new MenuLinks(context);
+                return new MainMenuSeams
+                {
+                    Links = links, AddOverlays = links.AddOverlays, AddToShopTab = links.AddSpider,
+                    CreateLevelSelect = canvas =>
+                    {
+                        var list = LevelListForMenu.Create(canvas, context);
+                        levelList?.Invoke(list);
+                        return list;
+                    },
+                };
+            });
 
     public MainMenuScript Menu => MainMenuScript.instance!;
 

@@ -5,8 +5,9 @@ using static Velmora.Game.Core.Content.DialogEnums;
 namespace Velmora.Game.Menus.Story.Art;
 
 /// <summary>
-/// One character's pictures indexed by pose. Each is painted the first time it is asked for and then kept;
-/// a character without a look (the narrator) has empty slots.
+/// One character's pictures indexed by pose. Each is painted the first time it is drawn (a guide built hidden, as
+/// every scene's tutorial is once it is over, costs nothing) and then kept; a character without a look (the
+/// narrator) has empty slots.
 /// </summary>
 public sealed class CharacterSprites(CharacterLook? look) : IReadOnlyList<ITexture?>
 {
@@ -21,7 +22,7 @@ public sealed class CharacterSprites(CharacterLook? look) : IReadOnlyList<ITextu
         get
         {
             if (look is null || (uint)index >= (uint)PoseCount) return null;
-            return _painted[index] ??= CharacterPainter.Paint(look, (Pos)index);
+            return _painted[index] ??= PixelImage.PaintedWhenNeeded(() => CharacterPainter.Paint(look, (Pos)index));
         }
     }
 
