@@ -202,10 +202,12 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
             MainMenuStrings.OpenGift, 58f, () => _script.Links.ShowDailyGift(true));
 
         UiKit.Label(tab, "Packs", MainMenuStrings.CoinPacks, TabSpace.At(540f, 1290f), 60f, Palette.Honey);
+        // the small pack first, where a reader starts
+        var direction = ReadingDirection.Of(context.Services.Language);
         (float x, string label, int coins)[] packs = [(780f, MainMenuStrings.CoinPackSmall, 1), (300f, MainMenuStrings.CoinPackLarge, 3)];
         foreach (var (x, label, coins) in packs)
         {
-            var pack = ui.Button(tab, "Pack", TabSpace.At(x, 1490f), new Vector2(400f, 260f), Palette.PanelTop, Palette.PanelBottom,
+            var pack = ui.Button(tab, "Pack", TabSpace.At(direction.X(x, ReadingDirection.ScreenMiddle), 1490f), new Vector2(400f, 260f), Palette.PanelTop, Palette.PanelBottom,
                 label, 52f, () => _script.Links.ShowShop());
             pack.Node.FindChild("Label")!.Position = TabSpace.Offset(0f, 75f);
             for (int i = 0; i < coins; i++)

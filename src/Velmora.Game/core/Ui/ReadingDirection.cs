@@ -1,0 +1,35 @@
+using System.Numerics;
+using Velmora.Engine.Scenes;
+using Velmora.Engine.Ui;
+using Velmora.Game.Core.Texts;
+
+namespace Velmora.Game.Core.Ui;
+
+/// <summary>
+/// The side a row of items read in order starts from. Screens are laid out as a Persian reader sees them, the first
+/// item on the right; an English interface mirrors such a row about its middle so its first item sits on the left.
+/// Only rows and grids with a reading order go through here (level tiles, choice buttons, table columns); pictures,
+/// the tab bar and anything placed for its own sake stay where they are.
+/// </summary>
+public readonly record struct ReadingDirection(bool LeftToRight)
+{
+    /// <summary>The middle of a canvas row, for items placed in design pixels.</summary>
+    public const float ScreenMiddle = Camera.DesignWidth / 2f;
+
+    public static ReadingDirection Of(UiLanguage language) => new(language.IsEnglish);
+
+    /// <summary>Where an item the Persian layout puts at <paramref name="x"/> goes, in a row whose middle is <paramref name="middle"/>.</summary>
+    public float X(float x, float middle = 0f) => LeftToRight ? 2f * middle - x : x;
+
+    public Vector2 At(Vector2 persian, float middle = 0f) => new(X(persian.X, middle), persian.Y);
+
+    /// <summary>Whether an arrow that points right in the Persian layout points right here.</summary>
+    public bool PointsRight(bool persianRight) => persianRight != LeftToRight;
+
+    /// <summary>A text that begins where the row begins: its right edge in Persian, its left edge in English.</summary>
+    public void AnchorAtStart(TextNode text)
+    {
+        text.Alignment = LeftToRight ? TextAlignment.Left : TextAlignment.Right;
+        text.Pivot = new Vector2(LeftToRight ? 0f : 1f, text.Pivot.Y);
+    }
+}
