@@ -32,4 +32,11 @@ public readonly record struct ReadingDirection(bool LeftToRight)
         text.Alignment = LeftToRight ? TextAlignment.Left : TextAlignment.Right;
         text.Pivot = new Vector2(LeftToRight ? 0f : 1f, text.Pivot.Y);
     }
+
+    /// <summary>A text that ends where the row ends, such as the values across a table from their labels.</summary>
+    public void AnchorAtEnd(TextNode text)
+    {
+        text.Alignment = LeftToRight ? TextAlignment.Right : TextAlignment.Left;
+        text.Pivot = new Vector2(LeftToRight ? 1f : 0f, text.Pivot.Y);
+    }
 }

@@ -158,14 +158,14 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
             MainMenuStrings.WinsLabel, MainMenuStrings.LeagueLabel, MainMenuStrings.VelmoraLabel,
         ];
         // labels on the side a reader starts from, their values across the board
-        float labelSide = context.Services.Language.IsEnglish ? -1f : 1f;
-        var names = UiKit.Label(board, "Labels", string.Join('\n', labels) + "\n", TabSpace.Offset(400f * labelSide, -218f), 40f, Palette.CreamDim,
+        var direction = ReadingDirection.Of(context.Services.Language);
+        var names = UiKit.Label(board, "Labels", string.Join('\n', labels) + "\n", TabSpace.Offset(direction.X(400f), -218f), 40f, Palette.CreamDim,
             FontWeight.Medium);
-        names.Alignment = labelSide > 0f ? TextAlignment.Right : TextAlignment.Left;
-        names.Pivot = new Vector2(labelSide > 0f ? 1f : 0f, 0f);
-        _script.tabloValuesText = UiKit.Label(board, "Values", "", TabSpace.Offset(-400f * labelSide, -218f), 40f, Palette.Cream);
-        _script.tabloValuesText.Alignment = labelSide > 0f ? TextAlignment.Left : TextAlignment.Right;
-        _script.tabloValuesText.Pivot = new Vector2(labelSide > 0f ? 0f : 1f, 0f);
+        names.Pivot = new Vector2(0.5f, 0f);
+        direction.AnchorAtStart(names);
+        _script.tabloValuesText = UiKit.Label(board, "Values", "", TabSpace.Offset(direction.X(-400f), -218f), 40f, Palette.Cream);
+        _script.tabloValuesText.Pivot = new Vector2(0.5f, 0f);
+        direction.AnchorAtEnd(_script.tabloValuesText);
 
         _script.cookieForNextLeague = UiKit.Label(board, "ToNextLeague", "", TabSpace.Offset(0f, 200f), 36f, Palette.CreamDim, FontWeight.Medium);
         ui.Panel(board, "LeagueBar", TabSpace.Offset(0f, 256f), new Vector2(720f, 40f), Palette.CocoaDeep, Palette.Cocoa, 20f);

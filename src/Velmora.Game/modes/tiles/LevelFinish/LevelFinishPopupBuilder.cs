@@ -153,14 +153,20 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
     {
         var row = _ui.Panel(panel, name, new Vector2(0f, y), new Vector2(800f, 112f), Palette.NightTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.45f));
-        var picture = _ui.Picture(row, "Icon", icon, new Vector2(330f, 0f), new Vector2(iconSize));
+        // icon, caption, total and the amount added, in reading order
+        var direction = ReadingDirection.Of(context.Services.Language);
+        var picture = _ui.Picture(row, "Icon", icon, new Vector2(direction.X(330f), 0f), new Vector2(iconSize));
         // a larger text size keeps between the icon and the total
         var label = UiKit.Label(row, "Caption", caption, new Vector2(185f, -4f), 50f, Palette.CreamDim, FontWeight.Medium);
         label.Room = new Vector2(180f, 100f);
-        // the longer English words end beside the icon instead of running under it
-        if (context.Services.Language.IsEnglish) (label.Node.Position, label.Pivot) = (new Vector2(268f, -4f), new Vector2(1f, 0.5f));
-        var total = UiKit.Label(row, "Total", "0", new Vector2(-40f, -4f), 64f, Palette.Cream);
-        var added = UiKit.Label(row, "Added", "", new Vector2(-270f, -4f), 66f, addedColor);
+        if (direction.LeftToRight)
+        {
+            // the longer English words start beside the icon instead of running under it
+            label.Node.Position = new Vector2(direction.X(268f), -4f);
+            direction.AnchorAtStart(label);
+        }
+        var total = UiKit.Label(row, "Total", "0", new Vector2(direction.X(-40f), -4f), 64f, Palette.Cream);
+        var added = UiKit.Label(row, "Added", "", new Vector2(direction.X(-270f), -4f), 66f, addedColor);
         // "+" leads the amount on screen, so this text keeps left-to-right order
         added.RightToLeft = false;
         return (total, added, picture);
