@@ -26,17 +26,20 @@ public readonly record struct ReadingDirection(bool LeftToRight)
     /// <summary>Whether an arrow that points right in the Persian layout points right here.</summary>
     public bool PointsRight(bool persianRight) => persianRight != LeftToRight;
 
+    /// <summary>The pivot x of the edge a row begins at, so a bar scaled from it fills the way the reader reads.</summary>
+    public float StartPivotX => LeftToRight ? 0f : 1f;
+
     /// <summary>A text that begins where the row begins: its right edge in Persian, its left edge in English.</summary>
     public void AnchorAtStart(TextNode text)
     {
         text.Alignment = LeftToRight ? TextAlignment.Left : TextAlignment.Right;
-        text.Pivot = new Vector2(LeftToRight ? 0f : 1f, text.Pivot.Y);
+        text.Pivot = new Vector2(StartPivotX, text.Pivot.Y);
     }
 
     /// <summary>A text that ends where the row ends, such as the values across a table from their labels.</summary>
     public void AnchorAtEnd(TextNode text)
     {
         text.Alignment = LeftToRight ? TextAlignment.Right : TextAlignment.Left;
-        text.Pivot = new Vector2(LeftToRight ? 1f : 0f, text.Pivot.Y);
+        text.Pivot = new Vector2(1f - StartPivotX, text.Pivot.Y);
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class MainMenuScene
         // the bar fills from where the reader starts: from the right in Persian
         var fill = ui.Picture(card, "BarFill", ui.Art.Panel(new((int)barLength, (int)BarHeight, BarHeight / 2f, Palette.Mint, Palette.MintDeep)),
             new Vector2(direction.X(barLeft + barLength), barY));
-        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(direction.LeftToRight ? 0f : 1f, 0.5f);
+        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(direction.StartPivotX, 0.5f);
         fill.Scale = new Vector2(0f, 1f);
         var percent = UiKit.Label(card, "Percent", "", new Vector2(direction.X(barLeft + barLength / 2f), barY - 2f), 28f, Palette.Cream);
 

@@ -169,10 +169,10 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
 
         _script.cookieForNextLeague = UiKit.Label(board, "ToNextLeague", "", TabSpace.Offset(0f, 200f), 36f, Palette.CreamDim, FontWeight.Medium);
         ui.Panel(board, "LeagueBar", TabSpace.Offset(0f, 256f), new Vector2(720f, 40f), Palette.CocoaDeep, Palette.Cocoa, 20f);
-        // a Persian bar fills from the right
+        // the bar fills from where the reader starts: from the right in Persian
         var fill = ui.Picture(board, "LeagueFill", ui.Art.Panel(new(720, 40, 20f, Palette.Rose, Palette.RoseDeep)),
-            TabSpace.Offset(360f, 256f));
-        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(1f, 0.5f);
+            TabSpace.Offset(direction.X(360f), 256f));
+        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(direction.StartPivotX, 0.5f);
         fill.Scale = new Vector2(0f, 1f);
         _script.leagueProgressBar = fill;
         _script.currentLeagueProgress = UiKit.Label(board, "LeagueProgress", "", TabSpace.Offset(0f, 254f), 28f, Palette.Cream);

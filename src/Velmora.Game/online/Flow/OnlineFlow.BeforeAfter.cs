@@ -119,9 +119,11 @@ public static partial class OnlineFlow
             node.AddComponent(item);
             container.allStickerItems.Add(item);
         }
+        // the packs in reading order, the free one first: from the right in Persian
+        var direction = ReadingDirection.Of(flow.Scene.Services.Language);
         foreach (var entry in OnlineCatalog.Packs)
         {
-            var tab = ui.Panel(holder, "Pack" + entry.Index, new Vector2(840f - entry.Index * 210f, 1560f), new Vector2(190f, 170f),
+            var tab = ui.Panel(holder, "Pack" + entry.Index, new Vector2(direction.X(840f - entry.Index * 210f, ReadingDirection.ScreenMiddle), 1560f), new Vector2(190f, 170f),
                 Palette.Berry, Palette.BerryDeep, 36f, border: Palette.Cream);
             var pack = new StickerPack(flow.Requests) { stickerPackIndex = entry.Index, price = entry.Price, promptBuySticker = prompt, container = container };
             foreach (string sticker in entry.Stickers) pack.stickerSet.Add(ui.Pictures.Find(sticker));
