@@ -14,7 +14,9 @@ namespace Velmora.Game.Menus.MainMenu;
 public sealed partial class MainMenuScene
 {
     private static readonly Vector2 CardSize = new(960f, 228f);
-    private const float FirstCardY = 440f, CardStep = 252f, StarSize = 46f, BarHeight = 34f;
+    private const float FirstCardY = 440f, CardStep = 252f, StarSize = 46f, BarHeight = 34f, BarLeft = -440f;
+
+    private float BarLength => _script.fullProgressDistance * TabSpace.PixelsPerUnit;
 
     private void BuildModeSelect(UiKit ui)
     {
@@ -62,6 +64,8 @@ public sealed partial class MainMenuScene
         direction.AnchorAtStart(title);
         var hint = UiKit.Label(card, "Hint", mode.Hint, new Vector2(direction.X(270f), 16f), 36f, Palette.CreamDim, FontWeight.Medium);
         direction.AnchorAtStart(hint);
+        // a larger text size shrinks the line before it runs into the progress bar
+        hint.Room = new Vector2(270f - (BarLeft + BarLength) - 24f, 80f);
 
         var badge = LockBadge(ui, card, direction);
         if (mode.Mode == GameplayModes.JellyMode)
@@ -92,8 +96,8 @@ public sealed partial class MainMenuScene
         }
         var starText = UiKit.Label(card, "StarCount", "0", new Vector2(direction.X(5f), 72f), 40f, Palette.Honey);
 
-        float barLength = _script.fullProgressDistance * TabSpace.PixelsPerUnit;
-        float barLeft = -440f, barY = 62f;
+        float barLength = BarLength;
+        float barLeft = BarLeft, barY = 62f;
         ui.Panel(card, "BarBack", new Vector2(direction.X(barLeft + barLength / 2f), barY), new Vector2(barLength, BarHeight), Palette.CocoaDeep,
             Palette.Cocoa, BarHeight / 2f);
         // the bar fills from where the reader starts: from the right in Persian
