@@ -29,10 +29,13 @@ public readonly record struct ReadingDirection(bool LeftToRight)
     /// <summary>The pivot x of the edge a row begins at, so a bar scaled from it fills the way the reader reads.</summary>
     public float StartPivotX => LeftToRight ? 0f : 1f;
 
+    /// <summary>The alignment of lines that begin where the row begins.</summary>
+    public TextAlignment StartAlignment => LeftToRight ? TextAlignment.Left : TextAlignment.Right;
+
     /// <summary>A text that begins where the row begins: its right edge in Persian, its left edge in English.</summary>
     public void AnchorAtStart(TextNode text)
     {
-        text.Alignment = LeftToRight ? TextAlignment.Left : TextAlignment.Right;
+        text.Alignment = StartAlignment;
         text.Pivot = new Vector2(StartPivotX, text.Pivot.Y);
     }
 
