@@ -104,7 +104,8 @@ public static class LeaderboardPanel
             GameManager.instance?.PlayTapClip();
             onClick();
         };
-        UiKit.Label(node, "Label", label, new Vector2(0f, -5f), 50f, Palette.Cream);
+        // a larger text size shrinks the name to stay on its tab ("Special" is the widest)
+        UiKit.Label(node, "Label", label, new Vector2(0f, -5f), 50f, Palette.Cream).Room = new Vector2(LeaderboardArt.TabSize.X - 48f, LeaderboardArt.TabSize.Y);
         return image;
     }
 
