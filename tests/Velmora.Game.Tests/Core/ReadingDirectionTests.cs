@@ -29,12 +29,16 @@ public sealed class ReadingDirectionTests
         float pivotX)
     {
         var direction = new ReadingDirection(leftToRight);
-        var text = new TextNode("x", 40f) { Pivot = new System.Numerics.Vector2(0.5f, 0.25f) };
+        var start = new TextNode("x", 40f) { Pivot = new System.Numerics.Vector2(0.5f, 0.25f) };
+        var end = new TextNode("x", 40f) { Pivot = new System.Numerics.Vector2(0.5f, 0.25f) };
 
-        direction.AnchorAtStart(text);
+        direction.AnchorAtStart(start);
+        direction.AnchorAtEnd(end);
 
         Assert.Equal(pointsRight, direction.PointsRight(persianRight));
-        Assert.Equal(alignment, text.Alignment);
-        Assert.Equal(new System.Numerics.Vector2(pivotX, 0.25f), text.Pivot);
+        Assert.Equal(alignment, start.Alignment);
+        Assert.Equal(new System.Numerics.Vector2(pivotX, 0.25f), start.Pivot);
+        Assert.Equal(alignment == TextAlignment.Left ? TextAlignment.Right : TextAlignment.Left, end.Alignment);
+        Assert.Equal(new System.Numerics.Vector2(1f - pivotX, 0.25f), end.Pivot);
     }
 }
