@@ -73,6 +73,8 @@ public sealed class WordBookScene(SceneContext context) : Scene
             TextColor = Palette.CocoaDeep,
             PlaceholderColor = Palette.Cocoa.WithAlpha(0.45f),
             CaretColor = Palette.RoseDeep,
+            // the prompt and the search start where the interface's reader starts
+            Alignment = direction.StartAlignment,
         });
         _search.OnChanged += _ => Refill();
         _search.Focus();
