@@ -29,6 +29,7 @@ public sealed class EngineHost
         Gestures = new GestureService(Scenes);
         Gestures.Attach(Input);
         Gestures.Focus.Attach(Input);
+        Gestures.Focus.ReadsLeftToRight = () => Comfort.LeftToRightInterface;
         Scenes.PersistentRoot.AddChild("FocusOverlay").AddComponent(new FocusOverlay(Focus));
     }
 

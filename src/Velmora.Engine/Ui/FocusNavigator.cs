@@ -34,6 +34,9 @@ public sealed class FocusNavigator
         _picker = picker;
     }
 
+    /// <summary>Whether Tab reads each row from the left, as in an English interface; the host ties it to its comfort options.</summary>
+    public Func<bool> ReadsLeftToRight { get; set; } = () => false;
+
     /// <summary>The focused button while the focus shows on a button; null otherwise.</summary>
     public Button? FocusedButton => IsVisible ? _focused as Button : null;
 
@@ -134,7 +137,7 @@ public sealed class FocusNavigator
 
         if (key == Key.Tab)
         {
-            Show(_stops[FocusOrder.NextInReadingOrder(_centres, current)]);
+            Show(_stops[FocusOrder.NextInReadingOrder(_centres, current, leftToRight: ReadsLeftToRight())]);
             return true;
         }
         if (IsVisible && _focused is IKeyRegion focusedRegion) return focusedRegion.HandleKey(key);
@@ -148,7 +151,7 @@ public sealed class FocusNavigator
         // an arrow: the first one only shows the focus (on a region before any button), as Tab would; later ones move it
         if (!IsVisible || current < 0)
         {
-            Show(current >= 0 ? _stops[current] : (object?)FirstRegion() ?? _stops[FocusOrder.NextInReadingOrder(_centres, -1)]);
+            Show(current >= 0 ? _stops[current] : (object?)FirstRegion() ?? _stops[FocusOrder.NextInReadingOrder(_centres, -1, leftToRight: ReadsLeftToRight())]);
             return true;
         }
         int next = FocusOrder.Nearest(_centres, current, key);

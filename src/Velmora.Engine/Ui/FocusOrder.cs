@@ -5,8 +5,8 @@ namespace Velmora.Engine.Ui;
 
 /// <summary>
 /// Where the keyboard focus goes next among stops given by their centres on screen: Tab in reading order (rows
-/// from the top, each row right to left, as a Persian screen is read), the arrow keys to the nearest stop that
-/// lies that way on screen.
+/// from the top, each row right to left as a Persian screen is read, or left to right in an English interface),
+/// the arrow keys to the nearest stop that lies that way on screen.
 /// </summary>
 public static class FocusOrder
 {
@@ -14,10 +14,10 @@ public static class FocusOrder
     public const float RowTolerance = 48f;
 
     /// <summary>The stop after <paramref name="current"/> in reading order (the first one for -1), wrapping round; backwards goes the other way.</summary>
-    public static int NextInReadingOrder(IReadOnlyList<Vector2> centres, int current, bool backwards = false)
+    public static int NextInReadingOrder(IReadOnlyList<Vector2> centres, int current, bool backwards = false, bool leftToRight = false)
     {
         if (centres.Count == 0) return -1;
-        var order = ReadingOrder(centres);
+        var order = ReadingOrder(centres, leftToRight);
         int at = order.IndexOf(current);
         if (at < 0) return backwards ? order[^1] : order[0];
         int step = backwards ? -1 : 1;
@@ -59,8 +59,8 @@ public static class FocusOrder
         return best;
     }
 
-    /// <summary>The stops' indices in reading order: rows from the top, each row from right to left.</summary>
-    public static List<int> ReadingOrder(IReadOnlyList<Vector2> centres)
+    /// <summary>The stops' indices in reading order: rows from the top, each row from right to left (or left to right).</summary>
+    public static List<int> ReadingOrder(IReadOnlyList<Vector2> centres, bool leftToRight = false)
     {
         var byHeight = Enumerable.Range(0, centres.Count).OrderBy(i => centres[i].Y).ToList();
         var order = new List<int>(centres.Count);
@@ -69,7 +69,8 @@ public static class FocusOrder
             // a row is every stop within the tolerance of the row's highest one
             int end = start + 1;
             while (end < byHeight.Count && centres[byHeight[end]].Y - centres[byHeight[start]].Y <= RowTolerance) end++;
-            order.AddRange(byHeight.GetRange(start, end - start).OrderByDescending(i => centres[i].X));
+            var row = byHeight.GetRange(start, end - start);
+            order.AddRange(leftToRight ? row.OrderBy(i => centres[i].X) : row.OrderByDescending(i => centres[i].X));
             start = end;
         }
         return order;

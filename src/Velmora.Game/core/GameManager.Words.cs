@@ -17,7 +17,11 @@ public sealed partial class GameManager
     public bool RecordFoundWord(string word, Lang language, WordSource source, WordPlace place, int levelNumber)
     {
         var found = new FoundWord(word.Trim(), language, source, place, levelNumber, Services.Clock.GetUtcNow());
-        if (!Words.Add(found)) return false;
+        // on its first use the book is filled from the profile, which may hold this very word already (a level saves
+        // its progress before telling the book): the word goes in ahead of that, keeping where and when it was found
+        _words ??= LoadWordBook(first: found);
+        if (ReferenceEquals(_words.Find(found.Language, found.Word), found)) return true;
+        if (!_words.Add(found)) return false;
         new WordBookStore(Services.Preferences).Save(Words);
         return true;
     }
@@ -25,7 +29,7 @@ public sealed partial class GameManager
     /// <summary>What the loaded tile levels say each of their words means.</summary>
     public WordClues WordClues() => Core.Words.WordClues.From([.. allDonut1FaLevels, .. allDonut2FaLevels, .. allBonzaFaLevels]);
 
-    private WordBook LoadWordBook()
+    private WordBook LoadWordBook(FoundWord? first = null)
     {
         var store = new WordBookStore(Services.Preferences);
         bool existed = store.HasBook;
@@ -33,6 +37,7 @@ public sealed partial class GameManager
         if (damaged) Services.Toasts.Show(CoreStrings.WordBookUnreadable);
         if (!existed || damaged)
         {
+            if (first is not null) book.Add(first);
             WordBookSeed.Fill(book, SeedSources());
             store.Save(book);
         }

@@ -145,13 +145,13 @@ public sealed class OnlineGameplayLayout(UiKit ui, CookieArt art)
             });
     }
 
-    /// <summary>Arrows either side of the ring number step between rings, wrapping round.</summary>
-    public void BuildRingSteps(Node menu, OnlineGameplayScripts gameplay)
+    /// <summary>Arrows either side of the ring number step between rings, wrapping round; the next ring lies the way the reader reads.</summary>
+    public void BuildRingSteps(Node menu, OnlineGameplayScripts gameplay, ReadingDirection direction)
     {
         var row = UiKit.Child(menu, "RingSteps", new Vector2(540f, ControlsY));
-        ui.Button(row, "Next", new Vector2(-110f, 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "›", 60f,
+        ui.Button(row, "Next", new Vector2(direction.X(-110f), 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "›", 60f,
             gameplay.NextCookieLevel, persian: false);
-        ui.Button(row, "Previous", new Vector2(110f, 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "‹", 60f,
+        ui.Button(row, "Previous", new Vector2(direction.X(110f), 0f), new Vector2(90f, 90f), Palette.Honey, Palette.HoneyDeep, "‹", 60f,
             gameplay.PreviousCookieLevel, persian: false);
         gameplay.ringNumberText = UiKit.Label(row, "Number", "", new Vector2(0f, -4f), 44f, Palette.Cream);
     }

@@ -79,7 +79,7 @@ public sealed class OnlineGameplayScene(SceneContext context, OnlineSceneSeams? 
         layout.BuildCurrentWord(menu, gameplay);
         var slow = layout.BuildConnectionSlow(menu);
         layout.BuildHelps(menu, gameplay, services.Random);
-        layout.BuildRingSteps(menu, gameplay);
+        layout.BuildRingSteps(menu, gameplay, ReadingDirection.Of(context.Services.Language));
         var timer = layout.BuildTimer(menu, gameplay, context.Host);
         layout.BuildFinishing(Canvas, timer);
 

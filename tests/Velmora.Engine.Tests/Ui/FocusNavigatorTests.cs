@@ -29,6 +29,18 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Tab_InALeftToRightInterface_ReadsEachRowFromTheLeft()
+    {
+        Assert.Equal([1, 0, 3, 2], FocusOrder.ReadingOrder(Grid, leftToRight: true));
+        Assert.Equal(1, FocusOrder.NextInReadingOrder(Grid, -1, leftToRight: true));
+
+        var host = new Velmora.Engine.Hosting.EngineHost();
+        Assert.False(host.Gestures.Focus.ReadsLeftToRight());
+        host.Comfort.LeftToRightInterface = true;
+        Assert.True(host.Gestures.Focus.ReadsLeftToRight());
+    }
+
+    [Fact]
     public void EnterAndSpace_ClickOnlyAShownFocus_OtherwiseTheyGoOnToOtherListeners()
     {
         var ui = new UiTestScene();

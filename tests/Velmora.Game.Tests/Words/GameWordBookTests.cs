@@ -30,6 +30,22 @@ public sealed class GameWordBookTests : IDisposable
     }
 
     [Fact]
+    public void The_first_word_a_new_book_hears_of_keeps_its_level_though_the_level_saved_it_just_before()
+    {
+        // the letter-swipe level stores a found key answer, then tells the book, whose first use fills it from the profile
+        _world.Preferences.SetString(PreferenceKeys.UsedKeyAnswers, "[\"خاک\",\"درس\"]");
+        var manager = _world.StartManager();
+
+        Assert.True(manager.RecordFoundWord("خاک", Lang.Fa, WordSource.Board, WordPlace.Cookie, 0));
+
+        var found = manager.Words.Find(Lang.Fa, "خاک")!;
+        Assert.Equal((0, true), (found.LevelNumber, found.FoundAt != DateTimeOffset.MinValue));
+        Assert.False(manager.Words.Find(Lang.Fa, "درس")!.HasKnownOrigin);
+        Assert.False(manager.RecordFoundWord("خاک", Lang.Fa, WordSource.Board, WordPlace.Cookie, 0));
+        Assert.Contains("خاک", _world.Preferences.GetString(PreferenceKeys.WordBook));
+    }
+
+    [Fact]
     public void A_damaged_book_is_set_aside_with_a_toast_and_the_game_goes_on_with_what_the_profile_remembers()
     {
         _world.Preferences.SetString(PreferenceKeys.WordBook, "[[\"سرد\",0,0");

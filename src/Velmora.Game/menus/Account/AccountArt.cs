@@ -21,12 +21,10 @@ internal static class AccountArt
     public static InputField Field(UiKit ui, InputRouter input, Node panel, string name, string label, string placeholder, float y,
         bool isPassword = false, bool latin = false)
     {
-        // an English label starts on the left, as its reader does
-        bool english = UiLanguage.OfRunningGame == InterfaceLanguage.English;
-        float start = english ? -1f : 1f;
-        var caption = UiKit.Label(panel, name + "Label", label, new Vector2(start * (FieldWidth / 2f - 10f), y - 100f), 42f, Palette.CreamDim,
+        var direction = new ReadingDirection(UiLanguage.OfRunningGame == InterfaceLanguage.English);
+        var caption = UiKit.Label(panel, name + "Label", label, new Vector2(direction.X(FieldWidth / 2f - 10f), y - 100f), 42f, Palette.CreamDim,
             FontWeight.Medium);
-        caption.Pivot = new Vector2(english ? 0f : 1f, 0.5f);
+        caption.Pivot = new Vector2(direction.StartPivotX, 0.5f);
         var size = new Vector2(FieldWidth, FieldHeight);
         var box = ui.Panel(panel, name, new Vector2(0f, y), size, Palette.Cream, Palette.CreamDim, 40f, border: Palette.Honey.WithAlpha(0.8f));
         box.AddComponent(new RectCollider(size));
@@ -41,7 +39,7 @@ internal static class AccountArt
             TextColor = Palette.CocoaDeep,
             PlaceholderColor = Palette.Cocoa.WithAlpha(0.45f),
             CaretColor = Palette.RoseDeep,
-            Alignment = latin ? TextAlignment.Center : english ? TextAlignment.Left : TextAlignment.Right,
+            Alignment = latin ? TextAlignment.Center : direction.StartAlignment,
         });
         return field;
     }

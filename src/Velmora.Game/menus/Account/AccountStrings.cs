@@ -25,10 +25,10 @@ public static class AccountStrings
     public static readonly UiText ToSignup = new("حساب نداری؟ ثبت نام کن", "No account? Sign up");
     public static readonly UiText SignupPitch =
         new("با ثبت نام در رقابت آنلاین و جدول امتیازات شرکت کن",
-            "Sign up to play online and get ranked");
+            "Play online and get ranked");
     public static readonly UiText LoginPitch =
         new("با حساب قبلی خودت وارد شو تا پیشرفتت برگردد",
-            "Log in with your account to get your progress back");
+            "Get your progress back");
     public static readonly UiText ReferralPitch =
         new("اگر دوستت تو را دعوت کرده،\r\nکد دعوتش را وارد کن و سکه هدیه بگیر",
             "If a friend invited you,\nenter their code and get free coins");

@@ -9,8 +9,8 @@ using Velmora.Web.Models.Result;
 namespace Velmora.Game.Menus.Leaderboard;
 
 /// <summary>
-/// One row of a leaderboard, laid out right to left: rank, face, name with its medal and VIP-win badges, and the
-/// score with its currency on the far left.
+/// One row of a leaderboard, read from the interface's starting side: rank, face, name with its medal and VIP-win
+/// badges, and the score with its currency at the far end.
 /// </summary>
 public sealed class LeaderboardObject : Component
 {
@@ -31,6 +31,7 @@ public sealed class LeaderboardObject : Component
     public TextNode avatarInitial = null!;
 
     private LeaderboardArt _art = null!;
+    private ReadingDirection _direction;
 
     /// <summary>What the row shows now; null until filled.</summary>
     public LeaderboardRowView? View { get; private set; }
@@ -39,43 +40,46 @@ public sealed class LeaderboardObject : Component
 
     public const float BadgeStep = 150f, BadgesRight = 190f;
 
-    public static LeaderboardObject Create(UiKit ui, LeaderboardArt art, Node parent)
+    /// <param name="direction">Positions below are a Persian reader's; an English row mirrors them.</param>
+    public static LeaderboardObject Create(UiKit ui, LeaderboardArt art, Node parent, ReadingDirection direction)
     {
         var node = UiKit.Child(parent, "LeaderboardObject", Vector2.Zero);
-        var row = node.AddComponent(new LeaderboardObject { _art = art });
+        var row = node.AddComponent(new LeaderboardObject { _art = art, _direction = direction });
         row.background = node.AddComponent(new SpriteRenderer(art.RowBackground) { Tint = LeaderboardArt.RowTint });
 
-        row.podiumGlow = ui.Picture(node, "PodiumGlow", art.Glow, new Vector2(385f, 0f), new Vector2(170f));
-        row.rankDisc = ui.Picture(node, "Rank", art.PlainRank, new Vector2(385f, 0f), new Vector2(96f)).GetComponent<SpriteRenderer>()!;
+        row.podiumGlow = ui.Picture(node, "PodiumGlow", art.Glow, new Vector2(direction.X(385f), 0f), new Vector2(170f));
+        row.rankDisc = ui.Picture(node, "Rank", art.PlainRank, new Vector2(direction.X(385f), 0f), new Vector2(96f)).GetComponent<SpriteRenderer>()!;
         ui.Picture(row.rankDisc.Node, "Rim", art.RankRim, Vector2.Zero, new Vector2(96f));
         row.rankText = UiKit.Label(row.rankDisc.Node, "RankText", "", new Vector2(0f, -4f), 44f, Palette.Cream);
 
-        var face = UiKit.Child(node, "Face", new Vector2(268f, 0f));
+        var face = UiKit.Child(node, "Face", new Vector2(direction.X(268f), 0f));
         ui.Picture(face, "Back", art.AvatarBack, Vector2.Zero, new Vector2(112f));
         row.avatar = ui.Picture(face, "Avatar", art.AvatarBack, new Vector2(0f, 2f), new Vector2(92f)).GetComponent<SpriteRenderer>()!;
         row.avatarInitial = UiKit.Label(face, "Initial", "", new Vector2(0f, -4f), 54f, Palette.Cream);
         row.avatarRim = ui.Picture(face, "Rim", art.AvatarRim, Vector2.Zero, new Vector2(116f)).GetComponent<SpriteRenderer>()!;
 
-        row.nameText = UiKit.Label(node, "Name", "", new Vector2(BadgesRight, -26f), 44f, Palette.Cream);
-        row.nameText.Pivot = new Vector2(1f, 0.5f);
+        row.nameText = UiKit.Label(node, "Name", "", new Vector2(direction.X(BadgesRight), -26f), 44f, Palette.Cream);
+        direction.AnchorAtStart(row.nameText);
         // a name keeps the digits its owner typed
         row.nameText.PersianDigits = false;
-        (row.medalBadge, row.medalText) = Badge(ui, art, node, "MedalBadge", art.Medal, Palette.Honey);
-        (row.vipWinBadge, row.vipWinText) = Badge(ui, art, node, "VipWinBadge", art.Crown, Palette.Sky);
+        (row.medalBadge, row.medalText) = Badge(ui, art, node, "MedalBadge", art.Medal, Palette.Honey, direction);
+        (row.vipWinBadge, row.vipWinText) = Badge(ui, art, node, "VipWinBadge", art.Crown, Palette.Sky, direction);
 
-        var score = ui.Picture(node, "ScorePill", art.ScorePill, new Vector2(-300f, 0f));
-        row.icon = ui.Picture(score, "Icon", art.Velmora ?? art.Dot, new Vector2(-78f, 0f), new Vector2(62f)).GetComponent<SpriteRenderer>()!;
-        row.wordIcon = ui.Picture(score, "WordIcon", art.WordTile, new Vector2(-78f, 0f), new Vector2(60f));
+        var score = ui.Picture(node, "ScorePill", art.ScorePill, new Vector2(direction.X(-300f), 0f));
+        var iconAt = new Vector2(direction.X(-78f), 0f);
+        row.icon = ui.Picture(score, "Icon", art.Velmora ?? art.Dot, iconAt, new Vector2(62f)).GetComponent<SpriteRenderer>()!;
+        row.wordIcon = ui.Picture(score, "WordIcon", art.WordTile, iconAt, new Vector2(60f));
         UiKit.Label(row.wordIcon, "Letter", "آ", new Vector2(0f, -2f), 40f, Palette.CocoaDeep);
-        row.scoreText = UiKit.Label(score, "Score", "", new Vector2(28f, -4f), 46f, Palette.Cream);
+        row.scoreText = UiKit.Label(score, "Score", "", new Vector2(direction.X(28f), -4f), 46f, Palette.Cream);
         return row;
     }
 
-    private static (Node, TextNode) Badge(UiKit ui, LeaderboardArt art, Node row, string name, ITexture? picture, Rgba color)
+    private static (Node, TextNode) Badge(UiKit ui, LeaderboardArt art, Node row, string name, ITexture? picture, Rgba color,
+        ReadingDirection direction)
     {
-        var badge = ui.Picture(row, name, art.BadgePill, new Vector2(BadgesRight - 68f, 34f));
-        ui.Picture(badge, "Icon", picture ?? art.Dot, new Vector2(40f, 0f), new Vector2(44f));
-        var text = UiKit.Label(badge, "Count", "", new Vector2(-20f, -3f), 34f, color);
+        var badge = ui.Picture(row, name, art.BadgePill, new Vector2(direction.X(BadgesRight - 68f), 34f));
+        ui.Picture(badge, "Icon", picture ?? art.Dot, new Vector2(direction.X(40f), 0f), new Vector2(44f));
+        var text = UiKit.Label(badge, "Count", "", new Vector2(direction.X(-20f), -3f), 34f, color);
         return (badge, text);
     }
 
@@ -123,7 +127,7 @@ public sealed class LeaderboardObject : Component
         avatarInitial.Node.Active = true;
     }
 
-    // badges line up from the right under the name, so a row with one badge has no hole
+    // badges line up from the name's start under it, so a row with one badge has no hole
     private void ShowBadges(LeaderboardRowView view)
     {
         float x = BadgesRight - 68f;
@@ -131,16 +135,16 @@ public sealed class LeaderboardObject : Component
         if (view.ShowsMedalBadge)
         {
             medalText.Text = view.MedalCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            medalBadge.Position = new Vector2(x, medalBadge.Position.Y);
+            medalBadge.Position = new Vector2(_direction.X(x), medalBadge.Position.Y);
             x -= BadgeStep;
         }
         vipWinBadge.Active = view.ShowsVipWinBadge;
         if (view.ShowsVipWinBadge)
         {
             vipWinText.Text = view.VipWinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            vipWinBadge.Position = new Vector2(x, vipWinBadge.Position.Y);
+            vipWinBadge.Position = new Vector2(_direction.X(x), vipWinBadge.Position.Y);
         }
         // without badges the name sits in the middle of the row
-        nameText.Node.Position = new Vector2(BadgesRight, view.ShowsMedalBadge || view.ShowsVipWinBadge ? -26f : -4f);
+        nameText.Node.Position = new Vector2(_direction.X(BadgesRight), view.ShowsMedalBadge || view.ShowsVipWinBadge ? -26f : -4f);
     }
 }

@@ -31,6 +31,7 @@ public static class LeaderboardPanel
     {
         var ui = context.Ui;
         var art = new LeaderboardArt(ui);
+        var direction = ReadingDirection.Of(context.Services.Language);
         gateway ??= context.Services.Server as WebServerGateway;
 
         var root = PopupArt.Root(ui, canvas, "Leaderboard");
@@ -41,14 +42,14 @@ public static class LeaderboardPanel
 
         var card = Card(ui, holder);
         script.titleText = Ribbon(ui, card);
-        Tabs(ui, art, card, script);
+        Tabs(ui, art, card, script, direction);
 
         var well = ui.Art.Panel(new RoundedRectStyle(470, 625, 22f, Palette.Veil.WithAlpha(0.45f), Palette.Veil.WithAlpha(0.3f)));
         ui.Picture(card, "Well", well, ViewportCentre, new Vector2(well.Width, well.Height) * 2f);
         script.totalScrollView = Window(context, card, "TotalBoard", out script.totalContainer);
         script.onlineScrollView = Window(context, card, "OnlineBoard", out script.onlineContainer);
         script.vipScrollView = Window(context, card, "VipBoard", out script.vipContainer);
-        script.LBObject = parent => LeaderboardObject.Create(ui, art, parent);
+        script.LBObject = parent => LeaderboardObject.Create(ui, art, parent, direction);
         script.gapMarker = parent => GapMarker(ui, art, parent);
 
         Status(ui, card, script);
@@ -82,14 +83,14 @@ public static class LeaderboardPanel
         return UiKit.Label(ribbon, "Title", LeaderboardStrings.DefaultTitle, new Vector2(0f, -6f), 58f, Palette.Cream);
     }
 
-    private static void Tabs(UiKit ui, LeaderboardArt art, Node card, LeaderboardScript script)
+    private static void Tabs(UiKit ui, LeaderboardArt art, Node card, LeaderboardScript script, ReadingDirection direction)
     {
         script.activeTabSprite = art.ActiveTab;
         script.inactiveTabSprite = art.InactiveTab;
         float y = -CardSize.Y / 2f + 175f;
-        script.totalTabImage = Tab(ui, art, card, "TotalTab", new Vector2(300f, y), LeaderboardStrings.TotalTab, script.TotalButtonClicked);
+        script.totalTabImage = Tab(ui, art, card, "TotalTab", new Vector2(direction.X(300f), y), LeaderboardStrings.TotalTab, script.TotalButtonClicked);
         script.onlineTabImage = Tab(ui, art, card, "OnlineTab", new Vector2(0f, y), LeaderboardStrings.OnlineTab, script.OnlineButtonClicked);
-        script.vipTabImage = Tab(ui, art, card, "VipTab", new Vector2(-300f, y), LeaderboardStrings.VipTab, script.VipButtonClicked);
+        script.vipTabImage = Tab(ui, art, card, "VipTab", new Vector2(direction.X(-300f), y), LeaderboardStrings.VipTab, script.VipButtonClicked);
     }
 
     private static SpriteRenderer Tab(UiKit ui, LeaderboardArt art, Node card, string name, Vector2 position, string label, Action onClick)
@@ -103,7 +104,8 @@ public static class LeaderboardPanel
             GameManager.instance?.PlayTapClip();
             onClick();
         };
-        UiKit.Label(node, "Label", label, new Vector2(0f, -5f), 50f, Palette.Cream);
+        // a larger text size shrinks the name to stay on its tab ("Special" is the widest)
+        UiKit.Label(node, "Label", label, new Vector2(0f, -5f), 50f, Palette.Cream).Room = new Vector2(LeaderboardArt.TabSize.X - 48f, LeaderboardArt.TabSize.Y);
         return image;
     }
 

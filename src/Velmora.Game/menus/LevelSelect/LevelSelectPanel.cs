@@ -12,7 +12,7 @@ namespace Velmora.Game.Menus.LevelSelect;
 
 /// <summary>
 /// Builds the level-select panel on a scene's canvas: a veil, the card with the section and season names, a
-/// grid of twenty tiles read right to left, and the four season arrows. Hidden until opened.
+/// grid of twenty tiles read in the interface's direction, and the four season arrows. Hidden until opened.
 /// </summary>
 public static class LevelSelectPanel
 {
@@ -24,6 +24,7 @@ public static class LevelSelectPanel
     {
         var ui = context.Ui;
         var art = new LevelSelectArt(ui.Art);
+        var direction = ReadingDirection.Of(context.Services.Language);
         var panel = UiKit.Child(canvas, "LevelSelectPanel", Vector2.Zero);
         var veil = ui.Picture(panel, "Veil", ui.Art.VerticalGradient(4, 4, Palette.Veil.WithAlpha(0.82f), Palette.Veil.WithAlpha(0.9f)), new Vector2(540f, 960f), new Vector2(1080f, 1920f));
         veil.AddComponent(new RectCollider(new Vector2(1080f, 1920f))); // taps on the veil stay on the panel
@@ -43,13 +44,13 @@ public static class LevelSelectPanel
         manager.seasonNameText = UiKit.Label(ribbon, "SeasonName", "", new Vector2(0f, 30f), 66f, Palette.Cream);
         manager.seasonCountText = UiKit.Label(panel, "SeasonCount", "", new Vector2(540f, 610f), 42f, Palette.CreamDim, FontWeight.Medium);
         manager.tileContainer = UiKit.Child(panel, "Tiles", Vector2.Zero);
-        manager.createTile = (parent, index) => CreateTile(ui, art, parent, index);
+        manager.createTile = (parent, index) => CreateTile(ui, art, parent, index, direction);
 
-        // previous seasons sit on the right: the list reads right to left
-        manager.prev5SeasonButton = Arrow(ui, art, panel, "Prev5", 880f, 2, right: true, () => manager.ChangeSeason(-5));
-        manager.prevSeasonButton = Arrow(ui, art, panel, "Prev", 690f, 1, right: true, () => manager.ChangeSeason(-1));
-        manager.nextSeasonButton = Arrow(ui, art, panel, "Next", 390f, 1, right: false, () => manager.ChangeSeason(1));
-        manager.next5SeasonButton = Arrow(ui, art, panel, "Next5", 200f, 2, right: false, () => manager.ChangeSeason(5));
+        // previous seasons sit where the list starts: on the right for a Persian reader
+        manager.prev5SeasonButton = Arrow(ui, art, panel, "Prev5", 880f, 2, right: true, direction, () => manager.ChangeSeason(-5));
+        manager.prevSeasonButton = Arrow(ui, art, panel, "Prev", 690f, 1, right: true, direction, () => manager.ChangeSeason(-1));
+        manager.nextSeasonButton = Arrow(ui, art, panel, "Next", 390f, 1, right: false, direction, () => manager.ChangeSeason(1));
+        manager.next5SeasonButton = Arrow(ui, art, panel, "Next5", 200f, 2, right: false, direction, () => manager.ChangeSeason(5));
         panel.AddComponent(new WheelPaging(context.Host.Input, context.Host.Focus, manager.prevSeasonButton, manager.nextSeasonButton));
 
         var close = ui.Button(panel, "Close", new Vector2(150f, 300f), new Vector2(120f, 120f), Palette.Rose, Palette.RoseDeep, "", 1f,
@@ -60,16 +61,16 @@ public static class LevelSelectPanel
         return manager;
     }
 
-    /// <summary>Grid place of the i-th tile of a page: first tile top right.</summary>
-    public static Vector2 TilePosition(int index)
+    /// <summary>Grid place of the i-th tile of a page: first tile top right in Persian, top left in English.</summary>
+    public static Vector2 TilePosition(int index, ReadingDirection direction)
     {
         int row = index / Columns, column = index % Columns;
-        return new Vector2(540f + (1.5f - column) * TileStep, GridTop + row * TileStep);
+        return direction.At(new Vector2(540f + (1.5f - column) * TileStep, GridTop + row * TileStep), ReadingDirection.ScreenMiddle);
     }
 
-    private static LevelTile CreateTile(UiKit ui, LevelSelectArt art, Node parent, int index)
+    private static LevelTile CreateTile(UiKit ui, LevelSelectArt art, Node parent, int index, ReadingDirection direction)
     {
-        var node = UiKit.Child(parent, "LevelTile", TilePosition(index));
+        var node = UiKit.Child(parent, "LevelTile", TilePosition(index, direction));
         var glow = ui.Picture(node, "Glow", ui.Art.Glow(256, Palette.Honey.WithAlpha(0.9f)), Vector2.Zero, new Vector2(280f));
         glow.TweenScale(1.12f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var body = ui.Picture(node, "Body", art.TileBody(Core.EnumHelpers.LevelState.Normal), Vector2.Zero);
@@ -96,10 +97,12 @@ public static class LevelSelectPanel
         return tile;
     }
 
-    private static Button Arrow(UiKit ui, LevelSelectArt art, Node parent, string name, float x, int chevrons, bool right, Action onClick)
+    private static Button Arrow(UiKit ui, LevelSelectArt art, Node parent, string name, float x, int chevrons, bool right,
+        ReadingDirection direction, Action onClick)
     {
-        var button = ui.Button(parent, name, new Vector2(x, 1715f), new Vector2(170f, 120f), Palette.Berry, Palette.BerryDeep, "", 1f, onClick);
-        ui.Picture(button.Node, "Chevrons", art.Chevrons(chevrons, right), Vector2.Zero, new Vector2(96f));
+        var button = ui.Button(parent, name, new Vector2(direction.X(x, ReadingDirection.ScreenMiddle), 1715f), new Vector2(170f, 120f),
+            Palette.Berry, Palette.BerryDeep, "", 1f, onClick);
+        ui.Picture(button.Node, "Chevrons", art.Chevrons(chevrons, direction.PointsRight(right)), Vector2.Zero, new Vector2(96f));
         return button;
     }
 }

@@ -14,7 +14,9 @@ namespace Velmora.Game.Menus.MainMenu;
 public sealed partial class MainMenuScene
 {
     private static readonly Vector2 CardSize = new(960f, 228f);
-    private const float FirstCardY = 440f, CardStep = 252f, StarSize = 46f, BarHeight = 34f;
+    private const float FirstCardY = 440f, CardStep = 252f, StarSize = 46f, BarHeight = 34f, BarLeft = -440f;
+
+    private float BarLength => _script.fullProgressDistance * TabSpace.PixelsPerUnit;
 
     private void BuildModeSelect(UiKit ui)
     {
@@ -51,20 +53,21 @@ public sealed partial class MainMenuScene
         string modeName = mode.Mode.ToString();
         button.OnClick += () => _script.SelectMode(modeName);
 
-        // the section's sweet, on the right where Persian starts reading
-        ui.Picture(card, "Halo", ui.Art.Glow(128, mode.Top.WithAlpha(0.7f)), new Vector2(375f, 0f), new Vector2(230f));
-        ui.Picture(card, "Sweet", ui.Art.Disc(128, mode.Bottom), new Vector2(375f, 4f), new Vector2(150f));
-        ui.Picture(card, "SweetTop", ui.Art.Disc(128, mode.Top), new Vector2(375f, -2f), new Vector2(122f));
-        ui.Picture(card, "SweetShine", ui.Art.Glow(64, Palette.Cream.WithAlpha(0.8f)), new Vector2(350f, -28f), new Vector2(60f));
+        // the section's sweet, where a reader starts: on the right in Persian; its shine stays lit from the upper left
+        var direction = ReadingDirection.Of(context.Services.Language);
+        ui.Picture(card, "Halo", ui.Art.Glow(128, mode.Top.WithAlpha(0.7f)), new Vector2(direction.X(375f), 0f), new Vector2(230f));
+        ui.Picture(card, "Sweet", ui.Art.Disc(128, mode.Bottom), new Vector2(direction.X(375f), 4f), new Vector2(150f));
+        ui.Picture(card, "SweetTop", ui.Art.Disc(128, mode.Top), new Vector2(direction.X(375f), -2f), new Vector2(122f));
+        ui.Picture(card, "SweetShine", ui.Art.Glow(64, Palette.Cream.WithAlpha(0.8f)), new Vector2(direction.X(375f) - 25f, -28f), new Vector2(60f));
 
-        var title = UiKit.Label(card, "Title", mode.Title, new Vector2(270f, -52f), 66f, Palette.Cream);
-        title.Pivot = new Vector2(1f, 0.5f);
-        var hint = UiKit.Label(card, "Hint", mode.Hint, new Vector2(270f, 16f), 36f, Palette.CreamDim, FontWeight.Medium);
-        hint.Pivot = new Vector2(1f, 0.5f);
-        // a larger text size stops short of a locked card's padlock (-215 to -85)
-        hint.Room = new Vector2(340f, 80f);
+        var title = UiKit.Label(card, "Title", mode.Title, new Vector2(direction.X(270f), -52f), 66f, Palette.Cream);
+        direction.AnchorAtStart(title);
+        var hint = UiKit.Label(card, "Hint", mode.Hint, new Vector2(direction.X(270f), 16f), 36f, Palette.CreamDim, FontWeight.Medium);
+        direction.AnchorAtStart(hint);
+        // a larger text size shrinks the line before it runs into the progress bar or a locked card's padlock (-215 to -85)
+        hint.Room = new Vector2(MathF.Min(340f, 270f - (BarLeft + BarLength) - 24f), 80f);
 
-        var badge = LockBadge(ui, card);
+        var badge = LockBadge(ui, card, direction);
         if (mode.Mode == GameplayModes.JellyMode)
         {
             _script.lockScript.Jelly_Lock = badge;
@@ -77,39 +80,39 @@ public sealed partial class MainMenuScene
             case GameplayModes.BonzaMode: _script.lockScript.Bonza_Lock = badge; break;
             case GameplayModes.CookieMode: _script.lockScript.Cookie_Lock = badge; break;
         }
-        return Progress(ui, card, mode, button, badge);
+        return Progress(ui, card, mode, button, badge, direction);
     }
 
-    private ModeRow Progress(UiKit ui, Node card, ModeCard mode, Button button, Node badge)
+    private ModeRow Progress(UiKit ui, Node card, ModeCard mode, Button button, Node badge, ReadingDirection direction)
     {
         // four empty stars under four earned ones; the earned ones are the star box's children
         var empty = UiKit.Child(card, "StarSlots", Vector2.Zero);
         var starBox = UiKit.Child(card, "StarBox", Vector2.Zero);
         for (int i = 0; i < 4; i++)
         {
-            var at = new Vector2(245f - i * 56f, 74f);
+            var at = new Vector2(direction.X(245f - i * 56f), 74f);
             ui.Picture(empty, "Slot", ui.Art.Star(64, Palette.CocoaDeep.WithAlpha(0.8f)), at, new Vector2(StarSize));
             ui.Picture(starBox, "Star", ui.Art.Star(64, Palette.Honey), at, new Vector2(StarSize));
         }
-        var starText = UiKit.Label(card, "StarCount", "0", new Vector2(5f, 72f), 40f, Palette.Honey);
+        var starText = UiKit.Label(card, "StarCount", "0", new Vector2(direction.X(5f), 72f), 40f, Palette.Honey);
 
-        float barLength = _script.fullProgressDistance * TabSpace.PixelsPerUnit;
-        float barLeft = -440f, barY = 62f;
-        ui.Panel(card, "BarBack", new Vector2(barLeft + barLength / 2f, barY), new Vector2(barLength, BarHeight), Palette.CocoaDeep,
+        float barLength = BarLength;
+        float barLeft = BarLeft, barY = 62f;
+        ui.Panel(card, "BarBack", new Vector2(direction.X(barLeft + barLength / 2f), barY), new Vector2(barLength, BarHeight), Palette.CocoaDeep,
             Palette.Cocoa, BarHeight / 2f);
-        // a Persian bar fills from the right
+        // the bar fills from where the reader starts: from the right in Persian
         var fill = ui.Picture(card, "BarFill", ui.Art.Panel(new((int)barLength, (int)BarHeight, BarHeight / 2f, Palette.Mint, Palette.MintDeep)),
-            new Vector2(barLeft + barLength, barY));
-        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(1f, 0.5f);
+            new Vector2(direction.X(barLeft + barLength), barY));
+        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(direction.StartPivotX, 0.5f);
         fill.Scale = new Vector2(0f, 1f);
-        var percent = UiKit.Label(card, "Percent", "", new Vector2(barLeft + barLength / 2f, barY - 2f), 28f, Palette.Cream);
+        var percent = UiKit.Label(card, "Percent", "", new Vector2(direction.X(barLeft + barLength / 2f), barY - 2f), 28f, Palette.Cream);
 
         // the language toggle stays above the lock badge: a locked English set can be switched back to Persian
         badge.SetSiblingIndex(card.Children.Count - 1);
         var toggleSize = new Vector2(150f, 86f);
         var fa = ui.Art.Panel(new((int)toggleSize.X, (int)toggleSize.Y, 43f, Palette.Mint, Palette.MintDeep, 4f, Palette.Cream.WithAlpha(0.7f)));
         var en = ui.Art.Panel(new((int)toggleSize.X, (int)toggleSize.Y, 43f, Palette.Sky, Palette.SkyDeep, 4f, Palette.Cream.WithAlpha(0.7f)));
-        var toggle = UiKit.Child(card, "Language", new Vector2(-365f, -48f));
+        var toggle = UiKit.Child(card, "Language", new Vector2(direction.X(-365f), -48f));
         var sprite = toggle.AddComponent(new SpriteRenderer(fa));
         toggle.AddComponent(new RectCollider(toggleSize));
         string modeName = mode.Mode.ToString();
@@ -130,11 +133,11 @@ public sealed partial class MainMenuScene
         };
     }
 
-    private static Node LockBadge(UiKit ui, Node card)
+    private static Node LockBadge(UiKit ui, Node card, ReadingDirection direction)
     {
         var badge = UiKit.Child(card, "Lock", Vector2.Zero);
         ui.Picture(badge, "Veil", ui.Art.Panel(new((int)CardSize.X, (int)CardSize.Y, 50f, Palette.Veil.WithAlpha(0.6f))), Vector2.Zero);
-        MenuArt.Padlock(ui, badge, new Vector2(-150f, 0f), 130f);
+        MenuArt.Padlock(ui, badge, new Vector2(direction.X(-150f), 0f), 130f);
         badge.Active = false;
         return badge;
     }

@@ -161,21 +161,21 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
             MainMenuStrings.WinsLabel, MainMenuStrings.LeagueLabel, MainMenuStrings.VelmoraLabel,
         ];
         // labels on the side a reader starts from, their values across the board
-        float labelSide = context.Services.Language.IsEnglish ? -1f : 1f;
-        var names = UiKit.Label(board, "Labels", string.Join('\n', labels) + "\n", TabSpace.Offset(400f * labelSide, -218f), 40f, Palette.CreamDim,
+        var direction = ReadingDirection.Of(context.Services.Language);
+        var names = UiKit.Label(board, "Labels", string.Join('\n', labels) + "\n", TabSpace.Offset(direction.X(400f), -218f), 40f, Palette.CreamDim,
             FontWeight.Medium);
-        names.Alignment = labelSide > 0f ? TextAlignment.Right : TextAlignment.Left;
-        names.Pivot = new Vector2(labelSide > 0f ? 1f : 0f, 0f);
-        _script.tabloValuesText = UiKit.Label(board, "Values", "", TabSpace.Offset(-400f * labelSide, -218f), 40f, Palette.Cream);
-        _script.tabloValuesText.Alignment = labelSide > 0f ? TextAlignment.Left : TextAlignment.Right;
-        _script.tabloValuesText.Pivot = new Vector2(labelSide > 0f ? 0f : 1f, 0f);
+        names.Pivot = new Vector2(0.5f, 0f);
+        direction.AnchorAtStart(names);
+        _script.tabloValuesText = UiKit.Label(board, "Values", "", TabSpace.Offset(direction.X(-400f), -218f), 40f, Palette.Cream);
+        _script.tabloValuesText.Pivot = new Vector2(0.5f, 0f);
+        direction.AnchorAtEnd(_script.tabloValuesText);
 
         _script.cookieForNextLeague = UiKit.Label(board, "ToNextLeague", "", TabSpace.Offset(0f, 200f), 36f, Palette.CreamDim, FontWeight.Medium);
         ui.Panel(board, "LeagueBar", TabSpace.Offset(0f, 256f), new Vector2(720f, 40f), Palette.CocoaDeep, Palette.Cocoa, 20f);
-        // a Persian bar fills from the right
+        // the bar fills from where the reader starts: from the right in Persian
         var fill = ui.Picture(board, "LeagueFill", ui.Art.Panel(new(720, 40, 20f, Palette.Rose, Palette.RoseDeep)),
-            TabSpace.Offset(360f, 256f));
-        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(1f, 0.5f);
+            TabSpace.Offset(direction.X(360f), 256f));
+        fill.GetComponent<SpriteRenderer>()!.Pivot = new Vector2(direction.StartPivotX, 0.5f);
         fill.Scale = new Vector2(0f, 1f);
         _script.leagueProgressBar = fill;
         _script.currentLeagueProgress = UiKit.Label(board, "LeagueProgress", "", TabSpace.Offset(0f, 254f), 28f, Palette.Cream);
@@ -207,10 +207,12 @@ public sealed partial class MainMenuScene(SceneContext context, MainMenuSeams? s
             MainMenuStrings.OpenGift, 58f, () => _script.Links.ShowDailyGift(true));
 
         UiKit.Label(tab, "Packs", MainMenuStrings.CoinPacks, TabSpace.At(540f, 1290f), 60f, Palette.Honey);
+        // the small pack first, where a reader starts
+        var direction = ReadingDirection.Of(context.Services.Language);
         (float x, string label, int coins)[] packs = [(780f, MainMenuStrings.CoinPackSmall, 1), (300f, MainMenuStrings.CoinPackLarge, 3)];
         foreach (var (x, label, coins) in packs)
         {
-            var pack = ui.Button(tab, "Pack", TabSpace.At(x, 1490f), new Vector2(400f, 260f), Palette.PanelTop, Palette.PanelBottom,
+            var pack = ui.Button(tab, "Pack", TabSpace.At(direction.X(x, ReadingDirection.ScreenMiddle), 1490f), new Vector2(400f, 260f), Palette.PanelTop, Palette.PanelBottom,
                 label, 52f, () => _script.Links.ShowShop());
             pack.Node.FindChild("Label")!.Position = TabSpace.Offset(0f, 75f);
             for (int i = 0; i < coins; i++)

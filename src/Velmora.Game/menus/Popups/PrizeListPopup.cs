@@ -24,6 +24,10 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
     private const float RowsTop = -560f, RowsLast = 330f, RowStep = 178f, CodeRowY = 510f;
 
     private readonly List<Button> _rows = [];
+    private ReadingDirection _direction;
+
+    // from the prize pill's inner edge to the button's, about the caption's centre
+    private const float CaptionRoomBesidePrize = 440f;
 
     public bool IsShown => Node.Active;
 
@@ -35,6 +39,8 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         var size = new Vector2(920f, 1400f);
         var (panel, pop) = PopupArt.Frame(ui, root, size, PopupTexts.FreeCoinsTitle, Palette.Honey, Palette.HoneyDeep);
         var popup = root.AddComponent(new PrizeListPopup(seams, onceGifts, dailyGift, manager) { popupAnimation = pop });
+        var direction = ReadingDirection.Of(context.Services.Language);
+        popup._direction = direction;
         float y = RowsTop;
         const float step = RowStep;
         popup.dailyRewardButton = popup.Row(ui, panel, "DailyReward", ref y, step, PopupTexts.DailyRewardButton, Palette.Mint, Palette.MintDeep,
@@ -50,7 +56,8 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
         popup.partnerAppButton = popup.Row(ui, panel, "PartnerApp", ref y, step, PopupTexts.PartnerAppButton, Palette.Cocoa, Palette.CocoaDeep,
             () => popup.OnceGiftPressed(OnceGift.PartnerApp), OnceGifts.Coins, out popup.partnerAppBadge);
 
-        var fieldBack = ui.Panel(panel, "CodeField", new Vector2(130f, CodeRowY), new Vector2(520f, 130f), Palette.Cream, Palette.CreamDim, 40f);
+        // the code is typed first, then redeemed: the field sits where a reader starts
+        var fieldBack = ui.Panel(panel, "CodeField", new Vector2(direction.X(130f), CodeRowY), new Vector2(520f, 130f), Palette.Cream, Palette.CreamDim, 40f);
         fieldBack.AddComponent(new Engine.Picking.RectCollider(new Vector2(520f, 130f)));
         popup.codeField = fieldBack.AddComponent(new InputField(context.Host.Gestures, context.Host.Input)
         {
@@ -61,7 +68,7 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
             CaretColor = Palette.CocoaDeep,
             Placeholder = PopupTexts.GiftCodePrompt,
         });
-        popup.redeemButton = ui.Button(panel, "Redeem", new Vector2(-285f, CodeRowY), new Vector2(250f, 130f), Palette.Mint, Palette.MintDeep,
+        popup.redeemButton = ui.Button(panel, "Redeem", new Vector2(direction.X(-285f), CodeRowY), new Vector2(250f, 130f), Palette.Mint, Palette.MintDeep,
             PopupTexts.RedeemButton, 52f, popup.Redeem);
         PopupArt.CloseButton(ui, panel, size, popup.Close);
         return popup;
@@ -130,10 +137,12 @@ public sealed class PrizeListPopup(PopupSeams seams, OnceGifts onceGifts, DailyG
     {
         var button = ui.Button(panel, name, new Vector2(0f, y), new Vector2(780f, 150f), top, bottom, label, 54f, onClick);
         var caption = button.Node.FindChild("Label")!;
-        caption.Position = new Vector2(90f, -4f);
-        badge = UiKit.Child(button.Node, "Badge", new Vector2(-260f, 0f));
+        caption.Position = new Vector2(_direction.X(90f), -4f);
+        badge = UiKit.Child(button.Node, "Badge", new Vector2(_direction.X(-260f), 0f));
         if (coins is { } amount)
         {
+            // a larger text size shrinks the caption beside the prize rather than under it
+            caption.GetComponent<TextNode>()!.Room = new Vector2(CaptionRoomBesidePrize, 120f);
             ui.Panel(badge, "Pill", Vector2.Zero, new Vector2(210f, 96f), Palette.CocoaDeep.WithAlpha(0.55f), Palette.CocoaDeep.WithAlpha(0.75f), 48f);
             PopupArt.Coin(ui, badge, new Vector2(-62f, 0f), 70f);
             var text = UiKit.Label(badge, "Amount", Numbers.Signed(amount),

@@ -85,10 +85,9 @@ public sealed class SettingsScene(SceneContext context) : Scene
     {
         var panel = ui.Panel(Canvas, name, new Vector2(540f, RowY(row)), new Vector2(980f, 195f), Palette.PanelTop, Palette.PanelBottom, 44f,
             border: Palette.Berry.WithAlpha(0.6f));
-        bool english = context.Services.Language.IsEnglish;
-        var label = UiKit.Label(panel, "Title", title, new Vector2(english ? -450f : 450f, -50f), 50f, Palette.Cream, boxWidth: 900f);
-        label.Alignment = english ? TextAlignment.Left : TextAlignment.Right;
-        label.Pivot = new Vector2(english ? 0f : 1f, 0.5f);
+        var direction = ReadingDirection.Of(context.Services.Language);
+        var label = UiKit.Label(panel, "Title", title, new Vector2(direction.X(450f), -50f), 50f, Palette.Cream, boxWidth: 900f);
+        direction.AnchorAtStart(label);
         return panel;
     }
 
@@ -143,8 +142,7 @@ public sealed class SettingsScene(SceneContext context) : Scene
         {
             var choice = choices[i];
             // the first choice where a reader starts: on the right in Persian, on the left in English
-            float fromStart = 450f - width * (i + 0.5f);
-            var position = new Vector2(context.Services.Language.IsEnglish ? -fromStart : fromStart, 36f);
+            var position = new Vector2(ReadingDirection.Of(context.Services.Language).X(450f - width * (i + 0.5f)), 36f);
             string id = Convert.ToString(choice, CultureInfo.InvariantCulture)!;
             var mark = ui.Panel(panel, "Chosen" + id, position, new Vector2(width - 12f, 118f), Palette.Honey, Palette.HoneyDeep,
                 UiKit.ButtonRadius + 6f);

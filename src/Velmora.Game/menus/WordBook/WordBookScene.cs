@@ -50,11 +50,12 @@ public sealed class WordBookScene(SceneContext context) : Scene
         _clues = manager?.WordClues() ?? new WordClues();
 
         ui.Backdrop(Canvas, Palette.NightTop, Palette.NightBottom);
+        var direction = ReadingDirection.Of(context.Services.Language);
         UiKit.Label(Canvas, "Title", WordBookStrings.Title, new Vector2(540f, 110f), 70f, Palette.Cream);
 
-        _languageButtons[Lang.Fa] = ui.Button(Canvas, "Persian", new Vector2(720f, 240f), new Vector2(300f, 100f), Palette.Rose,
+        _languageButtons[Lang.Fa] = ui.Button(Canvas, "Persian", new Vector2(direction.X(720f, ReadingDirection.ScreenMiddle), 240f), new Vector2(300f, 100f), Palette.Rose,
             Palette.RoseDeep, WordBookStrings.Persian, 44f, () => ShowLanguage(Lang.Fa));
-        _languageButtons[Lang.En] = ui.Button(Canvas, "English", new Vector2(360f, 240f), new Vector2(300f, 100f), Palette.Sky,
+        _languageButtons[Lang.En] = ui.Button(Canvas, "English", new Vector2(direction.X(360f, ReadingDirection.ScreenMiddle), 240f), new Vector2(300f, 100f), Palette.Sky,
             Palette.SkyDeep, WordBookStrings.English, 44f, () => ShowLanguage(Lang.En), persian: false);
 
         _counts = UiKit.Label(Canvas, "Counts", "", new Vector2(540f, 345f), 36f, Palette.CreamDim, FontWeight.Medium, boxWidth: 1000f);
@@ -72,13 +73,15 @@ public sealed class WordBookScene(SceneContext context) : Scene
             TextColor = Palette.CocoaDeep,
             PlaceholderColor = Palette.Cocoa.WithAlpha(0.45f),
             CaretColor = Palette.RoseDeep,
+            // the prompt and the search start where the interface's reader starts
+            Alignment = direction.StartAlignment,
         });
         _search.OnChanged += _ => Refill();
         _search.Focus();
 
-        AddOrder(ui, WordBookOrder.Alphabetical, WordBookStrings.Alphabetical, 860f);
+        AddOrder(ui, WordBookOrder.Alphabetical, WordBookStrings.Alphabetical, direction.X(860f, ReadingDirection.ScreenMiddle));
         AddOrder(ui, WordBookOrder.Newest, WordBookStrings.Newest, 540f);
-        AddOrder(ui, WordBookOrder.Longest, WordBookStrings.Longest, 220f);
+        AddOrder(ui, WordBookOrder.Longest, WordBookStrings.Longest, direction.X(220f, ReadingDirection.ScreenMiddle));
 
         var window = UiKit.Child(Canvas, "List", ListCentre);
         window.AddComponent(new RectCollider(ListSize));

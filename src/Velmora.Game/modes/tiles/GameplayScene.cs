@@ -153,11 +153,12 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
     {
         var holder = UiKit.Child(Canvas, "Hints", new Vector2(0f, 1520f));
         var hints = holder.AddComponent(new HintScript(context.Services.Random));
-        // the first hint sits on the right: Persian reads right to left
-        hints.LetterHintButton = HintButton(ui, holder, 908f, TileStrings.LetterHint, hints.letterHintCost, Palette.Mint, Palette.MintDeep, hints.LetterHint);
-        hints.WordHintButton = HintButton(ui, holder, 663f, TileStrings.WordHint, hints.wordHintCost, Palette.Sky, Palette.SkyDeep, hints.WordHint);
-        hints.MeaningHintButton = HintButton(ui, holder, 417f, TileStrings.MeaningHint, hints.meaningHintCost, Palette.Berry, Palette.BerryDeep, hints.MeaningHint);
-        hints.ShuffleHintButton = HintButton(ui, holder, 172f, TileStrings.ShuffleHint, hints.shuffleHintCost, Palette.Rose, Palette.RoseDeep, hints.ShuffleHint);
+        // the first hint sits where a reader starts: on the right in Persian
+        var direction = ReadingDirection.Of(context.Services.Language);
+        hints.LetterHintButton = HintButton(ui, holder, direction.X(908f, ReadingDirection.ScreenMiddle), TileStrings.LetterHint, hints.letterHintCost, Palette.Mint, Palette.MintDeep, hints.LetterHint);
+        hints.WordHintButton = HintButton(ui, holder, direction.X(663f, ReadingDirection.ScreenMiddle), TileStrings.WordHint, hints.wordHintCost, Palette.Sky, Palette.SkyDeep, hints.WordHint);
+        hints.MeaningHintButton = HintButton(ui, holder, direction.X(417f, ReadingDirection.ScreenMiddle), TileStrings.MeaningHint, hints.meaningHintCost, Palette.Berry, Palette.BerryDeep, hints.MeaningHint);
+        hints.ShuffleHintButton = HintButton(ui, holder, direction.X(172f, ReadingDirection.ScreenMiddle), TileStrings.ShuffleHint, hints.shuffleHintCost, Palette.Rose, Palette.RoseDeep, hints.ShuffleHint);
         return hints;
     }
 
@@ -175,10 +176,11 @@ public sealed class GameplayScene(SceneContext context, TileModeHooks hooks) : S
     private void AnswerStrip(UiKit ui, GeneralGameplayScripts script)
     {
         var strip = UiKit.Child(Canvas, "Answers", new Vector2(0f, 1730f));
+        var direction = ReadingDirection.Of(context.Services.Language);
         for (int i = 0; i < MaxAnswers; i++)
         {
             int row = i / 4, column = 3 - i % 4;
-            var position = new Vector2(160f + column * 253f, row * 110f);
+            var position = direction.At(new Vector2(160f + column * 253f, row * 110f), ReadingDirection.ScreenMiddle);
             AnswerBox? box = null;
             var button = ui.Button(strip, "Answer" + i, position, new Vector2(235f, 92f), Palette.PanelTop, Palette.PanelBottom, "",
                 44f, () => box?.FindWordMeaning());

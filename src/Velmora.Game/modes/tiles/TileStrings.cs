@@ -9,7 +9,7 @@ public static class TileStrings
     public static readonly UiText BackAgain = new("برای بازگشت بار دیگر دکمه Esc را بزنید", "Press Esc again to go back");
     public static readonly UiText LetterHint = new("حرف", "Letter");
     public static readonly UiText WordHint = new("کلمه", "Word");
-    public static readonly UiText MeaningHint = new("معنی", "Meaning");
+    public static readonly UiText MeaningHint = new("معنی", "Define");
     public static readonly UiText ShuffleHint = new("بُر زدن", "Shuffle");
     public static readonly UiText Meanings = new("معنی کلمه‌ها", "Word meanings");
     public static readonly UiText Close = new("بستن", "Close");

@@ -39,6 +39,8 @@ public static partial class OnlineFlow
         menu.vsDisc = menu.vsImage.AddChild("Disc").AddComponent(new SpriteRenderer(null));
         ui.Picture(menu.vsImage, "Rim", ui.Art.Ring(220, 10f, Palette.Cream), Vector2.Zero);
         menu.vsText = UiKit.Label(menu.vsImage, "Text", "", new Vector2(0f, -6f), 54f, Palette.Cream);
+        // a longer result ("You won!") shrinks to stay inside the disc
+        menu.vsText.Room = new Vector2(190f, 120f);
 
         menu.rankBoxes = UiKit.Child(screen, "RankBoxes", Vector2.Zero);
         menu.playerRank = RankBox(ui, menu.rankBoxes, 270f);
@@ -54,10 +56,12 @@ public static partial class OnlineFlow
         menu.timerText = UiKit.Label(menu.timerPanel, "Time", "", new Vector2(0f, 30f), 110f, Palette.Honey);
 
         menu.prizePanel = ui.Panel(screen, "PrizePanel", new Vector2(540f, 1070f), new Vector2(700f, 150f), Palette.Cream, Palette.CreamDim, 60f);
-        FlowArt.Picture(ui, menu.prizePanel, "Coin", ArtNames.Icon.Coin, new Vector2(260f, 0f), new Vector2(90f, 90f));
-        menu.coinPrizeText = UiKit.Label(menu.prizePanel, "Coins", "", new Vector2(150f, -4f), 56f, Palette.CocoaDeep);
-        FlowArt.Picture(ui, menu.prizePanel, "Velmora", ArtNames.Icon.Velmora, new Vector2(-60f, 0f), new Vector2(90f, 90f));
-        menu.cookiePrizeText = UiKit.Label(menu.prizePanel, "Velmora", "", new Vector2(-180f, -4f), 56f, Palette.CocoaDeep);
+        // each prize's icon before its amount, in reading order
+        var direction = ReadingDirection.Of(flow.Scene.Services.Language);
+        FlowArt.Picture(ui, menu.prizePanel, "Coin", ArtNames.Icon.Coin, new Vector2(direction.X(260f), 0f), new Vector2(90f, 90f));
+        menu.coinPrizeText = UiKit.Label(menu.prizePanel, "Coins", "", new Vector2(direction.X(150f), -4f), 56f, Palette.CocoaDeep);
+        FlowArt.Picture(ui, menu.prizePanel, "Velmora", ArtNames.Icon.Velmora, new Vector2(direction.X(-60f), 0f), new Vector2(90f, 90f));
+        menu.cookiePrizeText = UiKit.Label(menu.prizePanel, "Velmora", "", new Vector2(direction.X(-180f), -4f), 56f, Palette.CocoaDeep);
         menu.prizePanel.TweenScale(1.06f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         menu.buttons = UiKit.Child(screen, "Buttons", Vector2.Zero);
@@ -119,9 +123,11 @@ public static partial class OnlineFlow
             node.AddComponent(item);
             container.allStickerItems.Add(item);
         }
+        // the packs in reading order, the free one first: from the right in Persian
+        var direction = ReadingDirection.Of(flow.Scene.Services.Language);
         foreach (var entry in OnlineCatalog.Packs)
         {
-            var tab = ui.Panel(holder, "Pack" + entry.Index, new Vector2(840f - entry.Index * 210f, 1560f), new Vector2(190f, 170f),
+            var tab = ui.Panel(holder, "Pack" + entry.Index, new Vector2(direction.X(840f - entry.Index * 210f, ReadingDirection.ScreenMiddle), 1560f), new Vector2(190f, 170f),
                 Palette.Berry, Palette.BerryDeep, 36f, border: Palette.Cream);
             var pack = new StickerPack(flow.Requests) { stickerPackIndex = entry.Index, price = entry.Price, promptBuySticker = prompt, container = container };
             foreach (string sticker in entry.Stickers) pack.stickerSet.Add(ui.Pictures.Find(sticker));

@@ -22,10 +22,11 @@ public static partial class OnlineFlow
         BackButton(ui, screen, new Vector2(310f, 80f));
         var happy = ui.Pictures.Find(OnlineCatalog.HappyBadge);
         var sad = ui.Pictures.Find(OnlineCatalog.SadBadge);
+        var direction = ReadingDirection.Of(flow.Scene.Services.Language);
         foreach (var entry in OnlineCatalog.Characters)
         {
-            // right to left: the first character sits top right
-            var position = new Vector2(entry.Index % 2 == 0 ? 785f : 295f, 560f + entry.Index / 2 * 360f);
+            // in reading order: the first character sits top right in Persian, top left in English
+            var position = new Vector2(direction.X(entry.Index % 2 == 0 ? 785f : 295f, ReadingDirection.ScreenMiddle), 560f + entry.Index / 2 * 360f);
             var card = ui.Panel(screen, "Character" + entry.Index, position, CharacterCardSize, Palette.PanelTop, Palette.PanelBottom, 40f,
                 border: Palette.Berry);
             var picture = ui.Pictures.Find(entry.Picture);

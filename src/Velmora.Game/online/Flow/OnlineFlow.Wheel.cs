@@ -71,9 +71,9 @@ public static partial class OnlineFlow
         wheel.nextLetterChancePanel = ui.Panel(node, "NextLetterChance", new Vector2(540f, 1510f), new Vector2(520f, 100f), Palette.PanelTop,
             Palette.PanelBottom, 50f, border: Palette.Berry);
         // the caption first where its reader starts, the chance after it
-        float start = flow.Scene.Services.Language.IsEnglish ? -1f : 1f;
-        UiKit.Label(wheel.nextLetterChancePanel, "Caption", OnlineFlowStrings.LetterChanceTitle, new Vector2(start * 80f, -4f), 38f, Palette.CreamDim);
-        wheel.nextLetterChance = UiKit.Label(wheel.nextLetterChancePanel, "Text", "", new Vector2(start * -160f, -4f), 40f, Palette.Honey);
+        var direction = ReadingDirection.Of(flow.Scene.Services.Language);
+        UiKit.Label(wheel.nextLetterChancePanel, "Caption", OnlineFlowStrings.LetterChanceTitle, new Vector2(direction.X(80f), -4f), 38f, Palette.CreamDim);
+        wheel.nextLetterChance = UiKit.Label(wheel.nextLetterChancePanel, "Text", "", new Vector2(direction.X(-160f), -4f), 40f, Palette.Honey);
 
         wheel.rotateButton = ui.Button(node, "Rotate", new Vector2(540f, 1660f), new Vector2(520f, 150f), Palette.Rose, Palette.RoseDeep,
             OnlineFlowStrings.Spin, 60f, () => wheel.RequestRotate());

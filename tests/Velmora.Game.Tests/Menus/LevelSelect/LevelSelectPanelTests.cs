@@ -1,5 +1,6 @@
 using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Tests.Fixtures;
 using static Velmora.Game.Core.EnumHelpers;
@@ -212,8 +213,9 @@ public sealed class LevelSelectPanelTests : IDisposable
 
         var tiles = _world.List.Tiles;
         Assert.Equal(20, tiles.Count);
-        for (int i = 0; i < tiles.Count; i++) Assert.Equal(LevelSelectPanel.TilePosition(i), tiles[i].Node.Position);
-        var first = LevelSelectPanel.TilePosition(0);
+        var persian = new ReadingDirection(LeftToRight: false);
+        for (int i = 0; i < tiles.Count; i++) Assert.Equal(LevelSelectPanel.TilePosition(i, persian), tiles[i].Node.Position);
+        var first = LevelSelectPanel.TilePosition(0, persian);
         _world.Tap(first.X, first.Y);
         Assert.Single(_world.Loaded);
         Assert.Equal(tiles[0].LevelNumber, _world.List.selectedLevelNumber);

@@ -3,6 +3,7 @@ using Velmora.Engine.Gestures;
 using Velmora.Engine.Scenes;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Audio;
+using Velmora.Game.Core.Texts;
 using Velmora.Game.Core.Ui;
 using Velmora.Game.Menus.LevelSelect;
 using Velmora.Game.Menus.Story;
@@ -39,7 +40,7 @@ public sealed class PanelWorld : IDisposable
     public List<string> Loaded { get; } = [];
     public UiKit Ui { get; }
 
-    public PanelWorld(string? story = null)
+    public PanelWorld(string? story = null, InterfaceLanguage language = InterfaceLanguage.Persian)
     {
         LevelSelectManager.instance = null;
         StoryTeller.instance = null;
@@ -47,8 +48,11 @@ public sealed class PanelWorld : IDisposable
         Manager = World.StartManager(World.Services(sounds: new EverySound()));
         Manager.levelCounts.cookieFaLevelcount = 300;
         Manager.levelCounts.donut1FaLevelcount = 500;
+        Manager.Services.Language.Current = language;
         Ui = new UiKit(World.Host.Gestures, SharedArt);
-        var context = new SceneContext(World.Host, World.Services(sounds: new EverySound()), Ui, () => { });
+        var services = World.Services(sounds: new EverySound());
+        services.Language.Current = language;
+        var context = new SceneContext(World.Host, services, Ui, () => { });
         foreach (string name in new[] { SceneNames.MainMenu, SceneNames.Gameplay })
             World.Host.Scenes.Register(name, () => new PanelScene(name, context, this));
     }

@@ -156,13 +156,16 @@ internal sealed class LevelFinishPopupBuilder(SceneContext context, LevelFinishS
     {
         var row = _ui.Panel(panel, name, new Vector2(0f, y), new Vector2(800f, 112f), Palette.NightTop, Palette.PanelBottom, 56f,
             border: Palette.Berry.WithAlpha(0.45f));
-        var picture = _ui.Picture(row, "Icon", icon, new Vector2(330f, 0f), new Vector2(iconSize));
-        // read from the icon leftwards: a larger text size grows away from the icon and gives way before the total
-        var label = UiKit.Label(row, "Caption", caption, new Vector2(CaptionRight, -4f), 50f, Palette.CreamDim, FontWeight.Medium);
-        label.Pivot = new Vector2(1f, 0.5f);
+        // icon, caption, total and the amount added, in reading order
+        var direction = ReadingDirection.Of(context.Services.Language);
+        var picture = _ui.Picture(row, "Icon", icon, new Vector2(direction.X(330f), 0f), new Vector2(iconSize));
+        // read on from the icon: a larger text size grows away from the icon and gives way before the total
+        var label = UiKit.Label(row, "Caption", caption, new Vector2(direction.X(CaptionRight), -4f), 50f, Palette.CreamDim, FontWeight.Medium);
+        label.Pivot = new Vector2(direction.StartPivotX, 0.5f);
+        if (direction.LeftToRight) direction.AnchorAtStart(label);
         label.Room = new Vector2(CaptionRoom, 100f);
-        var total = UiKit.Label(row, "Total", "0", new Vector2(-40f, -4f), 64f, Palette.Cream);
-        var added = UiKit.Label(row, "Added", "", new Vector2(-270f, -4f), 66f, addedColor);
+        var total = UiKit.Label(row, "Total", "0", new Vector2(direction.X(-40f), -4f), 64f, Palette.Cream);
+        var added = UiKit.Label(row, "Added", "", new Vector2(direction.X(-270f), -4f), 66f, addedColor);
         // "+" leads the amount on screen, so this text keeps left-to-right order
         added.RightToLeft = false;
         return (total, added, picture);
