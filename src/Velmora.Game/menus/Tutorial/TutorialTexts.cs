@@ -7,8 +7,8 @@ public static class TutorialTexts
 {
     public static readonly UiText Welcome1 = new("سلام خیلی خوش آمدید!", "Hi, and welcome!");
     public static readonly UiText Welcome2 =
-        new("بازی بخش های مختلفی داره که \nاز این صفحه قابل انتخابه...\n همونطور که میبینی الان فقط بخش مربا باز هست",
-            // Snacks is open from the start too, so the English does not claim Jam is the only open section
+        // Snacks is open from the start too, so neither language claims Jam is the only open section
+        new("بازی بخش های مختلفی داره که \nاز این صفحه قابل انتخابه...\n بهتره از بخش مربا شروع کنیم",
             "The game has different sections\nyou can pick from this screen...\nJam is the one to start with");
     public static readonly UiText ShopIntro =
         new("اینجا فروشگاه بازیه!\nبا سکه هات می تونی از اینجا\nچیزای خوبی بخری",
