@@ -280,6 +280,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         EnsureInFrame();
         if (texture is not PixelImage image)
             throw new NotSupportedException($"The GPU renderer draws pixel images; {texture.GetType().Name} is not one.");
+        // a picture wholly outside the frame (a menu tab beside the one shown) would only be clipped away: it is
+        // painted and uploaded when it first comes into view, not in the frame that opens its scene
+        if (LiesOutsideFrame(transform, _width, _height)) return;
         var gpu = TextureUploader.GetOrUpload(_device, image, transform, FrameScale, _retired);
         _residency.Drawn(image);
         UseSampler(LandsOnOneMipLevel(gpu.Width, gpu.Height, transform, FrameScale) ? _oneLevel : SamplerState.LinearClamp);
@@ -324,6 +327,10 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         Frame.Dispose();
         _layer?.Dispose();
     }
+
+    /// <summary>Whether the unit quad mapped by <paramref name="transform"/> misses a frame of the given design size.</summary>
+    internal static bool LiesOutsideFrame(in Matrix3x2 transform, int width, int height) =>
+        DesignRect.OfUnitQuad(transform).Clip(width, height).IsEmpty;
 
     /// <summary>
     /// Whether a picture of this size, drawn over the unit quad mapped by <paramref name="transform"/> into a frame at

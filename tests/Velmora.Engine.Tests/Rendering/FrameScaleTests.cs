@@ -45,4 +45,19 @@ public sealed class FrameScaleTests
 
         Assert.Equal(expected, MonoGameRenderer.LandsOnOneMipLevel(textureWidth, textureHeight, transform, frameScale));
     }
+
+    [Theory]
+    [InlineData(540f, 960f, 0f, false)]     // on screen
+    [InlineData(1130f, 960f, 0f, false)]    // over the right edge by a sliver
+    [InlineData(-540f, 960f, 0f, true)]     // the tab beside the shown one
+    [InlineData(1620f, 960f, 0f, true)]
+    [InlineData(540f, 2030f, 0f, true)]     // below the frame
+    [InlineData(-120f, 960f, 45f, false)]   // turned: its corner reaches in
+    public void Only_a_picture_wholly_outside_the_frame_is_left_out(float x, float y, float degrees, bool outside)
+    {
+        var transform = Matrix3x2.CreateScale(200f, 200f) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180f)
+            * Matrix3x2.CreateTranslation(x, y);
+
+        Assert.Equal(outside, MonoGameRenderer.LiesOutsideFrame(transform, 1080, 1920));
+    }
 }

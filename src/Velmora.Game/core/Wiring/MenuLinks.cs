@@ -1,4 +1,5 @@
 using Velmora.Engine.Nodes;
+using Velmora.Game.Core.Ui;
 using Velmora.Game.Device.Intents;
 using Velmora.Game.Menus.Account;
 using Velmora.Game.Menus.Leaderboard;
@@ -23,7 +24,9 @@ public sealed class MenuLinks(SceneContext context) : IMenuLinks
     /// <summary>Adds the leaderboard and the popups over the menu's canvas, after everything else.</summary>
     public void AddOverlays(Node canvas)
     {
-        _leaderboard = new LeaderboardMenuLink(LeaderboardPanel.Create(canvas, context), context.Services.Toasts.Show);
+        // the slot keeps the leaderboard's place under the popups added after it, to be built there when first shown
+        var slot = UiKit.Child(canvas, "Leaderboard", System.Numerics.Vector2.Zero);
+        _leaderboard = new LeaderboardMenuLink(() => LeaderboardPanel.Create(slot, context), context.Services.Toasts.Show);
         // the account popups need a server to talk to; offline their links say so
         if (context.Services.Server is WebServerGateway web)
             _account = AccountPopups.Create(canvas, context, web.Account, () => MainMenuScript.instance?.HomeButtonClicked());

@@ -6,36 +6,46 @@ namespace Velmora.Game.Menus.Leaderboard;
 
 /// <summary>
 /// The main menu's way into the leaderboard: the two members of its links that belong to this popup. While the
-/// popup is shown the menu's tab swipe is held, so a drag down the list does not slide the menu sideways too.
+/// popup is shown the menu's tab swipe is held, so a drag down the list does not slide the menu sideways too. The
+/// popup is built the first time it is asked for, not with the menu, whose first frame it would only slow.
 /// </summary>
 public sealed class LeaderboardMenuLink
 {
-    private readonly Leaderboard? _popup;
+    private readonly Func<Leaderboard>? _build;
     private readonly Action<string> _toast;
     private readonly Func<MainMenuScript?> _menu;
+    private Leaderboard? _popup;
 
-    /// <param name="popup">The popup on the menu's canvas; null where none was built (the link then says it is offline).</param>
+    /// <param name="build">Builds the popup on the menu's canvas; null where there is none (the link then says it is offline).</param>
     /// <param name="toast">Shows a short message.</param>
     /// <param name="menu">The menu whose swipe is held while the popup is shown; by default the running one.</param>
-    public LeaderboardMenuLink(Leaderboard? popup, Action<string> toast, Func<MainMenuScript?>? menu = null)
+    public LeaderboardMenuLink(Func<Leaderboard>? build, Action<string> toast, Func<MainMenuScript?>? menu = null)
     {
-        _popup = popup;
+        _build = build;
         _toast = toast;
         _menu = menu ?? (() => MainMenuScript.instance);
-        if (_popup is null) return;
-        _popup.Opened += () => _menu()?.swipeMenu.DisableDragMenu();
-        _popup.Closed += () =>
-        {
-            // the mode-select screen keeps the swipe off; only the tabs bring it back
-            if (_menu() is { IsMainPanelShown: true } shown) shown.swipeMenu.EnableDragMenu();
-        };
     }
+
+    /// <summary>Whether the popup has been built (asked for once).</summary>
+    public bool IsBuilt => _popup is not null;
 
     /// <summary>For <see cref="IMenuLinks.ShowLeaderboard"/>; the menu has already sent guests to sign-up.</summary>
     public void ShowLeaderboard()
     {
-        if (_popup is null) _toast(MainMenuStrings.NotAvailableOffline);
-        else _popup.Show();
+        if (_build is null) _toast(MainMenuStrings.NotAvailableOffline);
+        else (_popup ??= Build(_build)).Show();
+    }
+
+    private Leaderboard Build(Func<Leaderboard> build)
+    {
+        var popup = build();
+        popup.Opened += () => _menu()?.swipeMenu.DisableDragMenu();
+        popup.Closed += () =>
+        {
+            // the mode-select screen keeps the swipe off; only the tabs bring it back
+            if (_menu() is { IsMainPanelShown: true } shown) shown.swipeMenu.EnableDragMenu();
+        };
+        return popup;
     }
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Velmora.Game.Menus.Leaderboard;
 /// </summary>
 public sealed class LeaderboardWebScreen : IWebScreens
 {
-    public void ShowLeaderboardPopup() => Leaderboard.instance?.Show();
+    // through the menu's link, which builds the popup if it was never shown
+    public void ShowLeaderboardPopup() => MainMenuScript.instance?.Links.ShowLeaderboard();
 
     public void LeaderboardArrived(SendDataResult result)
     {

@@ -2,6 +2,7 @@ using Velmora.Engine.Nodes;
 using Velmora.Game.Core;
 using Velmora.Game.Core.Profile;
 using Velmora.Game.Core.Ui;
+using Velmora.Game.Menus.MainMenu;
 using Velmora.Game.Tests.Fixtures;
 using Velmora.Game.Tests.Menus.MainMenu;
 
@@ -45,7 +46,7 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     [InlineData("MainMenu", "Popups/AllLevelsFinishedPanel", 150)]
     [InlineData("MainMenu", "ForceUpdatePopup", 150)]
     [InlineData("MainMenu", "MessagePanel", 150)]
-    [InlineData("MainMenu", "Leaderboard", 150)]
+    [InlineData("MainMenu", "Leaderboard/Leaderboard", 150)]
     [InlineData("MainMenu", "CoinShortfallPanel", 150)]
     [InlineData("CookieMode", "CoinShortfallPanel", 150)]
     [InlineData("CookieMode", "LevelFinishPopup/WheelOfChance", 150)]
@@ -53,6 +54,8 @@ public sealed class TextSizeLayoutTests(SharedArt shared) : IClassFixture<Shared
     public void NoTextRunsIntoAnother_OrOffTheFrame(string scene, string popup, int textSize, string palette = "")
     {
         var world = Open(scene, textSize, palette);
+        // the leaderboard is built when first shown
+        if (popup.StartsWith("Leaderboard/", StringComparison.Ordinal)) MainMenuScript.instance!.Links.ShowLeaderboard();
         for (int i = 0; i < 30; i++) world.Host.Step(1f / 60f);
 
         var active = world.Host.Scenes.ActiveScene!;
