@@ -32,7 +32,7 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
 
     private List<(int Key, DesignRect Box, DesignRect Hidden)> _drawn = [], _current = [];
     private readonly Dictionary<int, int> _nextOfKey = [];
-    private readonly List<DesignRect> _regions = new(MostRegions * MostPieces);
+    private readonly List<DesignRect> _regions = new(MostRegions * MostPieces), _layerRegions = new(MostRegions * MostPieces);
     private readonly List<(DesignRect Box, int LastCurrent, int LastDrawn)> _merged = new(MostRegions + 1);
     private readonly IComparer<(int Key, int Index)> _byKeyThenIndex = Comparer<(int Key, int Index)>.Default;
     private (int Key, int Index)[] _sorted = [];
@@ -106,6 +106,12 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     /// <summary>Whether the layer holds this frame's first <see cref="LayerCalls"/> calls as they are (none of them changed).</summary>
     public bool LayerIntact => _layerMatched && _currentLayerCalls > 0 && _layerChanges.Count == 0 && !_manyLayerChanges;
 
+    /// <summary>
+    /// Where the layer is redrawn, once <see cref="TryGetChanges"/> gave the frame's regions: those regions with what
+    /// an opaque picture above the layer hides, as the layer under it must follow for when the picture goes.
+    /// </summary>
+    public IReadOnlyList<DesignRect> LayerRegions => _layerRegions;
+
     /// <summary>How many of this frame's first calls are exactly those the last drawn frame began with.</summary>
     public int UnchangedCalls { get; private set; }
 
@@ -138,6 +144,7 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     {
         regions = _regions;
         _regions.Clear();
+        _layerRegions.Clear();
         _merged.Clear();
         _layerChanges.Clear();
         _manyLayerChanges = false;
@@ -209,13 +216,11 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
         return true;
     }
 
-    // Covers are the opaque calls found in both frames. A region is redrawn from the layer, which is kept up to date
-    // only inside the regions, so with a layer only covers inside it count: the layer under them is theirs as well
+    // covers are the opaque calls found in both frames
     private void FindCovers()
     {
         _covers.Clear();
-        int end = _currentLayerCalls > 0 ? _currentLayerCalls : _current.Count;
-        for (int c = 0; c < end; c++)
+        for (int c = 0; c < _current.Count; c++)
             if (_currentMatched[c] && !_current[c].Hidden.IsEmpty) _covers.Add((c, _pairedWith[c], _current[c].Hidden));
     }
 
@@ -270,19 +275,29 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
 
     // each region less what the covers drawn above all its changes (in both frames) hide: those pixels came out the
     // same in both frames
+    // same in both frames. The layer is kept up to date only inside the regions it is redrawn in: there only covers
+    // inside the layer count, as the layer under a cover above it must still change for when the cover goes
     private void CutAroundCovers()
     {
-        foreach (var (box, lastCurrent, lastDrawn) in _merged)
+        foreach (var region in _merged)
         {
-            _pieces.Clear();
-            _pieces.Add(box);
-            foreach (var (current, drawn, hidden) in _covers)
-            {
-                if (current <= lastCurrent || drawn <= lastDrawn) continue;
-                if (!TryCut(hidden)) break;
-                if (_pieces.Count == 0) break;
-            }
+            Cut(region, int.MaxValue);
             _regions.AddRange(_pieces);
+            if (_currentLayerCalls == 0) continue;
+            Cut(region, _currentLayerCalls);
+            _layerRegions.AddRange(_pieces);
+        }
+    }
+
+    private void Cut((DesignRect Box, int LastCurrent, int LastDrawn) region, int coversBefore)
+    {
+        _pieces.Clear();
+        _pieces.Add(region.Box);
+        foreach (var (current, drawn, hidden) in _covers)
+        {
+            if (current >= coversBefore) break;
+            if (current <= region.LastCurrent || drawn <= region.LastDrawn) continue;
+            if (!TryCut(hidden) || _pieces.Count == 0) break;
         }
     }
 

@@ -204,6 +204,7 @@ public class ChangedRegionsTests
     [Theory]
     [InlineData(0)]   // no layer
     [InlineData(3)]   // the sky, the glow and the board in the layer
+    [InlineData(2)]   // the board above the layer of the sky and the glow
     public void A_change_under_an_opaque_picture_is_redrawn_only_around_it(int layerCalls)
     {
         FrameWithCovers((1, Sky, default), (10, Glow, default), (2, Board, BoardInside), (4, Button, default));
@@ -218,12 +219,14 @@ public class ChangedRegionsTests
         Assert.True(Redraws(changed, (540, 300)) && Redraws(changed, (110, 800)) && Redraws(changed, (970, 800)), "the glow beside and above the board is redrawn");
         // the glow's box (grown by the antialiasing margin, cut to the frame) less the board's inside, once over
         Assert.Equal(1080.0 * 1003 - 840.0 * 383, changed.Sum(r => (double)r.Area), 0.5);
+        // the layer under a board above it is brought up to date, for when the board goes
+        if (layerCalls == 2) Assert.True(Redraws(_regions.LayerRegions, UnderTheBoard));
+        if (layerCalls == 3) Assert.False(Redraws(_regions.LayerRegions, UnderTheBoard));
     }
 
     [Theory]
     [InlineData("the board is drawn under the glow")]
     [InlineData("the board itself is new")]
-    [InlineData("the board is drawn above the layer")]
     public void A_change_is_redrawn_whole_where_no_unchanged_opaque_picture_lies_above_it(string how)
     {
         (int, DesignRect, DesignRect)[] before = how switch
@@ -234,13 +237,11 @@ public class ChangedRegionsTests
         (int, DesignRect, DesignRect)[] after = how switch
         {
             "the board is drawn under the glow" => [(1, Sky, default), (2, Board, BoardInside), (11, Glow, default), (4, Button, default)],
-            "the board itself is new" => [(1, Sky, default), (11, Glow, default), (3, Board, BoardInside), (4, Button, default)],
-            _ => [(1, Sky, default), (11, Glow, default), (2, Board, BoardInside), (4, Button, default)],
+            _ => [(1, Sky, default), (11, Glow, default), (3, Board, BoardInside), (4, Button, default)],
         };
         FrameWithCovers(before);
         _regions.TryGetChanges(out _);
-        // a layer of the sky and the glow only: the layer under the board is redrawn with the glow, so the board hides nothing
-        _regions.Drawn(how == "the board is drawn above the layer" ? 2 : 0);
+        _regions.Drawn();
         FrameWithCovers(after);
 
         Assert.True(_regions.TryGetChanges(out var changed));
