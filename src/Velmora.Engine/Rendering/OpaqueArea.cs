@@ -1,8 +1,8 @@
 namespace Velmora.Engine.Rendering;
 
 /// <summary>
-/// The largest rectangle of fully opaque pixels in a picture, in pixels (0 … width, 0 … height): drawn untinted
-/// and unturned, a picture hides whatever lay under that rectangle, so a change there below it need not be redrawn.
+/// A large rectangle of fully opaque pixels in a picture, in pixels (0 … width, 0 … height): drawn untinted and
+/// unturned, a picture hides whatever lay under that rectangle, so a change there below it need not be redrawn.
 /// </summary>
 public static class OpaqueArea
 {
@@ -11,20 +11,38 @@ public static class OpaqueArea
 
     public const int FewestPixels = 128 * 128;
 
-    /// <summary>The largest all-opaque rectangle of <paramref name="rgba"/> (straight RGBA rows), or empty.</summary>
+    // searched over blocks of this many pixels a side, all opaque or not: pictures are looked at as they are
+    // uploaded, and a whole-pixel search of the menu's panels would lengthen that frame; the rectangle found lies
+    // at most a block inside the largest one
+    private const int Block = 4;
+
+    /// <summary>The largest all-opaque rectangle of whole blocks in <paramref name="rgba"/> (straight RGBA rows), or empty.</summary>
     public static DesignRect Of(int width, int height, byte[] rgba)
     {
+        if (width < SmallestSide || height < SmallestSide || width * height < FewestPixels) return DesignRect.Empty;
+        int across = width / Block, down = height / Block;
+        var seeThrough = new bool[across * down];
+        for (int y = 0; y < down * Block; y++)
+        {
+            int row = y * width * 4 + 3, blocks = y / Block * across;
+            for (int x = 0; x < across * Block; x++)
+                if (rgba[row + x * 4] != 255) seeThrough[blocks + x / Block] = true;
+        }
+        var best = Largest(seeThrough, across, down);
+        return best.IsEmpty ? best : new DesignRect(best.Left * Block, best.Top * Block, best.Right * Block, best.Bottom * Block);
+    }
+
+    // each row's run of opaque cells upwards from it, column by column; the largest rectangle standing on that row
+    // comes from a stack of rising runs
+    private static DesignRect Largest(bool[] seeThrough, int width, int height)
+    {
         var best = DesignRect.Empty;
-        if (width < SmallestSide || height < SmallestSide || width * height < FewestPixels) return best;
-        // each row's run of opaque pixels upwards from it, column by column; the largest rectangle standing on
-        // that row comes from a stack of rising runs
-        var runs = new int[width + 1];
+        var runs = new int[width];
         var stack = new int[width + 1];
         float bestArea = 0f;
         for (int y = 0; y < height; y++)
         {
-            int row = y * width * 4;
-            for (int x = 0; x < width; x++) runs[x] = rgba[row + x * 4 + 3] == 255 ? runs[x] + 1 : 0;
+            for (int x = 0; x < width; x++) runs[x] = seeThrough[y * width + x] ? 0 : runs[x] + 1;
             int depth = 0;
             for (int x = 0; x <= width; x++)
             {

@@ -62,7 +62,7 @@ public class PixelImageTests
     }
 
     [Fact]
-    public void The_opaque_area_is_the_largest_rectangle_of_fully_opaque_pixels_and_waits_for_the_pixels()
+    public void The_opaque_area_is_a_large_rectangle_of_fully_opaque_pixels_and_waits_for_the_pixels()
     {
         var image = new PixelImage(200, 100);
         for (int y = 10; y < 90; y++)
@@ -70,7 +70,8 @@ public class PixelImageTests
         // a see-through notch in the top edge and one nearly opaque pixel low on the left
         for (int x = 60; x < 80; x++) image.SetPixel(x, 10, Rgba.White.WithAlpha(0.5f));
         image.SetPixel(25, 80, Rgba.White.WithAlpha(0.99f));
-        Assert.Equal(new DesignRect(26, 11, 180, 90), image.OpaqueArea);
+        // found over blocks of 4 pixels: it lies at most a block inside the largest one, (26, 11) to (180, 90)
+        Assert.Equal(new DesignRect(28, 12, 180, 88), image.OpaqueArea);
 
         var unpainted = PixelImage.PaintedWhenNeeded(() => ShapeTextures.RoundedRectangle(300, 200, 30f, Rgba.White));
         Assert.True(unpainted.OpaqueArea.IsEmpty);
@@ -78,6 +79,6 @@ public class PixelImageTests
         _ = unpainted.Rgba;
         var area = unpainted.OpaqueArea;
         // the corners are rounded: the largest opaque rectangle spans the width between them, or the height
-        Assert.True(area.Area >= 300 * 140 && area.Right - area.Left <= 300 && area.Bottom - area.Top <= 200, $"{area}");
+        Assert.True(area.Area >= 280 * 130 && area.Right - area.Left <= 300 && area.Bottom - area.Top <= 200, $"{area}");
     }
 }
