@@ -274,7 +274,6 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     }
 
     // each region less what the covers drawn above all its changes (in both frames) hide: those pixels came out the
-    // same in both frames
     // same in both frames. The layer is kept up to date only inside the regions it is redrawn in: there only covers
     // inside the layer count, as the layer under a cover above it must still change for when the cover goes
     private void CutAroundCovers()

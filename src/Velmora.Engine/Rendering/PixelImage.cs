@@ -113,9 +113,9 @@ public sealed class PixelImage : ITexture
     private int _opaqueAreaVersion = -1;
 
     /// <summary>
-    /// A large rectangle of fully opaque pixels (in pixels; see <see cref="Rendering.OpaqueArea"/>), found once per version (the renderer looks before
-    /// it lets go of the pixels); empty while the picture is not yet painted or its pixels are only on the GPU:
-    /// painting or bringing them back to look would cost more than the redrawing it could save.
+    /// A large rectangle of fully opaque pixels (in pixels; see <see cref="Rendering.OpaqueArea"/>), found once per
+    /// version (the renderer looks before it lets go of the pixels); empty while the picture is not yet painted or its
+    /// pixels are only on the GPU: painting or bringing them back to look would cost more than the redrawing it saves.
     /// </summary>
     public DesignRect OpaqueArea
     {
