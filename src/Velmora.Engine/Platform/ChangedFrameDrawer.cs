@@ -54,7 +54,7 @@ internal sealed class ChangedFrameDrawer(SceneManager scenes, ChangedRegions reg
             if (calls == 0) DrawRegions(renderer, background, changed, 0, int.MaxValue, toLayer: false, fromLayer: false);
             else
             {
-                if (!layerDrawn) DrawRegions(renderer, background, changed, 0, calls, toLayer: true, fromLayer: false);
+                if (!layerDrawn) DrawRegions(renderer, background, regions.LayerRegions, 0, calls, toLayer: true, fromLayer: false);
                 DrawRegions(renderer, background, changed, calls, int.MaxValue, toLayer: false, fromLayer: true);
             }
             for (int i = 0; i < changed.Count; i++) _counters.RedrawnFrames += changed[i].Area / (1080.0 * 1920.0);

@@ -6,6 +6,8 @@ namespace Velmora.Engine.Rendering;
 /// Calls found in both must keep their order; calls that traded places make the whole frame change. The changed
 /// boxes are merged into at most <see cref="MostRegions"/> rectangles; redrawing only those, with everything that
 /// touches them, gives the same picture as redrawing the whole frame. Allocates nothing once its lists have grown.
+/// A change lying under an opaque picture drawn above it in both frames is hidden there, and only its part outside
+/// that picture is redrawn (the scoreboard over a breathing sky glow).
 /// It also follows a cached layer: a picture of the frame's first calls only (the backdrop under what moves). Where
 /// none of those calls changed, the layer still holds them, and a region is redrawn from it with the calls above it.
 /// </summary>
@@ -25,15 +27,24 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     private const int MostCalls = 8192;
     // past this many changes inside the layer, every region is taken to touch it
     private const int MostLayerChanges = 32;
+    // a change cut around opaque covers into more pieces than this keeps the rest of the covers' pixels
+    private const int MostPieces = 16;
 
-    private List<(int Key, DesignRect Box)> _drawn = [], _current = [];
+    private List<(int Key, DesignRect Box, DesignRect Hidden)> _drawn = [], _current = [];
     private readonly Dictionary<int, int> _nextOfKey = [];
-    private readonly List<DesignRect> _regions = new(MostRegions + 1);
+    private readonly List<DesignRect> _regions = new(MostRegions * MostPieces), _layerRegions = new(MostRegions * MostPieces);
+    private readonly List<(DesignRect Box, int LastCurrent, int LastDrawn)> _merged = new(MostRegions + 1);
     private readonly IComparer<(int Key, int Index)> _byKeyThenIndex = Comparer<(int Key, int Index)>.Default;
     private (int Key, int Index)[] _sorted = [];
     private bool[] _matched = [];
     private bool[] _currentMatched = [];
     private readonly List<DesignRect> _layerChanges = new(MostLayerChanges);
+    // the changed calls of both frames, merged into regions once the layer is known
+    private readonly List<(DesignRect Box, bool InCurrent, int Index)> _changedCalls = [];
+    // opaque calls found in both frames, by their place in each
+    private readonly List<(int Current, int Drawn, DesignRect Hidden)> _covers = [];
+    private int[] _pairedWith = [];
+    private List<DesignRect> _pieces = new(MostPieces), _cutPieces = new(MostPieces);
     private int _drawnState, _currentState;
     private bool _drawnValid;
     private bool _overflowed;
@@ -55,9 +66,12 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     /// <summary>What changes the whole picture outside the calls (size, background); a change redraws all.</summary>
     public void SetState(int state) => _currentState = state;
 
-    public void Add(int content, in DesignRect box)
+    public void Add(int content, in DesignRect box) => Add(content, box, DesignRect.Empty);
+
+    /// <summary>A call that also leaves no pixel of <paramref name="hidden"/> showing what was drawn under it.</summary>
+    public void Add(int content, in DesignRect box, in DesignRect hidden)
     {
-        if (_current.Count < MostCalls) _current.Add((content, box));
+        if (_current.Count < MostCalls) _current.Add((content, box, hidden));
         else _overflowed = true;
     }
 
@@ -92,6 +106,12 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     /// <summary>Whether the layer holds this frame's first <see cref="LayerCalls"/> calls as they are (none of them changed).</summary>
     public bool LayerIntact => _layerMatched && _currentLayerCalls > 0 && _layerChanges.Count == 0 && !_manyLayerChanges;
 
+    /// <summary>
+    /// Where the layer is redrawn, once <see cref="TryGetChanges"/> gave the frame's regions: those regions with what
+    /// an opaque picture above the layer hides, as the layer under it must follow for when the picture goes.
+    /// </summary>
+    public IReadOnlyList<DesignRect> LayerRegions => _layerRegions;
+
     /// <summary>How many of this frame's first calls are exactly those the last drawn frame began with.</summary>
     public int UnchangedCalls { get; private set; }
 
@@ -124,6 +144,8 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     {
         regions = _regions;
         _regions.Clear();
+        _layerRegions.Clear();
+        _merged.Clear();
         _layerChanges.Clear();
         _manyLayerChanges = false;
         _layerMatched = false;
@@ -142,7 +164,7 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
     {
         int drawn = _drawn.Count;
         if (_sorted.Length < drawn) (_sorted, _matched) = (new (int, int)[drawn * 2], new bool[drawn * 2]);
-        if (_currentMatched.Length < _current.Count) _currentMatched = new bool[_current.Count * 2];
+        if (_currentMatched.Length < _current.Count) (_currentMatched, _pairedWith) = (new bool[_current.Count * 2], new int[_current.Count * 2]);
         for (int i = 0; i < drawn; i++) (_sorted[i], _matched[i]) = ((_drawn[i].Key, i), false);
         Array.Sort(_sorted, 0, drawn, _byKeyThenIndex);
         _nextOfKey.Clear();
@@ -150,9 +172,10 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
 
         int lastPaired = -1, lastInLayer = -1, lastInLayerDrawn = -1;
         bool unchangedSoFar = true;
+        _changedCalls.Clear();
         for (int c = 0; c < _current.Count; c++)
         {
-            var (key, box) = _current[c];
+            var (key, box, _) = _current[c];
             _currentMatched[c] = false;
             if (_nextOfKey.TryGetValue(key, out int at) && at < drawn && _sorted[at].Key == key)
             {
@@ -160,6 +183,7 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
                 int index = _sorted[at].Index;
                 _matched[index] = true;
                 _currentMatched[c] = true;
+                _pairedWith[c] = index;
                 if (index < lastPaired) return false;
                 lastPaired = index;
                 if (index < _layerCalls) (lastInLayer, lastInLayerDrawn) = (c, index);
@@ -169,13 +193,13 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
             else
             {
                 unchangedSoFar = false;
-                AddChanged(box);
+                _changedCalls.Add((box, true, c));
             }
         }
         for (int i = 0; i < drawn; i++)
             if (!_matched[i])
             {
-                AddChanged(_drawn[i].Box);
+                _changedCalls.Add((_drawn[i].Box, false, i));
                 if (i < _layerCalls) AddLayerChange(_drawn[i].Box);
             }
         // calls new in this frame belong to the layer when they come before its last call still there, or take the
@@ -186,7 +210,18 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
         for (int c = 0; c < _currentLayerCalls; c++)
             if (!_currentMatched[c]) AddLayerChange(_current[c].Box);
         _layerMatched = true;
+        foreach (var (box, inCurrent, index) in _changedCalls) AddChanged(box, inCurrent, index);
+        FindCovers();
+        CutAroundCovers();
         return true;
+    }
+
+    // covers are the opaque calls found in both frames
+    private void FindCovers()
+    {
+        _covers.Clear();
+        for (int c = 0; c < _current.Count; c++)
+            if (_currentMatched[c] && !_current[c].Hidden.IsEmpty) _covers.Add((c, _pairedWith[c], _current[c].Hidden));
     }
 
     private void AddLayerChange(in DesignRect box)
@@ -195,41 +230,101 @@ public sealed class ChangedRegions(float width = 1080f, float height = 1920f)
         else _manyLayerChanges = true;
     }
 
-    private void AddChanged(in DesignRect box)
+    private void AddChanged(in DesignRect box, bool inCurrent, int index)
     {
         var clipped = box.Inflate(Margin).Clip(width, height);
-        if (!clipped.IsEmpty) AddRegion(clipped);
+        if (!clipped.IsEmpty) AddRegion((clipped, inCurrent ? index : -1, inCurrent ? -1 : index));
     }
 
-    private void AddRegion(DesignRect box)
+    // a box is taken into a region when their union costs little more than the two apart; grown, the region may
+    // take in others. Regions left apart may overlap: redrawing a pixel twice gives the same pixel. Each region
+    // keeps the topmost changed call inside it of either frame, for the covers above them all
+    private void AddRegion((DesignRect Box, int LastCurrent, int LastDrawn) region)
     {
-        // a box is taken into a region when their union costs little more than the two apart; grown, the region
-        // may take in others. Regions left apart may overlap: redrawing a pixel twice gives the same pixel
-        for (int i = 0; i < _regions.Count; i++)
+        for (int i = 0; i < _merged.Count; i++)
         {
-            if (box.Union(_regions[i]).Area > CheapMerge * (box.Area + _regions[i].Area)) continue;
-            box = box.Union(_regions[i]);
-            _regions.RemoveAt(i);
+            var other = _merged[i];
+            if (region.Box.Union(other.Box).Area > CheapMerge * (region.Box.Area + other.Box.Area)) continue;
+            region = Merge(region, other);
+            _merged.RemoveAt(i);
             i = -1;
         }
-        _regions.Add(box);
-        if (_regions.Count > MostRegions) MergeCheapestPair();
+        _merged.Add(region);
+        if (_merged.Count > MostRegions) MergeCheapestPair();
     }
+
+    private static (DesignRect Box, int LastCurrent, int LastDrawn) Merge((DesignRect Box, int LastCurrent, int LastDrawn) a,
+        (DesignRect Box, int LastCurrent, int LastDrawn) b) =>
+        (a.Box.Union(b.Box), Math.Max(a.LastCurrent, b.LastCurrent), Math.Max(a.LastDrawn, b.LastDrawn));
 
     private void MergeCheapestPair()
     {
         int bestA = 0, bestB = 1;
         float bestGrowth = float.MaxValue;
-        for (int a = 0; a < _regions.Count; a++)
-            for (int b = a + 1; b < _regions.Count; b++)
+        for (int a = 0; a < _merged.Count; a++)
+            for (int b = a + 1; b < _merged.Count; b++)
             {
-                float growth = _regions[a].Union(_regions[b]).Area - _regions[a].Area - _regions[b].Area;
+                float growth = _merged[a].Box.Union(_merged[b].Box).Area - _merged[a].Box.Area - _merged[b].Box.Area;
                 if (growth < bestGrowth) (bestA, bestB, bestGrowth) = (a, b, growth);
             }
-        var merged = _regions[bestA].Union(_regions[bestB]);
-        _regions.RemoveAt(bestB);
-        _regions.RemoveAt(bestA);
+        var merged = Merge(_merged[bestA], _merged[bestB]);
+        _merged.RemoveAt(bestB);
+        _merged.RemoveAt(bestA);
         AddRegion(merged);
+    }
+
+    // each region less what the covers drawn above all its changes (in both frames) hide: those pixels came out the
+    // same in both frames. The layer is kept up to date only inside the regions it is redrawn in: there only covers
+    // inside the layer count, as the layer under a cover above it must still change for when the cover goes
+    private void CutAroundCovers()
+    {
+        foreach (var region in _merged)
+        {
+            Cut(region, int.MaxValue);
+            _regions.AddRange(_pieces);
+            if (_currentLayerCalls == 0) continue;
+            Cut(region, _currentLayerCalls);
+            _layerRegions.AddRange(_pieces);
+        }
+    }
+
+    private void Cut((DesignRect Box, int LastCurrent, int LastDrawn) region, int coversBefore)
+    {
+        _pieces.Clear();
+        _pieces.Add(region.Box);
+        foreach (var (current, drawn, hidden) in _covers)
+        {
+            if (current >= coversBefore) break;
+            if (current <= region.LastCurrent || drawn <= region.LastDrawn) continue;
+            if (!TryCut(hidden) || _pieces.Count == 0) break;
+        }
+    }
+
+    // every piece less the cover, as up to four bands around it; false (the pieces left as they were) past MostPieces
+    private bool TryCut(in DesignRect cover)
+    {
+        _cutPieces.Clear();
+        foreach (var p in _pieces)
+        {
+            if (cover.Left >= p.Right || p.Left >= cover.Right || cover.Top >= p.Bottom || p.Top >= cover.Bottom)
+            {
+                _cutPieces.Add(p);
+                continue;
+            }
+            float top = MathF.Max(p.Top, cover.Top), bottom = MathF.Min(p.Bottom, cover.Bottom);
+            AddPiece(new DesignRect(p.Left, p.Top, p.Right, top));
+            AddPiece(new DesignRect(p.Left, bottom, p.Right, p.Bottom));
+            AddPiece(new DesignRect(p.Left, top, MathF.Max(p.Left, cover.Left), bottom));
+            AddPiece(new DesignRect(MathF.Min(p.Right, cover.Right), top, p.Right, bottom));
+        }
+        if (_cutPieces.Count > MostPieces) return false;
+        (_pieces, _cutPieces) = (_cutPieces, _pieces);
+        return true;
+    }
+
+    private void AddPiece(in DesignRect piece)
+    {
+        if (!piece.IsEmpty) _cutPieces.Add(piece);
     }
 
 }

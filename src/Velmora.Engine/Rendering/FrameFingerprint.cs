@@ -13,6 +13,10 @@ public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextR
 {
     // glyphs reach past the line box (marks above and below, tails to the side)
     private const float GlyphOverhangPerEm = 0.6f;
+    // design pixels an opaque picture's edge may blend with what is under it (a few window pixels at the smallest window)
+    private const float EdgeBlend = 16f;
+    // and the texels its linear filtering reaches across
+    private const float EdgeTexels = 2f;
 
     private HashCode _hash;
     private HashCode _state;
@@ -60,7 +64,21 @@ public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextR
         if (texture is PixelImage image) call.Add(image.Version);
         call.Add(transform);
         call.Add(tint);
-        Fold(call.ToHashCode(), DesignRect.OfUnitQuad(transform));
+        Fold(call.ToHashCode(), DesignRect.OfUnitQuad(transform), Hidden(texture, transform, tint));
+    }
+
+    // what an untinted, unturned opaque picture hides, kept clear of its edges: the sampling of a coarser mip level
+    // and the frame's antialiasing blend its border texels with what lies under them
+    private static DesignRect Hidden(ITexture texture, in Matrix3x2 transform, Rgba tint)
+    {
+        if (tint.A < 1f || transform.M12 != 0f || transform.M21 != 0f || texture is not PixelImage image) return DesignRect.Empty;
+        // known only once the picture was painted (its size with it)
+        var area = image.OpaqueArea;
+        if (area.IsEmpty) return area;
+        var inside = DesignRect.Box(transform,
+            (area.Left + EdgeTexels) / image.Width - 0.5f, (area.Top + EdgeTexels) / image.Height - 0.5f,
+            (area.Right - EdgeTexels) / image.Width - 0.5f, (area.Bottom - EdgeTexels) / image.Height - 0.5f);
+        return inside.Inflate(-EdgeBlend);
     }
 
     public void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices) => AddVertices(1, vertices);
@@ -97,10 +115,12 @@ public sealed class FrameFingerprint(ITextMeasurer measurer) : IRenderer, ITextR
         Fold(call.ToHashCode(), box);
     }
 
-    private void Fold(int call, in DesignRect box)
+    private void Fold(int call, in DesignRect box) => Fold(call, box, DesignRect.Empty);
+
+    private void Fold(int call, in DesignRect box, in DesignRect hidden)
     {
         _hash.Add(call);
         _calls++;
-        Regions.Add(call, box);
+        Regions.Add(call, box, hidden);
     }
 }

@@ -109,6 +109,25 @@ public sealed class PixelImage : ITexture
 
     public void MarkChanged() => Version++;
 
+    private DesignRect _opaqueArea;
+    private int _opaqueAreaVersion = -1;
+
+    /// <summary>
+    /// A large rectangle of fully opaque pixels (in pixels; see <see cref="Rendering.OpaqueArea"/>), found once per
+    /// version (the renderer looks before it lets go of the pixels); empty while the picture is not yet painted or its
+    /// pixels are only on the GPU: painting or bringing them back to look would cost more than the redrawing it saves.
+    /// </summary>
+    public DesignRect OpaqueArea
+    {
+        get
+        {
+            if (_opaqueAreaVersion == Version) return _opaqueArea;
+            if (!HoldsPixels) return DesignRect.Empty;
+            (_opaqueArea, _opaqueAreaVersion) = (Rendering.OpaqueArea.Of(_width, _height, _rgba!), Version);
+            return _opaqueArea;
+        }
+    }
+
     public Rgba GetPixel(int x, int y)
     {
         var pixels = Rgba;

@@ -83,13 +83,17 @@ internal static class TextureUploader
         return (width, height);
     }
 
-    private static void Release(PixelImage image, Texture2D texture) =>
+    private static void Release(PixelImage image, Texture2D texture)
+    {
+        // looked at now, while the pixels are here: the change check leaves out what an opaque picture hides
+        _ = image.OpaqueArea;
         image.ReleasePixels(() =>
         {
             var pixels = new byte[image.Width * image.Height * 4];
             texture.GetData(0, null, pixels, 0, pixels.Length);
             return Straight(pixels);
         });
+    }
 
     /// <summary>Premultiplied pixels back to straight alpha, in place (fully transparent ones stay black).</summary>
     internal static byte[] Straight(byte[] premultiplied)

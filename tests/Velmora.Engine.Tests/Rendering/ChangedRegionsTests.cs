@@ -187,4 +187,64 @@ public class ChangedRegionsTests
         Assert.False(_regions.TryGetChanges(out _));
         Assert.Equal(0, _regions.LayerCalls);
     }
+
+    // a breathing glow over the top of the frame, half under an opaque scoreboard drawn above it
+    private static readonly DesignRect Glow = new(0, 0, 1080, 1000), Board = new(100, 600, 980, 1300), BoardInside = new(120, 620, 960, 1280);
+    private static readonly (float X, float Y) UnderTheBoard = (540, 800);
+
+    private void FrameWithCovers(params (int Content, DesignRect Box, DesignRect Hidden)[] calls)
+    {
+        _regions.BeginFrame();
+        foreach (var (content, box, hidden) in calls) _regions.Add(content, box, hidden);
+    }
+
+    private static bool Redraws(IReadOnlyList<DesignRect> regions, (float X, float Y) point) =>
+        regions.Any(r => r.Left <= point.X && point.X < r.Right && r.Top <= point.Y && point.Y < r.Bottom);
+
+    [Theory]
+    [InlineData(0)]   // no layer
+    [InlineData(3)]   // the sky, the glow and the board in the layer
+    [InlineData(2)]   // the board above the layer of the sky and the glow
+    public void A_change_under_an_opaque_picture_is_redrawn_only_around_it(int layerCalls)
+    {
+        FrameWithCovers((1, Sky, default), (10, Glow, default), (2, Board, BoardInside), (4, Button, default));
+        _regions.TryGetChanges(out _);
+        _regions.Drawn(layerCalls);
+        FrameWithCovers((1, Sky, default), (11, Glow, default), (2, Board, BoardInside), (4, Button, default));
+
+        Assert.True(_regions.TryGetChanges(out var changed));
+        Assert.False(Redraws(changed, UnderTheBoard));
+        Assert.All(changed, r => Assert.True(r.Right <= BoardInside.Left || r.Left >= BoardInside.Right || r.Bottom <= BoardInside.Top || r.Top >= BoardInside.Bottom,
+            $"{r} reaches under the board"));
+        Assert.True(Redraws(changed, (540, 300)) && Redraws(changed, (110, 800)) && Redraws(changed, (970, 800)), "the glow beside and above the board is redrawn");
+        // the glow's box (grown by the antialiasing margin, cut to the frame) less the board's inside, once over
+        Assert.Equal(1080.0 * 1003 - 840.0 * 383, changed.Sum(r => (double)r.Area), 0.5);
+        // the layer under a board above it is brought up to date, for when the board goes
+        if (layerCalls == 2) Assert.True(Redraws(_regions.LayerRegions, UnderTheBoard));
+        if (layerCalls == 3) Assert.False(Redraws(_regions.LayerRegions, UnderTheBoard));
+    }
+
+    [Theory]
+    [InlineData("the board is drawn under the glow")]
+    [InlineData("the board itself is new")]
+    public void A_change_is_redrawn_whole_where_no_unchanged_opaque_picture_lies_above_it(string how)
+    {
+        (int, DesignRect, DesignRect)[] before = how switch
+        {
+            "the board is drawn under the glow" => [(1, Sky, default), (2, Board, BoardInside), (10, Glow, default), (4, Button, default)],
+            _ => [(1, Sky, default), (10, Glow, default), (2, Board, BoardInside), (4, Button, default)],
+        };
+        (int, DesignRect, DesignRect)[] after = how switch
+        {
+            "the board is drawn under the glow" => [(1, Sky, default), (2, Board, BoardInside), (11, Glow, default), (4, Button, default)],
+            _ => [(1, Sky, default), (11, Glow, default), (3, Board, BoardInside), (4, Button, default)],
+        };
+        FrameWithCovers(before);
+        _regions.TryGetChanges(out _);
+        _regions.Drawn();
+        FrameWithCovers(after);
+
+        Assert.True(_regions.TryGetChanges(out var changed));
+        Assert.True(Redraws(changed, UnderTheBoard));
+    }
 }

@@ -1,3 +1,4 @@
+using Velmora.Engine.Drawing;
 using Velmora.Engine.Nodes;
 using Velmora.Engine.Rendering;
 
@@ -58,5 +59,26 @@ public class PixelImageTests
         Assert.False(image.CanRepaint);
         image.ReleasePixels(() => new byte[16]);
         Assert.Equal(default, image.GetPixel(0, 0));  // a changed picture comes back from its upload, not from the painter
+    }
+
+    [Fact]
+    public void The_opaque_area_is_a_large_rectangle_of_fully_opaque_pixels_and_waits_for_the_pixels()
+    {
+        var image = new PixelImage(200, 100);
+        for (int y = 10; y < 90; y++)
+            for (int x = 20; x < 180; x++) image.SetPixel(x, y, Rgba.White);
+        // a see-through notch in the top edge and one nearly opaque pixel low on the left
+        for (int x = 60; x < 80; x++) image.SetPixel(x, 10, Rgba.White.WithAlpha(0.5f));
+        image.SetPixel(25, 80, Rgba.White.WithAlpha(0.99f));
+        // found over blocks of 4 pixels: it lies at most a block inside the largest one, (26, 11) to (180, 90)
+        Assert.Equal(new DesignRect(28, 12, 180, 88), image.OpaqueArea);
+
+        var unpainted = PixelImage.PaintedWhenNeeded(() => ShapeTextures.RoundedRectangle(300, 200, 30f, Rgba.White));
+        Assert.True(unpainted.OpaqueArea.IsEmpty);
+        Assert.False(unpainted.IsPainted);
+        _ = unpainted.Rgba;
+        var area = unpainted.OpaqueArea;
+        // the corners are rounded: the largest opaque rectangle spans the width between them, or the height
+        Assert.True(area.Area >= 280 * 130 && area.Right - area.Left <= 300 && area.Bottom - area.Top <= 200, $"{area}");
     }
 }
