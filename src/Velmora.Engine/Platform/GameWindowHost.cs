@@ -280,7 +280,6 @@ public class GameWindowHost : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
-            _partsRefusedAtThisSize = false;
         }
         // a window shown again (restored, resized) may have lost its picture: the next frames are swapped in whole
         _swapsAtThisSize = 0;
